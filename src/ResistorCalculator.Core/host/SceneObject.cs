@@ -24,6 +24,12 @@ public sealed class SceneObject
     /// <summary>True once the host has removed the object with its components.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Position and orientation of the object in the 3D world.</summary>
+    public Transform3D Transform { get; } = new();
+
+    /// <summary>The object's layout rectangle when it is a user-interface element.</summary>
+    public LayoutRect Layout { get; } = new();
+
     /// <summary>The components on this object, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
