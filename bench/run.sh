@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# Starts the app and a bare Raylib-cs window under one virtual screen, one after the other,
+# and prints side by side: time to the first presented frame, CPU while idle and peak memory.
+# Usage: bench/run.sh [runs]   (default 3 runs each; the median is reported)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-3}
+out=$(mktemp -d)
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$out"' EXIT
+
+dotnet build -c Release -v q -nologo src/ResistorCalculator.Desktop >/dev/null
+dotnet build -c Release -v q -nologo bench/BareWindow >/dev/null
+app=src/ResistorCalculator.Desktop/bin/Release/net10.0/ResistorCalculator.Desktop.dll
+bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
+
+display=99
+while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
+Xvfb ":$display" -screen 0 1024x1024x24 -nolisten tcp >/dev/null 2>&1 &
+sleep 1
+export DISPLAY=":$display"
+hz=$(getconf CLK_TCK)
+
+# measure NAME DLL -> "first_ms cpu_percent peak_kib"
+measure() {
+  local dll=$1 log="$out/log"
+  : >"$log"
+  dotnet "$dll" >"$log" 2>&1 &
+  local pid=$!
+  for _ in $(seq 1 200); do grep -q '^first-frame-ms:' "$log" && break; sleep 0.05; done
+  local first; first=$(sed -n 's/^first-frame-ms: //p' "$log" | head -1)
+  sleep 4 # start-up work settles: the interstitial appears after two seconds
+  local a; a=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  sleep 10
+  local b; b=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  local peak; peak=$(awk '/VmHWM/ {print $2}' "/proc/$pid/status")
+  kill "$pid"; wait "$pid" 2>/dev/null || true
+  echo "$first $(awk -v d=$((b - a)) -v hz="$hz" 'BEGIN {printf "%.1f", 100 * d / hz / 10}') $peak"
+}
+
+median() { sort -n | awk '{a[NR]=$1} END {print a[int((NR + 1) / 2)]}'; }
+
+for name in app bare; do
+  dll=$app; [ "$name" = bare ] && dll=$bare
+  for _ in $(seq 1 "$runs"); do measure "$dll"; done >"$out/$name"
+done
+
+col() { awk -v c="$2" '{print $c}' "$out/$1" | median; }
+printf '%-28s %12s %12s %8s\n' "" "app" "bare window" "ratio"
+for metric in "first frame (ms):1" "idle CPU (% of a core):2" "peak resident (MiB):3"; do
+  label=${metric%%:*}; c=${metric##*:}
+  a=$(col app "$c"); b=$(col bare "$c")
+  if [ "$c" = 3 ]; then a=$(awk -v v="$a" 'BEGIN {printf "%.1f", v / 1024}'); b=$(awk -v v="$b" 'BEGIN {printf "%.1f", v / 1024}'); fi
+  printf '%-28s %12s %12s %8s\n' "$label" "$a" "$b" "$(awk -v x="$a" -v y="$b" 'BEGIN {if (y > 0) printf "%.2f", x / y; else print "-"}')"
+done
