@@ -41,7 +41,7 @@ public static partial class AdUnitId
 
     private static string PublisherOf(string wellFormedId) => Pattern().Match(wellFormedId).Groups["publisher"].Value;
 
-    // [0-9] rather than \d: \d also accepts digits of other scripts.
-    [GeneratedRegex("^ca-app-pub-(?<publisher>[0-9]{16})/[0-9]{10}$", RegexOptions.CultureInvariant)]
+    // [0-9] rather than \d, which also accepts digits of other scripts; \z rather than $, which lets a final line break through.
+    [GeneratedRegex("^ca-app-pub-(?<publisher>[0-9]{16})/[0-9]{10}\\z", RegexOptions.CultureInvariant)]
     private static partial Regex Pattern();
 }
