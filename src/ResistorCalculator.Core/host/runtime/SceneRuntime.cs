@@ -5,6 +5,12 @@ namespace ResistorCalculator.Host.Runtime;
 /// lifecycle, keeps objects across loads, and runs delayed calls, routines and posted actions.
 /// Everything but <see cref="Post"/> must be called on the main thread.
 /// </summary>
+/// <remarks>
+/// A frame loop calls <see cref="Tick"/>, draws <see cref="Objects"/>, and calls the handlers of the
+/// controls the user used. It then runs the next frame at its steady rate while
+/// <see cref="NeedsNextFrame"/> holds; otherwise it waits for input, for <see cref="WakeRequested"/>,
+/// or for <see cref="TimeUntilNextTimedEvent"/> to pass, whichever comes first.
+/// </remarks>
 public sealed class SceneRuntime : ISceneLoader, IObjectLifetime
 {
     private readonly Dictionary<string, Action<SceneBuilder>> _scenes;
