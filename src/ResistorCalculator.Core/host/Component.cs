@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ResistorCalculator.Host;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace ResistorCalculator.Host;
 /// (constructor, then <see cref="Awake"/>), runs <see cref="Start"/> once when the scene
 /// starts and before any handler, and <see cref="Update"/> on every frame.
 /// </summary>
+/// <remarks>Public operations are kept through trimming: the host calls them by name.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Component
 {
     private IHostServices? _host;
