@@ -43,10 +43,9 @@ public static class ReadingDirection
     private static string OnlyOneWay(ResistorValue value, BandReading valid, DecodedReading invalid, string invalidWay)
     {
         var last = valid.Colors[^1];
-        var why = last is BandColor.Ouro or BandColor.Prata
-            ? $"a faixa {ColorNames.Of(last)} fica no fim"
-            : string.Join("; ", invalid.Problems);
-        return $"{invalidWay} não forma um resistor ({why}); a leitura é {ValueText.Resistor(value)}.";
+        var endRule = last is BandColor.Ouro or BandColor.Prata ? $"; o {ColorNames.Of(last)} fica no fim" : "";
+        return $"{invalidWay} não forma um resistor ({string.Join("; ", invalid.Problems)}){endRule}. "
+            + $"A leitura é {ValueText.Resistor(value)}.";
     }
 
     private static string Preferred(ResistorValue winner, ResistorValue loser, int winnerScore)
