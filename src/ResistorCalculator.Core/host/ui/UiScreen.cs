@@ -117,13 +117,14 @@ public sealed class UiScreen : Component
         Overlay.Draw(canvas, Theme);
     }
 
-    /// <summary>Every shown widget of the page and then of the popups, parents before children.</summary>
+    /// <summary>Every shown widget of the page and then of the popups (not the two layers themselves), parents before children.</summary>
     public IEnumerable<Widget> ShownWidgets()
     {
         if (!IsLive) yield break;
         foreach (var layer in new[] { Root, Overlay })
-            foreach (var widget in Shown(layer))
-                yield return widget;
+            foreach (var child in layer.Children.ToArray())
+                foreach (var widget in Shown(child))
+                    yield return widget;
     }
 
     private static IEnumerable<Widget> Shown(Widget widget)
