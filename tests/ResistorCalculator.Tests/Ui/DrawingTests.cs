@@ -36,15 +36,15 @@ public class DrawingTests
     public void Bound_labels_draw_the_current_text_of_their_element()
     {
         var screen = new UiScreen("test");
-        var readout = new TextElement("11 KΩ ± 5% ");
+        var readout = new TextElement("11 K\u2126 \u00B1 5% ");
         var caption = new RichLabel("1");
         screen.Root.Add(new Label(new RectF(0, 0, 480, 40), readout));
         screen.Root.Add(new Label(new RectF(0, 40, 480, 40), caption));
 
-        readout.SetText("47 KΩ ± 5% ");
+        readout.SetText("47 K\u2126 \u00B1 5% ");
         caption.SetText("4");
 
-        Assert.Equal(["47 KΩ ± 5% ", "4"], screen.DrawnTexts());
+        Assert.Equal(["47 K\u2126 \u00B1 5% ", "4"], screen.DrawnTexts());
     }
 
     [Fact]

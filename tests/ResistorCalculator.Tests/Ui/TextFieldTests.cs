@@ -49,11 +49,11 @@ public class TextFieldTests
         _screen.Press(Key.Home);
         _screen.Press(Key.Delete);
         _screen.Press(Key.End);
-        _screen.Type("Ω");
+        _screen.Type("\u2126");
 
         _screen.Press(Key.Enter);
 
-        Assert.Equal(["K70Ω"], _submitted);
+        Assert.Equal(["K70\u2126"], _submitted);
     }
 
     [Fact]
