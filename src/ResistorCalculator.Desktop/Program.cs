@@ -1,1 +1,4 @@
-Console.WriteLine("Calculadora de Resistores");
+using ResistorCalculator.Desktop;
+using ResistorCalculator.Desktop.Demo;
+
+return DesktopApp.Run(loop => new DemoClient(loop.Wake, TimeProvider.System, loop.Clipboard), Console.Error);

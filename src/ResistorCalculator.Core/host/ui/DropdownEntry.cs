@@ -1,0 +1,4 @@
+namespace ResistorCalculator.Host.Ui;
+
+/// <summary>One entry of a dropdown list: its text and an optional colour swatch.</summary>
+public sealed record DropdownEntry(string Text, Rgba32? Swatch = null);

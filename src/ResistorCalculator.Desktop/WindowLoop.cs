@@ -1,0 +1,114 @@
+using Raylib_cs;
+using ResistorCalculator.Host.Ui;
+
+namespace ResistorCalculator.Desktop;
+
+/// <summary>
+/// The desktop window and its event-driven frame loop. While the client is idle (nothing animates,
+/// no timer is pending, nothing was posted) the loop blocks in raylib's event wait and draws
+/// nothing; any input, a resize or <see cref="Wake"/> ends the wait. While something is pending it
+/// draws at a steady rate. Each frame: this frame's input goes to the screen, the client ticks,
+/// the screen is drawn.
+/// </summary>
+public sealed class WindowLoop(WindowOptions options, TextWriter errors)
+{
+    private int _wakeRequested;
+    private int _windowThread = -1;
+    private volatile X11Wakeup? _wakeup;
+
+    /// <summary>Touch input of the current frame (the mouse is one finger), for components that read touches.</summary>
+    public FrameTouchInput Touch { get; } = new();
+
+    /// <summary>The clipboard of the window's desktop session.</summary>
+    public IClipboard Clipboard { get; } = new RaylibClipboard();
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Asks for a frame soon; safe from any thread, also before <see cref="Run"/>.</summary>
+    public void Wake()
+    {
+        Interlocked.Exchange(ref _wakeRequested, 1);
+        if (Environment.CurrentManagedThreadId != Volatile.Read(ref _windowThread)) _wakeup?.Send();
+    }
+
+    /// <summary>Opens the window and runs frames until the user closes it. Throws <see cref="StartupException"/> when it cannot start.</summary>
+    public void Run(IWindowClient client)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        var fontFiles = FontFiles.Load(options.FontDirectory);
+        if (DisplayCheck.Problem() is { } problem) throw new StartupException($"cannot open a window: {problem}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("cannot open a window: no graphical display is available");
+        try
+        {
+            using var fonts = new FontCache(fontFiles);
+            fonts.Get(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+            fonts.Get(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+            using var canvas = new RaylibCanvas(fonts);
+            using var wakeup = X11Wakeup.TryCreate(Environment.ProcessId);
+            Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
+            _wakeup = wakeup;
+            try
+            {
+                Frames(client, canvas, wakeup is not null);
+            }
+            finally
+            {
+                _wakeup = null;
+                Volatile.Write(ref _windowThread, -1);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Frames(IWindowClient client, RaylibCanvas canvas, bool canWake)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.FramesPerSecond);
+        var input = new RaylibInput();
+        var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
+        var events = new List<InputEvent>();
+        long inputs = 0;
+        var waiting = false;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            events.Clear();
+            input.Collect(viewport, events);
+            Touch.Update(input.PointerDown, input.PointerWindowPosition);
+            Interlocked.Exchange(ref _wakeRequested, 0);
+
+            foreach (var e in events) client.Screen?.Handle(e);
+            inputs += events.Count;
+            client.Tick();
+
+            var screen = client.Screen;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibCanvas.ToColor((screen?.Theme ?? UiTheme.Dark).Letterbox));
+            canvas.BeginFrame(viewport);
+            screen?.Draw(canvas);
+            canvas.EndFrame();
+            FramesDrawn++;
+            probe?.AfterFrame(screen, viewport, FramesDrawn, inputs, events.Count > 0);
+
+            var idle = !client.NeedsFrame && client.NextDue is null && Volatile.Read(ref _wakeRequested) == 0;
+            if (idle != waiting)
+            {
+                waiting = idle;
+                if (!canWake) Raylib.SetTargetFPS(idle ? options.IdleFramesPerSecondWithoutWake : options.FramesPerSecond);
+                else if (idle) Raylib.EnableEventWaiting();
+                else Raylib.DisableEventWaiting();
+            }
+            // Presents the frame, then polls input, or blocks until some arrives while waiting.
+            Raylib.EndDrawing();
+        }
+    }
+}
