@@ -1,4 +1,12 @@
 using ResistorCalculator.Desktop;
-using ResistorCalculator.Desktop.Demo;
+using ResistorCalculator.Desktop.Platform;
+using ResistorCalculator.Host;
+using ResistorCalculator.Host.Runtime;
+using ResistorCalculator.Scenes;
 
-return DesktopApp.Run(loop => new DemoClient(loop.Wake, TimeProvider.System, loop.Clipboard), Console.Error);
+return DesktopApp.Run(loop =>
+{
+    var session = new AppSession(TimeProvider.System, new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, new AppSettings()));
+    session.QuitRequested += loop.RequestClose;
+    return new AppWindowClient(session);
+}, Console.Error);

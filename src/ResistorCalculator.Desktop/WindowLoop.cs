@@ -13,6 +13,7 @@ namespace ResistorCalculator.Desktop;
 public sealed class WindowLoop(WindowOptions options, TextWriter errors)
 {
     private int _wakeRequested;
+    private volatile bool _closeRequested;
     private int _windowThread = -1;
     private volatile X11Wakeup? _wakeup;
 
@@ -30,6 +31,13 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     {
         Interlocked.Exchange(ref _wakeRequested, 1);
         if (Environment.CurrentManagedThreadId != Volatile.Read(ref _windowThread)) _wakeup?.Send();
+    }
+
+    /// <summary>Ends the loop after the current frame; safe from any thread.</summary>
+    public void RequestClose()
+    {
+        _closeRequested = true;
+        Wake();
     }
 
     /// <summary>Opens the window and runs frames until the user closes it. Throws <see cref="StartupException"/> when it cannot start.</summary>
@@ -68,6 +76,12 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
     }
 
+    private static void ReportFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Console.WriteLine($"first-frame-ms: {(DateTime.Now - self.StartTime).TotalMilliseconds:F0}");
+    }
+
     private void Frames(IWindowClient client, RaylibCanvas canvas, bool canWake)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -78,7 +92,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         long inputs = 0;
         var waiting = false;
 
-        while (!Raylib.WindowShouldClose())
+        while (!_closeRequested && !Raylib.WindowShouldClose())
         {
             var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             events.Clear();
@@ -109,6 +123,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             }
             // Presents the frame, then polls input, or blocks until some arrives while waiting.
             Raylib.EndDrawing();
+            if (FramesDrawn == 1 && options.ReportFirstFrame) ReportFirstFrame();
         }
     }
 }

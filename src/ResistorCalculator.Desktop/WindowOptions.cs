@@ -27,9 +27,16 @@ public sealed record WindowOptions
     /// <summary>When set, a snapshot of the screen is written here after every frame that handled input or changed something.</summary>
     public string? ProbeFile { get; init; }
 
+    /// <summary>Name of the variable that, set to 1, makes the app print when its first frame was presented (for the benchmark).</summary>
+    public const string BenchVariable = "RESISTOR_BENCH";
+
+    /// <summary>True to print "first-frame-ms: N" once the first frame has been presented.</summary>
+    public bool ReportFirstFrame { get; init; }
+
     /// <summary>The defaults, with the probe file taken from <see cref="ProbeVariable"/>.</summary>
     public static WindowOptions FromEnvironment() => new()
     {
         ProbeFile = Environment.GetEnvironmentVariable(ProbeVariable) is { Length: > 0 } path ? path : null,
+        ReportFirstFrame = Environment.GetEnvironmentVariable(BenchVariable) == "1",
     };
 }
