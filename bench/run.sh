@@ -1,17 +1,18 @@
 #!/usr/bin/env bash
 # Starts the app and a bare Raylib-cs window under one virtual screen, one after the other,
 # and prints side by side: time to the first presented frame, CPU while idle and peak memory.
-# Usage: bench/run.sh [runs]   (default 3 runs each; the median is reported)
+# Usage: bench/run.sh [runs]   (default 5 runs each; the median is reported)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-runs=${1:-3}
+runs=${1:-5}
 out=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$out"' EXIT
 
-dotnet build -c Release -v q -nologo src/ResistorCalculator.Desktop >/dev/null
-dotnet build -c Release -v q -nologo bench/BareWindow >/dev/null
-app=src/ResistorCalculator.Desktop/bin/Release/net10.0/ResistorCalculator.Desktop.dll
-bare=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
+# Both are published the same way, ahead of time, as the app ships.
+dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/app" src/ResistorCalculator.Desktop >/dev/null
+dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/bare" bench/BareWindow >/dev/null
+app=$out/app/ResistorCalculator.Desktop
+bare=$out/bare/BareWindow
 
 display=99
 while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
@@ -20,11 +21,11 @@ sleep 1
 export DISPLAY=":$display"
 hz=$(getconf CLK_TCK)
 
-# measure NAME DLL -> "first_ms cpu_percent peak_kib"
+# measure EXECUTABLE -> "first_ms cpu_percent peak_kib"
 measure() {
-  local dll=$1 log="$out/log"
+  local exe=$1 log="$out/log"
   : >"$log"
-  dotnet "$dll" >"$log" 2>&1 &
+  RESISTOR_BENCH=1 "$exe" >"$log" 2>&1 &
   local pid=$!
   for _ in $(seq 1 200); do grep -q '^first-frame-ms:' "$log" && break; sleep 0.05; done
   local first; first=$(sed -n 's/^first-frame-ms: //p' "$log" | head -1)
@@ -40,8 +41,8 @@ measure() {
 median() { sort -n | awk '{a[NR]=$1} END {print a[int((NR + 1) / 2)]}'; }
 
 for name in app bare; do
-  dll=$app; [ "$name" = bare ] && dll=$bare
-  for _ in $(seq 1 "$runs"); do measure "$dll"; done >"$out/$name"
+  exe=$app; [ "$name" = bare ] && exe=$bare
+  for _ in $(seq 1 "$runs"); do measure "$exe"; done >"$out/$name"
 done
 
 col() { awk -v c="$2" '{print $c}' "$out/$1" | median; }

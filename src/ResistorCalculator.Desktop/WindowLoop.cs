@@ -47,7 +47,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var fontFiles = FontFiles.Load(options.FontDirectory);
         if (DisplayCheck.Problem() is { } problem) throw new StartupException($"cannot open a window: {problem}");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new StartupException("cannot open a window: no graphical display is available");
