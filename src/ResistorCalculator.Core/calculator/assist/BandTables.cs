@@ -39,10 +39,10 @@ internal static class BandTables
     public const int HighestExponent = 9;
 
     /// <summary>The digit <paramref name="color"/> stands for on a digit band, or null for gold and silver.</summary>
-    public static int? DigitOf(ColourCode color) => Array.IndexOf(DigitBand, color) is var digit and >= 0 ? digit : null;
+    public static int? DigitOf(ColourCode color) => DigitRows.BandsTwoAndThree.FirstOrDefault(row => row.Code == color)?.Value;
 
     /// <summary>The colour of digit <paramref name="digit"/> (0 to 9).</summary>
-    public static ColourCode ColorOfDigit(int digit) => DigitBand[digit];
+    public static ColourCode ColorOfDigit(int digit) => DigitRows.BandsTwoAndThree.Single(row => row.Value == digit).Code;
 
     public static int MultiplierIndexOf(int exponent) => Array.FindIndex(MultiplierBand, row => row.Exponent == exponent);
 
