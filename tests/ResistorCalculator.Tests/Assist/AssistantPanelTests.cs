@@ -8,6 +8,7 @@ public class AssistantPanelTests
     [Fact]
     public void A_typed_four_band_value_is_described_band_by_band_with_its_series_range_and_copy_line()
     {
+        using var comma = CultureScope.CommaCulture();
         var panel = new AssistantPanel(Calculators.StartedIn(4));
 
         Assert.True(panel.Submit("4k7"));

@@ -19,6 +19,7 @@ public class PanelRoundTripTests
     public void Every_standard_value_from_100_ohm_to_10_kilohm_as_people_type_it_shows_in_the_readouts(
         StandardSeries series, int startMode)
     {
+        using var comma = CultureScope.CommaCulture();
         var values = new[] { 100m, 1000m }
             .SelectMany(decade => StandardValues.DecadeOf(series).Select(mantissa => mantissa * decade))
             .Append(10_000m);
