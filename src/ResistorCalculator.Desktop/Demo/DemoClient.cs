@@ -96,7 +96,8 @@ public sealed class DemoClient : IWindowClient
         root.Add(new Dropdown(new RectF(60, 492, 360, 48), bandCaption, entries, index =>
         {
             bandCaption.SetText(DemoColors.Bands[index].Name);
-            Show((DemoColors.Bands[index].Name.ToLowerInvariant(), DemoColors.Bands[index].Color));
+            _status.SetText($"Faixa: {DemoColors.Bands[index].Name}");
+            _sample.SetTint(DemoColors.Bands[index].Color);
         }) { Name = "faixa" });
 
         root.Add(new SceneView3D(new RectF(40, 556, 400, 230), ResistorModel()) { Name = "peca" });
