@@ -7,10 +7,13 @@ namespace ResistorCalculator.Desktop.Demo;
 
 /// <summary>
 /// A small screen that exercises the toolkit in a real window: a button that changes a label and a
-/// colour, one that changes them a second later from another thread, a text field, a dropdown and a 3D view.
+/// colour, one that changes them a second later from another thread, a text field, a dropdown, a 3D view
+/// and a row of colour buttons.
 /// </summary>
 public sealed class DemoClient : IWindowClient
 {
+    private const int SwatchCount = 6;
+
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Action _wake;
     private readonly TimeProvider _time;
@@ -100,8 +103,17 @@ public sealed class DemoClient : IWindowClient
             _sample.SetTint(DemoColors.Bands[index].Color);
         }) { Name = "faixa" });
 
-        root.Add(new SceneView3D(new RectF(40, 556, 400, 230), ResistorModel()) { Name = "peca" });
-        root.Add(new Label(new RectF(20, 796, 440, 40), "47 K\u2126 \u00B1 5% \u2014 25 \u00B0C  \u2190 \u2191 \u2192 \u2193  a\u00E7\u00E3o")
+        root.Add(new SceneView3D(new RectF(40, 548, 400, 180), ResistorModel()) { Name = "peca" });
+        for (var i = 0; i < SwatchCount; i++)
+        {
+            var band = DemoColors.Bands[i + 1];
+            root.Add(new Button(new RectF(32 + i * 72, 736, 56, 44), new ImageElement(band.Color), () =>
+            {
+                _status.SetText($"Faixa: {band.Name}");
+                _sample.SetTint(band.Color);
+            }) { Name = $"cor.{i}" });
+        }
+        root.Add(new Label(new RectF(20, 798, 440, 40), "47 K\u2126 \u00B1 5% \u2014 25 \u00B0C  \u2190 \u2191 \u2192 \u2193  a\u00E7\u00E3o")
             { Name = "amostra-texto", FontSize = 18, Color = theme.TextMuted, Align = TextAlign.Center });
         return screen;
     }
