@@ -1,4 +1,4 @@
 using ResistorCalculator.Desktop;
 using ResistorCalculator.Desktop.Demo;
 
-return DesktopApp.Run(loop => new DemoClient(loop.Wake, TimeProvider.System, loop.Clipboard), Console.Error);
+return DesktopApp.Run(loop => new DemoClient(loop.Wake, TimeProvider.System, loop.Clipboard, loop.RequestClose), Console.Error);

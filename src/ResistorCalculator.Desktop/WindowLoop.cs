@@ -13,6 +13,7 @@ namespace ResistorCalculator.Desktop;
 public sealed class WindowLoop(WindowOptions options, TextWriter errors)
 {
     private int _wakeRequested;
+    private volatile bool _closeRequested;
     private int _windowThread = -1;
     private volatile X11Wakeup? _wakeup;
 
@@ -32,10 +33,18 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         if (Environment.CurrentManagedThreadId != Volatile.Read(ref _windowThread)) _wakeup?.Send();
     }
 
+    /// <summary>Ends the loop after the current frame, as if the user had closed the window; safe from any thread.</summary>
+    public void RequestClose()
+    {
+        _closeRequested = true;
+        Wake();
+    }
+
     /// <summary>Opens the window and runs frames until the user closes it. Throws <see cref="StartupException"/> when it cannot start.</summary>
     public void Run(IWindowClient client)
     {
         ArgumentNullException.ThrowIfNull(client);
+        _closeRequested = false;
         var fontFiles = FontFiles.Load(options.FontDirectory);
         if (DisplayCheck.Problem() is { } problem) throw new StartupException($"cannot open a window: {problem}");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -78,7 +87,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         long inputs = 0;
         var waiting = false;
 
-        while (!Raylib.WindowShouldClose())
+        while (!_closeRequested && !Raylib.WindowShouldClose())
         {
             var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             events.Clear();

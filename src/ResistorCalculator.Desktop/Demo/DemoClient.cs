@@ -23,12 +23,12 @@ public sealed class DemoClient : IWindowClient
     private int _cycle;
     private ITimer? _delay;
 
-    /// <summary>Creates the demo; <paramref name="wake"/> asks the window for a frame from any thread.</summary>
-    public DemoClient(Action wake, TimeProvider time, IClipboard? clipboard = null)
+    /// <summary>Creates the demo; <paramref name="wake"/> asks the window for a frame from any thread, <paramref name="quit"/> closes it.</summary>
+    public DemoClient(Action wake, TimeProvider time, IClipboard? clipboard = null, Action? quit = null)
     {
         _wake = wake;
         _time = time;
-        Screen = Build(clipboard);
+        Screen = Build(clipboard, quit);
         Show(DemoColors.Cycle[0]);
     }
 
@@ -74,13 +74,15 @@ public sealed class DemoClient : IWindowClient
         _delay = _time.CreateTimer(_ => Post(() => Show(DemoColors.Delayed)), null, TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan);
     }
 
-    private UiScreen Build(IClipboard? clipboard)
+    private UiScreen Build(IClipboard? clipboard, Action? quit)
     {
         var screen = new UiScreen("Demo") { Clipboard = clipboard };
         var root = screen.Root;
         var theme = screen.Theme;
         root.Add(new Label(new RectF(20, 24, 440, 40), "Calculadora de Resistores")
             { Name = "titulo", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        if (quit is not null)
+            root.Add(new Button(new RectF(416, 8, 56, 32), "Sair", quit) { Name = "sair", FontSize = 14, Weight = FontWeight.Regular });
         root.Add(new Label(new RectF(20, 62, 440, 24), "Demonstração dos controles")
             { Name = "subtitulo", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 

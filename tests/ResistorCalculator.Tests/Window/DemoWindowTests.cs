@@ -1,6 +1,5 @@
 using System.Numerics;
 using ResistorCalculator.Desktop.Demo;
-using ResistorCalculator.Host;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -19,12 +18,12 @@ public sealed class DemoWindowTests(DesktopWindowFixture fixture)
         var first = App.WaitForProbe(p => p.Text("estado") != before, "the label to change").Text("estado");
         var index = Array.FindIndex(DemoColors.Cycle, c => $"Cor: {c.Name}" == first);
         Assert.True(index >= 0, $"unexpected label {first}");
-        AssertColour(DemoColors.Cycle[index].Color, App.PixelAt(sample));
+        App.WaitForColour(sample, DemoColors.Cycle[index].Color);
 
         App.ClickWidget("trocar");
         var next = DemoColors.Cycle[(index + 1) % DemoColors.Cycle.Length];
         App.WaitForProbe(p => p.Text("estado") == $"Cor: {next.Name}", "the next colour");
-        AssertColour(next.Color, App.PixelAt(sample));
+        App.WaitForColour(sample, next.Color);
     }
 
     [WindowFact]
@@ -46,7 +45,7 @@ public sealed class DemoWindowTests(DesktopWindowFixture fixture)
         App.WaitForProbe(p => p.Text("estado") == "Aguarde…", "the waiting label");
 
         App.WaitForProbe(p => p.Text("estado") == $"Cor: {DemoColors.Delayed.Name}", "the delayed change without further input");
-        AssertColour(DemoColors.Delayed.Color, App.PixelAt(App.Probe()!.Widget("amostra")!.Bounds.Center));
+        App.WaitForColour(App.Probe()!.Widget("amostra")!.Bounds.Center, DemoColors.Delayed.Color);
     }
 
     [WindowFact]
@@ -99,11 +98,5 @@ public sealed class DemoWindowTests(DesktopWindowFixture fixture)
         var before = App.Probe()!.Text("estado");
         App.ClickWidget("trocar");
         App.WaitForProbe(p => p.Text("estado") != before, "a click after the resizes");
-    }
-
-    private static void AssertColour(Rgba32 expected, Rgba32 actual)
-    {
-        var close = Math.Abs(expected.R - actual.R) <= 12 && Math.Abs(expected.G - actual.G) <= 12 && Math.Abs(expected.B - actual.B) <= 12;
-        Assert.True(close, $"expected about {expected} on screen, found {actual}");
     }
 }

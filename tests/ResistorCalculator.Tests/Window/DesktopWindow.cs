@@ -180,6 +180,34 @@ public sealed class DesktopWindow : IDisposable
         return Screenshot()[(int)at.X, (int)at.Y];
     }
 
+    /// <summary>
+    /// Takes screenshots until the colour at a logical point is within <paramref name="tolerance"/> of
+    /// <paramref name="expected"/> on every channel. The probe reports a frame just before it is presented,
+    /// so the screen can lag the probe by a moment.
+    /// </summary>
+    public Rgba32 WaitForColour(Vector2 logical, Rgba32 expected, int tolerance = 12)
+    {
+        var clock = Stopwatch.StartNew();
+        Rgba32 seen;
+        do
+        {
+            seen = PixelAt(logical);
+            if (Math.Abs(seen.R - expected.R) <= tolerance && Math.Abs(seen.G - expected.G) <= tolerance && Math.Abs(seen.B - expected.B) <= tolerance)
+                return seen;
+            Thread.Sleep(100);
+        }
+        while (clock.Elapsed < Patience);
+        throw new TimeoutException($"expected about {expected} at {logical} on screen, found {seen}");
+    }
+
+    /// <summary>Waits for the app to end by itself and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        if (!_app.WaitForExit(Patience)) throw new TimeoutException("the app is still running");
+        _app.WaitForExit();
+        return _app.ExitCode;
+    }
+
     public void Dispose()
     {
         Kill(_app);
