@@ -137,6 +137,42 @@ public sealed class DesktopWindow : IDisposable
         Xdotool("mouseup", "1");
     }
 
+    /// <summary>Moves the pointer to a logical point without pressing a button.</summary>
+    public void MovePointer(Vector2 logical)
+    {
+        var at = ToScreen(logical);
+        Xdotool("mousemove", Pixel(at.X), Pixel(at.Y));
+    }
+
+    /// <summary>
+    /// Presses the left button at <paramref name="from"/>, moves to <paramref name="to"/> in
+    /// <paramref name="steps"/> even steps a frame or more apart, and releases it there.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        MovePointer(from);
+        Thread.Sleep(40);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(Hold);
+        for (var i = 1; i <= steps; i++)
+        {
+            MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            Thread.Sleep(40);
+        }
+        Thread.Sleep(Hold);
+        Xdotool("mouseup", "1");
+    }
+
+    /// <summary>The X screen pixels that a logical rectangle of the design covers.</summary>
+    public PixelRect ToScreen(RectF logical)
+    {
+        var topLeft = ToScreen(new Vector2(logical.X, logical.Y));
+        var bottomRight = ToScreen(new Vector2(logical.Right, logical.Bottom));
+        var x = (int)MathF.Ceiling(topLeft.X);
+        var y = (int)MathF.Ceiling(topLeft.Y);
+        return new PixelRect(x, y, (int)MathF.Floor(bottomRight.X) - x, (int)MathF.Floor(bottomRight.Y) - y);
+    }
+
     /// <summary>Clicks the centre of the shown widget named <paramref name="name"/>.</summary>
     public void ClickWidget(string name)
     {

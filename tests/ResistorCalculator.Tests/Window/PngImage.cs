@@ -24,6 +24,25 @@ public sealed class PngImage
         ? _pixels[y * Width + x]
         : throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside {Width} x {Height}");
 
+    /// <summary>
+    /// How many pixels of <paramref name="region"/> differ between this image and <paramref name="other"/>
+    /// by more than <paramref name="tolerance"/> on some channel.
+    /// </summary>
+    public int CountDifferences(PngImage other, PixelRect region, int tolerance = 12)
+    {
+        var count = 0;
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+        {
+            for (var x = region.X; x < region.X + region.Width; x++)
+            {
+                var a = this[x, y];
+                var b = other[x, y];
+                if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance) count++;
+            }
+        }
+        return count;
+    }
+
     public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
 
     public static PngImage Decode(ReadOnlySpan<byte> file)

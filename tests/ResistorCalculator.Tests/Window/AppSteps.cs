@@ -1,0 +1,109 @@
+using System.Numerics;
+using ResistorCalculator.Host;
+using ResistorCalculator.Host.Ads;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>
+/// What the window tests do with the running app before they check something: deal with its ad
+/// layer, open its pages through the tab bar and bring back a freshly started calculator.
+/// </summary>
+internal static class AppSteps
+{
+    /// <summary>The engineering readout.</summary>
+    public const string Engineering = "Primeiro";
+
+    /// <summary>The plain readout.</summary>
+    public const string Plain = "Segundo";
+
+    /// <summary>The band-count button.</summary>
+    public const string BandCount = "Contagem";
+
+    /// <summary>The ad layer; its text is the close caption while the interstitial is shown.</summary>
+    public const string Ads = "anuncios";
+
+    /// <summary>The engineering readout of the start-up resistor.</summary>
+    public static readonly string StartEngineering = Ohms("11 K", "5% ");
+
+    /// <summary>The plain readout of the start-up resistor.</summary>
+    public static readonly string StartPlain = Ohms("11000 ", "5% ");
+
+    /// <summary>The accent that marks the current page's tab.</summary>
+    public static readonly Rgba32 CurrentTab = new(88, 160, 255, 255);
+
+    /// <summary>
+    /// A point of the design where no page has a control: left of the content, above the banner
+    /// strip. The pointer rests here so that no hover shading shows on screen.
+    /// </summary>
+    public static readonly Vector2 Rest = new(6, 790);
+
+    /// <summary>The centre of the interstitial's close button.</summary>
+    public static Vector2 CloseButton => new(
+        AdOverlayModel.CloseButton.X + AdOverlayModel.CloseButton.Width / 2,
+        AdOverlayModel.CloseButton.Y + AdOverlayModel.CloseButton.Height / 2);
+
+    /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
+    public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;
+
+    public static bool ShowsInterstitial(this ProbeSnapshot probe) => probe.Text(Ads) == AdOverlayModel.CloseText;
+
+    public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
+
+    /// <summary>Waits for the interstitial, closes it with a real click on its close button and waits until it is gone.</summary>
+    public static ProbeSnapshot CloseInterstitial(this DesktopWindow app)
+    {
+        app.WaitForProbe(ShowsInterstitial, "the interstitial");
+        app.Click(CloseButton);
+        return app.WaitForProbe(p => !p.ShowsInterstitial(), "the interstitial to close");
+    }
+
+    /// <summary>
+    /// Opens a page with a real click on its tab and waits until the page's frame is on screen: the
+    /// probe names the scene and the tab shows the current-page accent, with the pointer moved off it.
+    /// </summary>
+    public static ProbeSnapshot OpenPage(this DesktopWindow app, string scene)
+    {
+        var tab = "nav:" + scene;
+        app.ClickWidget(tab);
+        var shown = app.WaitForProbe(p => p.Screen == scene, $"the page {scene}");
+        app.MovePointer(Rest);
+        var bounds = shown.Widget(tab)?.Bounds ?? throw new InvalidOperationException($"the page {scene} has no tab {tab}: {shown}");
+        // Beside the caption, clear of the rounded corners.
+        app.WaitForColour(new Vector2(bounds.X + 5, bounds.Center.Y), CurrentTab);
+        return app.WaitForProbe(p => p.Screen == scene, $"the page {scene}");
+    }
+
+    /// <summary>
+    /// Undoes what an earlier test may have left behind: a changed window size, the interstitial, an
+    /// open dropdown list.
+    /// </summary>
+    public static ProbeSnapshot Restore(this DesktopWindow app)
+    {
+        var probe = app.WaitForProbe(_ => true, "a frame");
+        if (probe is not { WindowWidth: 480, WindowHeight: 854 })
+        {
+            app.Resize(480, 854);
+            probe = app.WaitForProbe(p => p is { WindowWidth: 480, WindowHeight: 854 }, "the window's own size");
+        }
+        if (probe.ShowsInterstitial()) probe = app.CloseInterstitial();
+        if (probe.HasOpenList())
+        {
+            app.PressKeys("Escape");
+            probe = app.WaitForProbe(p => !p.HasOpenList(), "the open list to close");
+        }
+        return probe;
+    }
+
+    /// <summary>
+    /// Loads the calculator page again through the tab bar (from another page, so that the load is
+    /// seen) and waits for the start-up resistor.
+    /// </summary>
+    public static ProbeSnapshot FreshCalculator(this DesktopWindow app)
+    {
+        if (app.Restore().Screen == "Pagina1") app.OpenPage("Pagina3");
+        app.OpenPage("Pagina1");
+        return app.WaitForProbe(
+            p => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas",
+            "the start-up resistor");
+    }
+}

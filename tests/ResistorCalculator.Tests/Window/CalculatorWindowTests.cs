@@ -1,0 +1,106 @@
+using ResistorCalculator.Host;
+using static ResistorCalculator.Tests.Window.AppSteps;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>The calculator page driven with real pointer clicks: readouts in the probe, stripe colours on screen.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
+{
+    private static readonly Dictionary<string, Rgba32> Colours = new()
+    {
+        ["black"] = new(0, 0, 0, 255),
+        ["brown"] = new(139, 69, 19, 255),
+        ["red"] = new(255, 0, 0, 255),
+        ["orange"] = new(255, 127, 0, 255),
+        ["yellow"] = new(255, 255, 0, 255),
+        ["green"] = new(0, 255, 0, 255),
+        ["blue"] = new(0, 0, 255, 255),
+        ["gold"] = new(231, 201, 0, 255),
+    };
+
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void The_calculator_starts_with_the_brown_brown_orange_gold_resistor()
+    {
+        var start = App.FreshCalculator();
+
+        Assert.Equal("11 K\u2126 \u00B1 5% ", start.Text(Engineering));
+        Assert.Equal("11000 \u2126 \u00B1 5% ", start.Text(Plain));
+        Assert.Null(start.Widget("Cor1_Mr"));
+        Assert.Null(start.Widget("Cor6_Mr"));
+        AssertStripes(start, ("faixa2", "brown"), ("faixa3", "brown"), ("faixa4", "orange"), ("faixa5", "gold"));
+    }
+
+    [WindowFact]
+    public void The_band_count_button_steps_to_five_bands_with_their_default_resistor()
+    {
+        App.FreshCalculator();
+
+        App.ClickWidget(BandCount);
+
+        var five = App.WaitForProbe(p => p.Text(BandCount) == "5 Faixas", "five-band mode");
+        Assert.Equal(Ohms("100 K", "5% "), five.Text(Engineering));
+        Assert.Equal(Ohms("100000 ", "5% "), five.Text(Plain));
+        Assert.NotNull(five.Widget("Cor1_Vm"));
+        Assert.Null(five.Widget("Cor6_Mr"));
+        AssertStripes(five, ("faixa1", "brown"), ("faixa2", "black"), ("faixa3", "black"), ("faixa4", "orange"), ("faixa5", "gold"));
+    }
+
+    [WindowTheory]
+    [InlineData(0, "Cor2_Vm", "faixa2", "red", "21 K", "5% ", "21000 ", "5%")]
+    [InlineData(1, "Cor4_Vm", "faixa4", "red", "10 K", "5% ", "10000 ", "5%")]
+    [InlineData(1, "Cor3_Az", "faixa3", "blue", "106 K", "5% ", "106000 ", "5% ")]
+    [InlineData(1, "Cor1_Vm", "faixa1", "red", "200 K", "5% ", "200000 ", "5%")]
+    [InlineData(2, "Cor1_Am", "faixa1", "yellow", "400 K", "5% 50 ppm/K", "400000 ", "5% 50 ppm/K")]
+    [InlineData(3, "Cor4_Am", "faixa4", "yellow", "110 K", "20% ", "110000 ", "20%")]
+    public void A_click_on_a_colour_button_recolours_its_stripe_and_rewrites_both_readouts(
+        int bandCountPresses, string button, string stripe, string colour,
+        string engineering, string engineeringTail, string plain, string plainTail)
+    {
+        var probe = App.FreshCalculator();
+        for (var press = 0; press < bandCountPresses; press++)
+        {
+            var caption = probe.Text(BandCount);
+            App.ClickWidget(BandCount);
+            probe = App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
+        }
+        var before = probe.Text(Plain);
+
+        App.ClickWidget(button);
+
+        var after = App.WaitForProbe(p => p.Text(Plain) != before, $"the readouts after {button}");
+        Assert.Equal(Ohms(engineering, engineeringTail), after.Text(Engineering));
+        Assert.Equal(Ohms(plain, plainTail), after.Text(Plain));
+        AssertStripes(after, (stripe, colour));
+    }
+
+    [WindowFact]
+    public void Picking_a_multiplier_in_the_dropdown_sets_caption_stripe_and_readouts()
+    {
+        App.FreshCalculator();
+
+        App.ClickWidget("DropDownInputC4");
+        var open = App.WaitForProbe(p => p.Widget("DropDownInputC4.5") is not null, "the multiplier list");
+        var list = open.Widget("DropDownInputC4.list")!.Bounds;
+        var green = open.Widget("DropDownInputC4.5")!.Bounds;
+        Assert.True(green.Y >= list.Y && green.Bottom <= list.Bottom, $"the green entry {green} lies partly outside the list {list}");
+        App.Click(green.Center);
+
+        var picked = App.WaitForProbe(p => !p.HasOpenList() && p.Text(Plain) != StartPlain, "the pick");
+        Assert.Equal("00000", picked.Text("DropDownInputC4"));
+        Assert.Equal(Ohms("1.1 M", "5% "), picked.Text(Engineering));
+        Assert.Equal(Ohms("1100000 ", "5%"), picked.Text(Plain));
+        AssertStripes(picked, ("faixa4", "green"));
+    }
+
+    private void AssertStripes(ProbeSnapshot probe, params (string Stripe, string Colour)[] expected)
+    {
+        foreach (var (stripe, colour) in expected)
+        {
+            var bounds = probe.Widget(stripe)?.Bounds ?? throw new Xunit.Sdk.XunitException($"{stripe} is not shown: {probe}");
+            App.WaitForColour(bounds.Center, Colours[colour]);
+        }
+    }
+}

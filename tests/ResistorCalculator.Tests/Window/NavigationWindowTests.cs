@@ -1,0 +1,36 @@
+using ResistorCalculator.Scenes;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>The tab bar driven with real clicks: every page opens as its own scene and looks like no other.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class NavigationWindowTests(DesktopWindowFixture fixture)
+{
+    /// <summary>Fewer differing pixels than this count as the same picture.</summary>
+    private const int SamePicture = 200;
+
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void Each_tab_opens_its_page_and_no_two_pages_look_alike()
+    {
+        App.FreshCalculator();
+        string[] order = ["Pagina2", "Pagina3", "Pagina4", "Pagina5", "Pagina1"];
+        var shots = new Dictionary<string, PngImage>();
+
+        foreach (var page in order)
+        {
+            var shown = App.OpenPage(page);
+            Assert.Equal(page, shown.Screen);
+            Assert.NotNull(shown.Widget("nav:" + page));
+            shots[page] = App.Screenshot();
+        }
+
+        var content = App.ToScreen(PageLayout.Content);
+        foreach (var (a, b) in order.SelectMany((a, i) => order.Skip(i + 1).Select(b => (a, b))))
+        {
+            var differing = shots[a].CountDifferences(shots[b], content);
+            Assert.True(differing >= SamePicture, $"{a} and {b} differ in only {differing} pixels of the content {content}");
+        }
+    }
+}
