@@ -21,7 +21,7 @@ public static class PieceCaption
         if (codes.Count == 0 || codes.Any(c => c is null)) return "";
         var names = string.Join(", ", codes.Select(c => Palette.Of(c!.Value).Name));
         if (!BandLayout.IsBandCount(codes.Count)) return names;
-        var decoded = BandDecoder.Decode(BandReading.Of([.. codes.Select(c => (BandColor)(int)c!.Value)]));
+        var decoded = BandDecoder.Decode(BandReading.Of([.. codes.Select(c => c!.Value)]));
         return decoded.Value is { } value ? $"{ValueText.Resistor(value)} · {names}" : names;
     }
 }
