@@ -35,6 +35,12 @@ public sealed class PageSmokeTests
             }
             app.Click(control);
             if (control is Dropdown dropdown) PickAnEntry(app, dropdown);
+            else if (screen.TopPopup is not null)
+            {
+                // A control that opens a panel over the page: Escape must close it again.
+                app.Press(Key.Escape);
+                Assert.Null(screen.TopPopup);
+            }
             app.Frames(2);
             Assert.Same(screen, app.Screen);
         }
