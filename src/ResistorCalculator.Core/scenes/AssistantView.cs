@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
 using ResistorCalculator.Host;
 
@@ -30,6 +31,17 @@ public sealed class AssistantView : Component
     /// <summary>One short label per band (digit or role and the colour's short name), for the colour-blind captions.</summary>
     public TextElement[] StripeCaptions { get; } = [new(), new(), new(), new(), new(), new()];
 
+    private string? _note;
+    private string? _messageAtNote;
+
+    /// <summary>Shows <paramref name="note"/> in the message line until the assistant answers something new.</summary>
+    public void Tell(string note)
+    {
+        _note = note;
+        _messageAtNote = Panel?.Message;
+        Refresh();
+    }
+
     /// <inheritdoc />
     public override void Start() => Refresh();
 
@@ -41,19 +53,28 @@ public sealed class AssistantView : Component
     {
         if (Panel is null) return;
         var texts = Panel.Texts;
-        Message.SetText(texts.Message);
+        if (_note is not null && Panel.Message != _messageAtNote) _note = null;
+        var reading = Panel.Controls.Reading;
+        var verdict = ReadingDirection.Analyse(reading);
+        Message.SetText(_note
+            ?? (verdict.MoreLikely == ReadingChoice.Reversed ? "⚠ " + verdict.Explanation : texts.Message));
         Series.SetText(string.Join('\n', texts.Series));
         Direction.SetText(texts.Direction);
         Bands.SetText(string.Join('\n', texts.BandLabels));
         Range.SetText(texts.Drift is { } drift ? texts.Range + "\n" + drift : texts.Range);
-        var reading = Panel.Controls.Reading;
         var labels = BandLabels.Of(reading);
         for (var band = 1; band <= 6; band++)
         {
             var label = labels.FirstOrDefault(l => l.Band == band);
-            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + ShortName(label.ColorName));
+            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + ShortNames[label.Color]);
         }
     }
 
-    private static string ShortName(string name) => name.Length <= 4 ? name : name[..3] + ".";
+    /// <summary>Colour names short enough to sit under a stripe, each distinct from the others.</summary>
+    private static readonly IReadOnlyDictionary<ColourCode, string> ShortNames = new Dictionary<ColourCode, string>
+    {
+        [ColourCode.Pt] = "preto", [ColourCode.Mr] = "marr.", [ColourCode.Vm] = "verm.", [ColourCode.Lj] = "lar.",
+        [ColourCode.Am] = "amar.", [ColourCode.Vd] = "verde", [ColourCode.Az] = "azul", [ColourCode.Rx] = "viol.",
+        [ColourCode.Cz] = "cinza", [ColourCode.Br] = "bran.", [ColourCode.Ouro] = "ouro", [ColourCode.Prata] = "prata",
+    };
 }
