@@ -1,0 +1,33 @@
+using ResistorCalculator.Host;
+using static ResistorCalculator.Tests.Window.AppSteps;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>The value field below the calculator, used with the real keyboard.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
+{
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void A_typed_value_and_enter_recolour_the_drawing_and_rewrite_both_readouts()
+    {
+        App.FreshCalculator();
+
+        App.ClickWidget("valor");
+        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+        App.TypeText("4k7 1%");
+        App.PressKeys("Return");
+
+        var after = App.WaitForProbe(p => p.Text(Engineering) == Ohms("4.7 K", "1% "), "the typed value in the readouts");
+        Assert.StartsWith(Ohms("4700 ", "1%"), after.Text(Plain));
+        Assert.Equal("5 Faixas", after.Text(BandCount));
+        (string Stripe, Rgba32 Colour)[] stripes =
+        [
+            ("faixa1", new(255, 255, 0, 255)), ("faixa2", new(148, 0, 211, 255)), ("faixa3", new(0, 0, 0, 255)),
+            ("faixa4", new(139, 69, 19, 255)), ("faixa5", new(139, 69, 19, 255)),
+        ];
+        foreach (var (stripe, colour) in stripes)
+            App.WaitForColour(after.Widget(stripe)!.Bounds.Center, colour);
+    }
+}
