@@ -50,24 +50,42 @@ window=$(timeout 30 xdotool search --sync --name '^Calculadora de Resistores$' |
 [ -n "$window" ] || { echo "soak: the window did not appear" >&2; cat "$out/app.log" >&2; exit 2; }
 
 # Window pixels equal design pixels at the default 480 x 854 size.
-press() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.08 mouseup 1; }
-key() { xdotool key --window "$window" --delay 80 "$1"; }
-rand() { echo $((RANDOM % $1)); }
+press() { last="press $1,$2"; xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.08 mouseup 1; }
+key() { last="key $1"; xdotool key --window "$window" --delay 80 "$1"; }
+# Sets r to a random number below $1; no subshell, so the seed decides the whole run.
+rnd() { r=$((RANDOM % $1)); }
 
-# One random action; band rows start at y 268 and are 74 apart.
+# A control the window shows now, from the state probe: lines of "name x y width height".
+controls() {
+  grep -oE '"name":"[^"]*","kind":"(Button|Dropdown|DropdownRow|DropdownList)"(,"text":"([^"\\]|\\.)*")?,"bounds":\[[^]]*\]' "$out/probe.json" 2>/dev/null \
+    | sed -E 's/^"name":"([^"]*)".*"bounds":\[([^]]*)\]$/\1 \2/; s/,/ /g' || true
+}
+
+press_control() {
+  local -a found
+  mapfile -t found < <(controls)
+  if [ ${#found[@]} -eq 0 ]; then rnd 480; local x=$r; rnd 854; press "$x" "$r"; return; fi
+  rnd ${#found[@]}
+  local name x y w h
+  read -r name x y w h <<<"${found[$r]}"
+  rnd 80; local fx=$r; rnd 80; local fy=$r
+  press "$(awk -v x="$x" -v w="$w" -v f="$fx" 'BEGIN {printf "%d", x + w * (10 + f) / 100}')" \
+        "$(awk -v y="$y" -v h="$h" -v f="$fy" 'BEGIN {printf "%d", y + h * (10 + f) / 100}')"
+  last="$name: $last"
+  aimed=$((aimed + 1))
+}
+
+# One random action.
 act() {
-  local band=$(( $(rand 6) ))
-  local top=$((268 + band * 74))
-  case $(rand 20) in
-    0|1|2) press $(( $(rand 5) * 96 + 48 )) 26 ;;                                  # a navigation tab
-    3|4) press 48 26 ;;                                                              # back to the calculator
-    5|6|7|8|9|10) press $(( 16 + $(rand 12) * 38 + 17 )) $((top + 52)) ;;            # a colour button
-    11|12|13) press 377 $((top + 16)); sleep 0.1
-              press $((300 + $(rand 150))) $((60 + $(rand 780))) ;;                  # a dropdown, then a row or outside
-    14|15) press 240 240 ;;                                                          # the band-count button
-    16) key Escape ;;
-    17) press 420 36 ;;                                                              # the interstitial's close button
-    *) press $(rand 480) $(rand 854) ;;                                              # anywhere
+  rnd 20
+  case $r in
+    0|1) rnd 5; press $((r * 96 + 48)) 26 ;;          # a navigation tab
+    2) press 48 26 ;;                                   # back to the calculator
+    3|4|5|6|7|8|9|10|11|12|13) press_control ;;         # a colour button, a dropdown, a list row, the band-count button
+    14) press 240 240 ;;                                # the band-count button's usual place
+    15|16) key Escape ;;
+    17) press 420 36 ;;                                 # the interstitial's close button
+    *) rnd 480; local x=$r; rnd 854; press "$x" "$r" ;; # anywhere
   esac
 }
 
@@ -77,10 +95,16 @@ RANDOM=$seed
 start=$SECONDS
 next_sample=$start
 actions=0
+aimed=0
 first_minute=""
 : >"$out/rss"
 while [ $((SECONDS - start)) -lt "$duration" ]; do
-  kill -0 "$app_pid" 2>/dev/null || { echo "soak: the app ended after $actions actions" >&2; cat "$out/app.log" >&2; exit 1; }
+  if ! kill -0 "$app_pid" 2>/dev/null; then
+    status=0; wait "$app_pid" || status=$?; app_pid=""
+    echo "soak: FAIL: the app ended (exit status $status) after $actions actions; last: $last" >&2
+    cat "$out/app.log" >&2
+    exit 1
+  fi
   if [ "$SECONDS" -ge "$next_sample" ]; then
     value=$(rss)
     echo "$((SECONDS - start)) $value" >>"$out/rss"
@@ -95,7 +119,7 @@ end=$(rss)
 first_minute=${first_minute:-$end}
 
 handled=$(grep -o '"inputs":[0-9]*' "$out/probe.json" 2>/dev/null | cut -d: -f2 || true)
-echo "soak: ${duration} s, $actions actions, ${handled:-?} input events handled, seed $seed, $(wc -l <"$out/rss") samples"
+echo "soak: ${duration} s, $actions actions ($aimed at controls the window showed), ${handled:-?} input events handled, seed $seed, $(wc -l <"$out/rss") samples"
 echo "RSS samples (s KiB): $(awk '{printf "%s:%s ", $1, $2}' "$out/rss")"
 awk -v first="$first_minute" -v end="$end" -v settle="$settle" 'BEGIN {
   ratio = end / first
