@@ -12,6 +12,8 @@ namespace ResistorCalculator.Desktop;
 internal sealed class SolidRenderer : IDisposable
 {
     private const int CylinderSides = 40;
+    private const int SphereSlices = 32;
+    private const int SphereStacks = 16;
     private const int MaxTargets = 4;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.75f, 0.55f));
 
@@ -57,8 +59,12 @@ internal sealed class SolidRenderer : IDisposable
     {
         if (solid.Color.A == 0) return;
         Rlgl.Begin((int)DrawMode.Triangles);
-        if (solid.Shape == SolidShape.Box) Box(solid);
-        else Cylinder(solid);
+        switch (solid.Shape)
+        {
+            case SolidShape.Box: Box(solid); break;
+            case SolidShape.Sphere: Sphere(solid); break;
+            default: Cylinder(solid); break;
+        }
         Rlgl.End();
     }
 
@@ -90,6 +96,28 @@ internal sealed class SolidRenderer : IDisposable
             Triangle(solid, -Vector3.UnitY, bottom, bottom + r1, bottom + r0);
         }
     }
+
+    private static void Sphere(Solid3D solid)
+    {
+        for (var i = 0; i < SphereStacks; i++)
+        {
+            var t0 = MathF.PI * i / SphereStacks;
+            var t1 = MathF.PI * (i + 1) / SphereStacks;
+            for (var j = 0; j < SphereSlices; j++)
+            {
+                var p0 = MathF.Tau * j / SphereSlices;
+                var p1 = MathF.Tau * (j + 1) / SphereSlices;
+                var a = OnSphere(t0, p0);
+                var b = OnSphere(t0, p1);
+                var c = OnSphere(t1, p1);
+                var d = OnSphere(t1, p0);
+                Quad(solid, Vector3.Normalize(a + b + c + d), a, b, c, d);
+            }
+        }
+    }
+
+    private static Vector3 OnSphere(float polar, float azimuth) =>
+        new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth)) * 0.5f;
 
     private static void Quad(Solid3D solid, Vector3 normal, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {

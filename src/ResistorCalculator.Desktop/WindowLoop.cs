@@ -33,7 +33,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         if (Environment.CurrentManagedThreadId != Volatile.Read(ref _windowThread)) _wakeup?.Send();
     }
 
-    /// <summary>Ends the loop after the current frame; safe from any thread.</summary>
+    /// <summary>Ends the loop after the current frame, as if the user had closed the window; safe from any thread.</summary>
     public void RequestClose()
     {
         _closeRequested = true;
@@ -44,6 +44,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     public void Run(IWindowClient client)
     {
         ArgumentNullException.ThrowIfNull(client);
+        _closeRequested = false;
         var fontFiles = FontFiles.Load(options.FontDirectory);
         if (DisplayCheck.Problem() is { } problem) throw new StartupException($"cannot open a window: {problem}");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);

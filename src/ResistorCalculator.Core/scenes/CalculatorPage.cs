@@ -1,4 +1,5 @@
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Calculator.Assist;
 using ResistorCalculator.Host;
 using ResistorCalculator.Host.Runtime;
 using ResistorCalculator.Host.Ui;
@@ -9,8 +10,8 @@ namespace ResistorCalculator.Scenes;
 /// <summary>"Pagina1": the calculator, with the resistor drawing, both readouts and one row of controls per band.</summary>
 public static class CalculatorPage
 {
-    private const float RowTop = 268;
-    private const float RowHeight = 74;
+    private const float RowTop = 272;
+    private const float RowHeight = 72;
     private const float ControlHeight = 32;
     private const float SwatchWidth = 34;
     private const float SwatchGap = 4;
@@ -28,19 +29,31 @@ public static class CalculatorPage
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, calc));
+        PageFrame.Build(builder, context, (screen, area) =>
+        {
+            var drawing = Fill(screen, area, calc);
+            AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
+                new AssistantPanel(calc), band => CaptionSlot(drawing, band));
+        });
     }
 
-    private static void Fill(UiScreen screen, RectF area, MudancaCor calc)
+    private static RectF CaptionSlot(RectF drawing, int band)
+    {
+        var slot = ResistorDrawing.Slot(drawing, band);
+        return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
+    }
+
+    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc)
     {
         var root = screen.Root;
         var theme = screen.Theme;
         root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 38), calc.Primeiro)
             { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 28), calc.Segundo)
+        root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
-        ResistorDrawing.Add(root, new RectF(0, area.Y + 80, area.Width, 80), calc);
-        root.Add(new Button(new RectF(140, area.Y + 168, 200, 40), calc.Cont, calc.Contagem) { Name = "Contagem" });
+        var drawing = new RectF(0, area.Y + 74, area.Width, 70);
+        ResistorDrawing.Add(root, drawing, calc);
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
@@ -62,5 +75,6 @@ public static class CalculatorPage
                     { Name = $"Cor{band}_{code}" });
             }
         }
+        return drawing;
     }
 }

@@ -22,6 +22,9 @@ internal static class ResistorDrawing
     private static readonly float[] SlotX = [128, 160, 192, 224, 300, 336];
     private const float SlotWidth = 20;
 
+    /// <summary>The slot of band <paramref name="band"/> (1 to 6) in a drawing laid out in <paramref name="area"/>.</summary>
+    public static RectF Slot(RectF area, int band) => new(area.X + SlotX[band - 1], area.Y + 6, SlotWidth, area.Height - 12);
+
     /// <summary>Adds the drawing inside <paramref name="area"/> and binds the calculator's stripe handles to it.</summary>
     public static void Add(Widget parent, RectF area, MudancaCor calc)
     {
@@ -35,7 +38,7 @@ internal static class ResistorDrawing
         SceneObject?[] whites = [calc.Img1Branco, calc.Img2Branco, calc.Img3Branco, calc.Img4Branco, null, null];
         for (var i = 0; i < 6; i++)
         {
-            var slot = new RectF(area.X + SlotX[i], body.Y, SlotWidth, body.Height);
+            var slot = Slot(area, i + 1);
             if (whites[i] is { } white)
                 parent.Add(new Panel(slot, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
             if (placeholders[i] is { } placeholder)

@@ -1,5 +1,6 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
-using static ResistorCalculator.Calculator.Assist.BandColor;
+using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Tests.Assist;
 
@@ -38,7 +39,7 @@ public class BandLabelsTests
     [InlineData(Br, "×1G branco")]
     [InlineData(Ouro, "×0.1 dourado")]
     [InlineData(Prata, "×0.01 prateado")]
-    public void Every_multiplier_colour_has_its_factor(BandColor color, string text)
+    public void Every_multiplier_colour_has_its_factor(ColourCode color, string text)
     {
         Assert.Equal(text, BandLabels.Of(BandReading.Of(Mr, Pt, color))[2].Text);
     }

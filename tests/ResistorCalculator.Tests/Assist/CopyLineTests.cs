@@ -1,6 +1,7 @@
 using System.Globalization;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
-using static ResistorCalculator.Calculator.Assist.BandColor;
+using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Tests.Assist;
 

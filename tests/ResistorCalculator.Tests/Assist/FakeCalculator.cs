@@ -1,5 +1,6 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
-using static ResistorCalculator.Calculator.Assist.BandColor;
+using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Tests.Assist;
 
@@ -10,11 +11,11 @@ namespace ResistorCalculator.Tests.Assist;
 internal sealed class FakeCalculator : ICalculatorControls
 {
     private static readonly decimal[] Tolerances = [1m, 2m, 0.5m, 0.25m, 0.1m, 0.05m, 5m, 10m];
-    private static readonly BandColor[] ToleranceColors = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
+    private static readonly ColourCode[] ToleranceColors = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
     private static readonly int[] Coefficients = [250, 100, 50, 15, 25, 20, 10, 5, 1];
-    private static readonly BandColor[] CoefficientColors = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
+    private static readonly ColourCode[] CoefficientColors = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
 
-    private readonly BandColor[] _colors = new BandColor[7];
+    private readonly ColourCode[] _colors = new ColourCode[7];
     private readonly int[] _digits = new int[4];
     private decimal _multiplier;
     private decimal _tolerance;
@@ -64,7 +65,7 @@ internal sealed class FakeCalculator : ICalculatorControls
                 break;
             case 4 when index is >= 0 and <= 9:
                 _multiplier = Pow10(index);
-                _colors[4] = (BandColor)index;
+                _colors[4] = (ColourCode)index;
                 break;
             case 4 when index == 10:
                 (_multiplier, _colors[4]) = (0.1m, Ouro);
@@ -84,7 +85,7 @@ internal sealed class FakeCalculator : ICalculatorControls
     private void SetDigit(int band, int digit)
     {
         _digits[band] = digit;
-        _colors[band] = (BandColor)digit;
+        _colors[band] = (ColourCode)digit;
     }
 
     private int[] DrawnBands() => BandCount switch

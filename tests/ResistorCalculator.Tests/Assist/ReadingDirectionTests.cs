@@ -1,5 +1,6 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
-using static ResistorCalculator.Calculator.Assist.BandColor;
+using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Tests.Assist;
 
@@ -66,7 +67,7 @@ public class ReadingDirectionTests
     [InlineData(new[] { Mr, Lj, Vm, Am }, "4ª faixa: amarelo não indica tolerância")]
     [InlineData(new[] { Mr, Pt, Pt, Lj, Ouro, Br }, "6ª faixa: branco não indica coeficiente de temperatura")]
     [InlineData(new[] { Mr, Pt, Prata, Lj, Ouro }, "3ª faixa: prateado não é dígito")]
-    public void An_invalid_reading_says_which_band_breaks_it(BandColor[] colors, string problem)
+    public void An_invalid_reading_says_which_band_breaks_it(ColourCode[] colors, string problem)
     {
         var decoded = BandDecoder.Decode(BandReading.Of(colors));
 

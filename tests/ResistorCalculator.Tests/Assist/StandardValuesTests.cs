@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Calculator.Assist;
 using static ResistorCalculator.Calculator.Assist.StandardSeries;
 
@@ -142,7 +143,7 @@ public class StandardValuesTests
         Assert.Equal("O valor E192 anterior, 988 m\u2126, não pode ser mostrado. "
             + "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).", down.Message);
 
-        var top = StandardValues.Step(BandReading.Of(BandColor.Br, BandColor.Mr, BandColor.Pt, BandColor.Br, BandColor.Ouro),
+        var top = StandardValues.Step(BandReading.Of(ColourCode.Br, ColourCode.Mr, ColourCode.Pt, ColourCode.Br, ColourCode.Ouro),
             E24, StepDirection.Up);
         Assert.False(top.Succeeded);
         Assert.EndsWith("Valor acima do máximo: 999 G\u2126.", top.Message);

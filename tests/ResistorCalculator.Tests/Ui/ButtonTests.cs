@@ -126,6 +126,18 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_button_bound_to_a_layout_rectangle_draws_and_catches_taps_at_its_scaled_size()
+    {
+        _button.Layout = new LayoutRect { LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1f) };
+
+        Assert.Contains(Draw(), o => o.Kind == "fill" && o.Rect == new RectF(125, 112.5f, 50, 25));
+        _screen.Click(105, 125);
+        Assert.Equal(0, _clicks);
+        _screen.Click(130, 125);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void A_bound_caption_shows_the_current_text()
     {
         var caption = new TextElement("4 Faixas");

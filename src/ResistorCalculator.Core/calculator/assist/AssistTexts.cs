@@ -29,9 +29,25 @@ internal static class AssistTexts
         $"Este valor não cabe em {bandCount} faixas: {BandLayout.DigitCountOf(bandCount)} dígitos significativos "
         + "e multiplicador de \u00D70.01 a \u00D71G.";
 
+    public static string Shown(BandPlan plan) =>
+        $"{ValueText.Resistor(plan.Value)} em {plan.BandCount} faixas: {ColorNames.Join(plan.Result.Colors)}.";
+
+    public static string Stepped(StandardSeries series, StepDirection direction, BandPlan plan) =>
+        $"O valor {series} {StepWord(direction)} é {ValueText.Resistor(plan.Value)}: {ColorNames.Join(plan.Result.Colors)}.";
+
     public static string StepDoesNotFit(StandardSeries series, StepDirection direction, decimal ohms, string reason) =>
-        $"O valor {series} {(direction == StepDirection.Up ? "seguinte" : "anterior")}, {ValueText.Ohms(ohms)}, "
-        + $"não pode ser mostrado. {reason}";
+        $"O valor {series} {StepWord(direction)}, {ValueText.Ohms(ohms)}, não pode ser mostrado. {reason}";
+
+    public static string SeriesMember(StandardSeries series) => $"{series}: sim";
+
+    public static string SeriesNeighbours(StandardSeries series, StandardNeighbor lower, StandardNeighbor higher) =>
+        $"{series}: não; abaixo {lower}, acima {higher}";
+
+    public static string BandLine(int position, BandLabel label) => $"{position}ª faixa: {label.Text}";
+
+    public static string ToleranceRange(decimal percent, ValueRange range) => $"Tolerância {ValueText.Tolerance(percent)}: {range.Text}";
+
+    private static string StepWord(StepDirection direction) => direction == StepDirection.Up ? "seguinte" : "anterior";
 
     private static string OfferedList(IEnumerable<string> items)
     {

@@ -23,14 +23,14 @@ public static class BandDecoder
             var ordinal = $"{position + 1}ª faixa";
             switch (BandLayout.RoleOf(bands[position]))
             {
-                case BandRole.Digit when color is BandColor.Ouro or BandColor.Prata:
+                case BandRole.Digit when BandTables.DigitOf(color) is null:
                     problems.Add($"{ordinal}: {name} não é dígito");
                     break;
-                case BandRole.Digit when position == 0 && color == BandColor.Pt:
+                case BandRole.Digit when position == 0 && color == ColourCode.Pt:
                     problems.Add($"{ordinal}: o primeiro dígito não pode ser preto");
                     break;
                 case BandRole.Digit:
-                    digits = digits * 10 + (int)color;
+                    digits = digits * 10 + BandTables.DigitOf(color)!.Value;
                     break;
                 case BandRole.Multiplier:
                     exponent = BandTables.MultiplierOf(color)!.Value.Exponent;

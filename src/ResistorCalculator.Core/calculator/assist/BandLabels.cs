@@ -21,11 +21,11 @@ public static class BandLabels
     /// <summary>The labels of <paramref name="reading"/> in one line, e.g. "4 amarelo, 7 violeta, ×100 vermelho, ±5% dourado".</summary>
     public static string Summary(BandReading reading) => string.Join(", ", Of(reading).Select(label => label.Text));
 
-    private static string MeaningOf(BandRole role, BandColor color, bool isFirst) => role switch
+    private static string MeaningOf(BandRole role, ColourCode color, bool isFirst) => role switch
     {
-        BandRole.Digit => color is BandColor.Ouro or BandColor.Prata || (isFirst && color == BandColor.Pt)
+        BandRole.Digit => BandTables.DigitOf(color) is not { } digit || (isFirst && digit == 0)
             ? NoMeaning
-            : ((int)color).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            : digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
         BandRole.Multiplier => MultiplierText(BandTables.MultiplierOf(color)!.Value.Exponent),
         BandRole.Tolerance => BandTables.ToleranceOf(color) is { } row ? ValueText.Tolerance(row.Percent) : NoMeaning,
         BandRole.Coefficient => BandTables.CoefficientOf(color) is { } row ? $"{row.Ppm}ppm" : NoMeaning,

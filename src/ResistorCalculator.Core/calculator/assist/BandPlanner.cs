@@ -42,7 +42,7 @@ public static class BandPlanner
         if (typed.CoefficientPpm is not null) return [6];
         return typed.TolerancePercent switch
         {
-            BandTables.ThreeBandTolerance => [3],
+            { } percent when percent == BandTables.ThreeBandTolerance => [3],
             5m or 10m => [4, 5],
             not null => [5, 4],
             null when ValueLimits.InBands(significand, currentBandCount) is not null => [currentBandCount],
@@ -61,14 +61,14 @@ public static class BandPlanner
             : null;
 
         var picks = new List<BandPick>();
-        var colors = new List<BandColor>();
+        var colors = new List<ColourCode>();
         var digitBands = BandLayout.BandsOf(bandCount).Where(b => BandLayout.RoleOf(b) == BandRole.Digit).ToArray();
         for (var i = 0; i < digits.Length; i++)
         {
             var digit = digits[i] - '0';
             var band = digitBands[i];
-            picks.Add(new BandPick(band, band == 1 ? Array.IndexOf(BandTables.FirstDigitBand, (BandColor)digit) : digit));
-            colors.Add((BandColor)digit);
+            picks.Add(new BandPick(band, band == 1 ? Array.IndexOf(BandTables.FirstDigitBand, BandTables.ColorOfDigit(digit)) : digit));
+            colors.Add(BandTables.ColorOfDigit(digit));
         }
 
         var multiplier = BandTables.MultiplierIndexOf(exponent);

@@ -1,17 +1,11 @@
 namespace ResistorCalculator.Calculator.Assist;
 
-/// <summary>Short Portuguese names of the band colours, as a person says them.</summary>
+/// <summary>The Portuguese names of the band colours, as the calculator's palette gives them.</summary>
 public static class ColorNames
 {
-    private static readonly string[] Names =
-    [
-        "preto", "marrom", "vermelho", "laranja", "amarelo", "verde",
-        "azul", "violeta", "cinza", "branco", "dourado", "prateado",
-    ];
-
     /// <summary>The name of <paramref name="color"/>, e.g. "marrom".</summary>
-    public static string Of(BandColor color) => Names[(int)color];
+    public static string Of(ColourCode color) => Palette.Of(color).Name;
 
     /// <summary>The names of <paramref name="colors"/> joined by blanks, in the given order.</summary>
-    public static string Join(IEnumerable<BandColor> colors) => string.Join(' ', colors.Select(Of));
+    public static string Join(IEnumerable<ColourCode> colors) => string.Join(' ', colors.Select(Of));
 }

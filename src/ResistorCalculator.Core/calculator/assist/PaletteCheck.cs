@@ -1,5 +1,5 @@
 using ResistorCalculator.Host;
-using static ResistorCalculator.Calculator.Assist.BandColor;
+using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Calculator.Assist;
 
@@ -14,7 +14,7 @@ public static class PaletteCheck
     /// </summary>
     public const double RecommendedMinimumDeltaE = 20.0;
 
-    private static readonly (BandColor First, BandColor? Second, string Advice)[] Risks =
+    private static readonly (ColourCode First, ColourCode? Second, string Advice)[] Risks =
     [
         (Mr, Vm, "escureça o marrom ou deixe o vermelho mais vivo"),
         (Lj, Am, "puxe o laranja para o vermelho ou clareie o amarelo"),
@@ -32,7 +32,7 @@ public static class PaletteCheck
     /// skipped) and of grey and silver against <paramref name="body"/>, judged against <paramref name="minimumDeltaE"/>.
     /// </summary>
     public static PaletteReport Check(
-        IReadOnlyDictionary<BandColor, Rgba32> stripes,
+        IReadOnlyDictionary<ColourCode, Rgba32> stripes,
         Rgba32 body,
         double minimumDeltaE = RecommendedMinimumDeltaE)
     {

@@ -43,7 +43,7 @@ public static class ReadingDirection
     private static string OnlyOneWay(ResistorValue value, BandReading valid, DecodedReading invalid, string invalidWay)
     {
         var last = valid.Colors[^1];
-        var endRule = last is BandColor.Ouro or BandColor.Prata ? $"; o {ColorNames.Of(last)} fica no fim" : "";
+        var endRule = last is ColourCode.Ouro or ColourCode.Prata ? $"; o {ColorNames.Of(last)} fica no fim" : "";
         return $"{invalidWay} não forma um resistor ({string.Join("; ", invalid.Problems)}){endRule}. "
             + $"A leitura é {ValueText.Resistor(value)}.";
     }

@@ -30,6 +30,9 @@ public enum SolidShape
 
     /// <summary>A cylinder of diameter 1 and length 1 along the local y axis, centred on the origin.</summary>
     Cylinder,
+
+    /// <summary>A sphere of diameter 1 centred on the origin.</summary>
+    Sphere,
 }
 
 /// <summary>A unit shape placed by a world matrix (System.Numerics row-vector convention: scale, then rotate, then translate).</summary>

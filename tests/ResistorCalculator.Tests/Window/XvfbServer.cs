@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>
+/// A private virtual X server. Xvfb picks a free display number itself (-displayfd) and reports it
+/// once it accepts connections, so parallel servers never race for a number.
+/// </summary>
+internal sealed class XvfbServer : IDisposable
+{
+    private readonly Process _process;
+
+    private XvfbServer(Process process, string display)
+    {
+        _process = process;
+        Display = display;
+    }
+
+    /// <summary>The display name, such as ":3".</summary>
+    public string Display { get; }
+
+    /// <summary>Starts a 1024 x 1024 server; throws when Xvfb is missing or does not come up.</summary>
+    public static XvfbServer Start()
+    {
+        var info = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" })
+            info.ArgumentList.Add(argument);
+
+        Process process;
+        try
+        {
+            process = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"Xvfb cannot be run: {e.Message}", e);
+        }
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result?.Trim(), out var number))
+        {
+            Stop(process);
+            throw new InvalidOperationException("Xvfb did not report a display");
+        }
+        return new XvfbServer(process, $":{number}");
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Stop(_process);
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        process.Dispose();
+    }
+}
