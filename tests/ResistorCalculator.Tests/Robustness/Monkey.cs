@@ -69,6 +69,9 @@ internal sealed class Monkey
 
     public MonkeyStats Stats { get; } = new();
 
+    /// <summary>When set, receives after every event the page's name and every text it shows.</summary>
+    public List<string>? Transcript { get; init; }
+
     /// <summary>The session under test.</summary>
     public AppSession Session => _session;
 
@@ -110,11 +113,12 @@ internal sealed class Monkey
     {
         var screen = _session.Screen ?? throw new DrawingException("no page is shown");
         Stats.Pages.Add(screen.Name);
+        Transcript?.Add(screen.Name + ": " + string.Join(" | ", screen.ShownWidgets().Select(w => w.DisplayText).OfType<string>()));
         if (screen.Name != ScenePages.Pagina1) return;
         if (!ReferenceEquals(screen, _checkedScreen))
         {
             _checkedScreen = screen;
-            _calculator = _session.Runtime.Objects.Select(o => o.Get<MudancaCor>()).OfType<MudancaCor>().Single();
+            _calculator = SessionCalculator.Of(_session);
         }
         var drawn = CalculatorPageCheck.Verify(screen, _calculator!);
         Stats.Checked++;
