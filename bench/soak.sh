@@ -55,11 +55,15 @@ key() { last="key $1"; xdotool key --window "$window" --delay 80 "$1"; }
 # Sets r to a random number below $1; no subshell, so the seed decides the whole run.
 rnd() { r=$((RANDOM % $1)); }
 
-# A control the window shows now, from the state probe: lines of "name x y width height".
+# A control the window shows now, from the state probe: lines of "name x y width height". The exit
+# button would end the run and the store button would start a browser, so neither is pressed on purpose.
 controls() {
   grep -oE '"name":"[^"]*","kind":"(Button|Dropdown|DropdownRow|DropdownList)"(,"text":"([^"\\]|\\.)*")?,"bounds":\[[^]]*\]' "$out/probe.json" 2>/dev/null \
-    | sed -E 's/^"name":"([^"]*)".*"bounds":\[([^]]*)\]$/\1 \2/; s/,/ /g' || true
+    | sed -E 's/^"name":"([^"]*)".*"bounds":\[([^]]*)\]$/\1 \2/; s/,/ /g' | grep -vE '^(Sair|AbrirLink) ' || true
 }
+
+# The page the window shows now.
+screen() { grep -oE '"screen":"[^"]*"' "$out/probe.json" 2>/dev/null | cut -d'"' -f4 || true; }
 
 press_control() {
   local -a found
@@ -85,7 +89,8 @@ act() {
     14) press 240 240 ;;                                # the band-count button's usual place
     15|16) key Escape ;;
     17) press 420 36 ;;                                 # the interstitial's close button
-    *) rnd 480; local x=$r; rnd 854; press "$x" "$r" ;; # anywhere
+    *) if [ "$(screen)" = Pagina5 ]; then press_control  # anywhere, but not on the exit button
+       else rnd 480; local x=$r; rnd 854; press "$x" "$r"; fi ;;
   esac
 }
 

@@ -3,7 +3,7 @@ namespace ResistorCalculator.Tests.Window;
 /// <summary>A test that needs a real window: skipped, with the reason, only where no virtual X server can be started.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    private static readonly Lazy<string?> Unavailable = new(() =>
+    private static readonly Lazy<string?> UnavailableReason = new(() =>
     {
         try
         {
@@ -18,6 +18,9 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public WindowFactAttribute()
     {
-        if (Unavailable.Value is { } reason) Skip = reason;
+        if (Unavailable is { } reason) Skip = reason;
     }
+
+    /// <summary>Why no window can be tested here, or null when one can.</summary>
+    internal static string? Unavailable => UnavailableReason.Value;
 }
