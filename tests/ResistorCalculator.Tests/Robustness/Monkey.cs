@@ -28,7 +28,7 @@ internal sealed class Monkey
     private readonly Random _random;
     private readonly ManualTimeProvider _clock = new();
     private readonly ChaoticUrlOpener _urls;
-    private readonly AppSession _session;
+    private AppSession _session;
     private readonly Queue<string> _recent = new();
     private readonly (int Weight, string Name, Func<string> Act)[] _actions;
     private readonly int _totalWeight;
@@ -36,14 +36,14 @@ internal sealed class Monkey
     private UiScreen? _checkedScreen;
     private MudancaCor? _calculator;
     private bool _interstitialShown;
+    private (int Band, ColourCode Colour)? _pressedColour;
 
     public Monkey(int seed)
     {
         Seed = seed;
         _random = new Random(seed);
         _urls = new ChaoticUrlOpener(new Random(seed ^ 0x5EED));
-        AdmobManager.ResetInstance();
-        _session = new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), new AppSettings()));
+        _session = NewSession();
         _actions =
         [
             (30, "aimed click", AimedClick),
@@ -78,6 +78,13 @@ internal sealed class Monkey
     /// <summary>The last actions, oldest first, for a failure message.</summary>
     public string Recent => string.Join(Environment.NewLine, _recent);
 
+    private AppSession NewSession()
+    {
+        // Each session is a fresh run of the app, with a manager of its own.
+        AdmobManager.ResetInstance();
+        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), new AppSettings()));
+    }
+
     /// <summary>Runs the first frame, as the window does before any input.</summary>
     public void Start()
     {
@@ -88,12 +95,29 @@ internal sealed class Monkey
     /// <summary>One random event, a frame, and the checks.</summary>
     public void Step(int index)
     {
+        _pressedColour = null;
         var pick = _random.Next(_totalWeight);
         var action = _actions.First(a => (pick -= a.Weight) < 0);
         Remember($"#{index} {action.Name}: {action.Act()}");
         Stats.Count(action.Name);
         Frame(TimeSpan.FromMilliseconds(_random.Next(0, 40)));
         if (index % 8 == 0) Draw();
+        Check();
+        // The exit button ends the run; now and then the user also closes the app. Either way it is started again.
+        if (_session.IsQuitRequested || _random.Next(5_000) == 0) Restart(index);
+    }
+
+    private void Restart(int index)
+    {
+        Remember($"#{index} restart{(_session.IsQuitRequested ? " after the exit button" : "")}");
+        Stats.Restarts++;
+        if (_session.IsQuitRequested) Stats.Quits++;
+        _session = NewSession();
+        _checkedScreen = null;
+        _calculator = null;
+        _interstitialShown = false;
+        _pressedColour = null;
+        _session.Tick();
         Check();
     }
 
@@ -121,6 +145,12 @@ internal sealed class Monkey
             _calculator = SessionCalculator.Of(_session);
         }
         var drawn = CalculatorPageCheck.Verify(screen, _calculator!);
+        if (_pressedColour is var (band, colour) && !_session.Ads.IsInterstitialShown)
+        {
+            if (drawn.Colours.GetValueOrDefault(band) != colour)
+                throw new DrawingException($"band {band} was given {colour} but is drawn {(drawn.Colours.TryGetValue(band, out var shown) ? shown : "empty")}");
+            Stats.ColoursPressed++;
+        }
         Stats.Checked++;
         Stats.Modes.Add(drawn.Mode);
         Stats.Resistors.Add(drawn.ToString());
@@ -143,8 +173,40 @@ internal sealed class Monkey
         var r = target is DropdownRow ? target.Bounds : target.HitRect;
         var point = new Vector2(r.X + r.Width * (0.1f + 0.8f * _random.NextSingle()), r.Y + r.Height * (0.1f + 0.8f * _random.NextSingle()));
         var pixel = PixelOf(point);
+        var expected = ColourPressedBy(screen, target, _viewport.ToLogical(pixel));
         Press(pixel, pixel, holdMoves: _random.Next(3));
+        _pressedColour = expected;
         return $"{Describe(target)} at window {pixel}";
+    }
+
+    /// <summary>
+    /// The band and colour a press at <paramref name="at"/> on <paramref name="target"/> chooses: a colour button
+    /// or a band dropdown's row that the press reaches, on the calculator page, with nothing covering it. Null
+    /// for anything else and for black on the first significant digit, which the calculator refuses.
+    /// </summary>
+    private (int Band, ColourCode Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
+    {
+        if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || _viewport.Scale < 0.25f || _calculator is not { } calc) return null;
+        (int Band, ColourCode Colour)? chosen = target switch
+        {
+            Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
+                => (band, Enum.Parse<ColourCode>(rest)),
+            DropdownRow row when screen.TopPopup is DropdownList list && row.Parent == list && list.RowAt(at) == row.Index
+                && Parse(list.Owner.Name, "DropDownInputC") is var (band, _)
+                => (band, ColourMeaningsEntries(band)[row.Index]),
+            _ => null,
+        };
+        if (chosen is not var (b, c)) return null;
+        var firstDigitBand = calc.State.ContValor >= 5 ? 1 : 2;
+        return b == firstDigitBand && c == ColourCode.Pt ? null : chosen;
+    }
+
+    /// <summary>Splits "Cor3_Az" into 3 and "Az", "DropDownInputC4" into 4 and "".</summary>
+    private static (int Band, string Suffix)? Parse(string name, string prefix)
+    {
+        if (!name.StartsWith(prefix, StringComparison.Ordinal) || name.Length <= prefix.Length || name[prefix.Length] is < '1' or > '6') return null;
+        var rest = name[(prefix.Length + 1)..];
+        return (name[prefix.Length] - '0', rest.StartsWith('_') ? rest[1..] : rest);
     }
 
     private string RandomClick()
@@ -351,7 +413,9 @@ internal sealed class Monkey
         return invalid[_random.Next(invalid.Length)];
     }
 
-    private static int ColourMeaningsCount(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band).Length;
+    private static ColourCode[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
+
+    private static int ColourMeaningsCount(int band) => ColourMeaningsEntries(band).Length;
 
     private static int[] BandsOf(int mode) => mode switch
     {
