@@ -9,15 +9,15 @@ out=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$out"' EXIT
 
 # Both are published the same way, ahead of time, as the app ships.
-dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/app" src/ResistorCalculator.Desktop >/dev/null
-dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/bare" bench/BareWindow >/dev/null
-app=$out/app/ResistorCalculator.Desktop
-bare=$out/bare/BareWindow
+dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/publish-app" src/ResistorCalculator.Desktop >/dev/null
+dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -nologo -o "$out/publish-bare" bench/BareWindow >/dev/null
+app=$out/publish-app/ResistorCalculator.Desktop
+bare=$out/publish-bare/BareWindow
 
-display=99
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1024x1024x24 -nolisten tcp >/dev/null 2>&1 &
-sleep 1
+# Xvfb picks a free display number itself and writes it to the pipe.
+exec {fd}<> <(:)
+Xvfb -displayfd "$fd" -screen 0 1024x1024x24 -nolisten tcp >/dev/null 2>&1 &
+read -r -t 10 -u "$fd" display
 export DISPLAY=":$display"
 hz=$(getconf CLK_TCK)
 

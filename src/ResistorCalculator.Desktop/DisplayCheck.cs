@@ -24,12 +24,8 @@ internal static class DisplayCheck
         if (display == 0) return $"cannot connect to the display {name}";
         try
         {
-            return X11Native.glXQueryExtension(display, out _, out _) == 0 ? $"the display {name} does not support OpenGL (GLX)" : null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without a separate GLX library the check is left to the window itself.
-            return null;
+            // Asking the server itself keeps the GL library and its driver unloaded until the window needs them.
+            return X11Native.XQueryExtension(display, "GLX", out _, out _, out _) == 0 ? $"the display {name} does not support OpenGL (GLX)" : null;
         }
         finally
         {

@@ -6,7 +6,6 @@ namespace ResistorCalculator.Desktop;
 internal static unsafe partial class X11Native
 {
     private const string LibX11 = "libX11.so.6";
-    private const string LibGlx = "libGLX.so.0";
 
     [LibraryImport(LibX11)]
     public static partial nint XOpenDisplay(nint name);
@@ -36,6 +35,6 @@ internal static unsafe partial class X11Native
     [LibraryImport(LibX11)]
     public static partial int XFree(nint data);
 
-    [LibraryImport(LibGlx)]
-    public static partial int glXQueryExtension(nint display, out int errorBase, out int eventBase);
+    [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

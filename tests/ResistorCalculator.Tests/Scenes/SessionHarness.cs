@@ -18,11 +18,11 @@ internal sealed class SessionHarness
     /// <summary>Seconds per frame unless a test says otherwise.</summary>
     public const double FrameSeconds = 0.03;
 
-    public SessionHarness(AppSettings? settings = null)
+    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null)
     {
         // The advertising manager registers itself for the run; each session is a fresh run.
         AdmobManager.ResetInstance();
-        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, null, settings ?? new AppSettings()));
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings()));
     }
 
     public ManualTimeProvider Clock { get; } = new();
@@ -74,7 +74,13 @@ internal sealed class SessionHarness
     /// <summary>Clicks the centre of what catches the pointer for <paramref name="widget"/>.</summary>
     public void Click(Widget widget) => Click(widget.HitRect.Center);
 
-    public void Press(Key key) => Session.Handle(new KeyEvent(key));
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => Session.Handle(new KeyEvent(key, modifiers));
+
+    /// <summary>Types <paramref name="text"/> as a keyboard would, one character at a time.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) Session.Handle(new TextInputEvent(c.ToString()));
+    }
 
     /// <summary>Clicks the navigation button of <paramref name="sceneName"/> and runs the frame that loads it.</summary>
     public void Open(string sceneName)
