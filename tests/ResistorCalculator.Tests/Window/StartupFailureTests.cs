@@ -70,11 +70,12 @@ public sealed class StartupFailureTests
         Assert.DoesNotContain("Exception", line);
     }
 
-    /// <summary>A display number no X server answers on.</summary>
+    /// <summary>A display number no X server answers on: none holds its socket or lock file.</summary>
     private static string DeadDisplay()
     {
+        var sockets = Path.Combine(Path.GetTempPath(), ".X11-unix");
         var number = 31_000;
-        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
+        while (File.Exists(Path.Combine(sockets, $"X{number}")) || File.Exists(Path.Combine(Path.GetTempPath(), $".X{number}-lock"))) number++;
         return $":{number}";
     }
 
