@@ -1,3 +1,4 @@
+using System.Numerics;
 using ResistorCalculator.Host;
 using ResistorCalculator.Host.Ads;
 using ResistorCalculator.Host.Runtime;
@@ -14,6 +15,7 @@ public sealed class AppSession
 {
     private readonly LocalAdSdk _ads;
     private readonly AppLifetime _lifetime = new();
+    private bool _wasCovered;
 
     /// <summary>Creates the session; the first frame loads the calculator page.</summary>
     public AppSession(TimeProvider time, AppPlatform platform)
@@ -65,9 +67,15 @@ public sealed class AppSession
     {
         _ads.Update();
         Runtime.Tick();
-        // An interstitial covers everything, open dropdowns included.
-        if (Ads.IsInterstitialShown && Screen is { } screen)
+        var covered = Ads.IsInterstitialShown;
+        // An interstitial covers everything, open dropdowns included, and takes the pointer from a press
+        // begun on the page, so that releasing it under the ad clicks nothing.
+        if (covered && Screen is { } screen)
+        {
             while (screen.TopPopup is { } popup) screen.ClosePopup(popup);
+            if (!_wasCovered) screen.Handle(new PointerEvent(PointerAction.Cancel, Vector2.Zero));
+        }
+        _wasCovered = covered;
     }
 
     private static TimeSpan? Earliest(TimeSpan? a, TimeSpan? b) =>

@@ -7,8 +7,9 @@ namespace ResistorCalculator.Scenes;
 
 /// <summary>
 /// The resistor drawing of the calculator page: leads, body and one slot per band. In each slot the
-/// placeholder lies at the bottom, the white stripe above it and the coloured stripe on top, so a
-/// coloured choice made after a white one shows the colour.
+/// white stripe lies at the bottom, the placeholder above it and the coloured stripe on top: a coloured
+/// choice made after a white one shows the colour, and a band the mode lacks shows empty although a
+/// white stripe chosen in an earlier mode is still shown beneath.
 /// </summary>
 internal static class ResistorDrawing
 {
@@ -16,7 +17,8 @@ internal static class ResistorDrawing
     public static readonly Rgba32 Body = new(222, 196, 150, 255);
 
     private static readonly Rgba32 Lead = new(170, 170, 176, 255);
-    private static readonly Rgba32 Placeholder = new(0, 0, 0, 40);
+    // The body darkened, opaque so that it covers a white stripe left shown.
+    private static readonly Rgba32 Placeholder = new(187, 165, 126, 255);
     private static readonly float[] SlotX = [128, 160, 192, 224, 300, 336];
     private const float SlotWidth = 20;
 
@@ -37,10 +39,10 @@ internal static class ResistorDrawing
         for (var i = 0; i < 6; i++)
         {
             var slot = Slot(area, i + 1);
-            if (placeholders[i] is { } placeholder)
-                parent.Add(new Panel(slot, Placeholder) { Name = $"vazio{i + 1}", VisibleWhen = placeholder });
             if (whites[i] is { } white)
                 parent.Add(new Panel(slot, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
+            if (placeholders[i] is { } placeholder)
+                parent.Add(new Panel(slot, Placeholder) { Name = $"vazio{i + 1}", VisibleWhen = placeholder });
             var stripe = new ImageElement();
             calc.BindBandImages(i + 1, stripe);
             parent.Add(new ImageView(slot, stripe) { Name = $"faixa{i + 1}", VisibleWhen = stripes[i] });

@@ -27,11 +27,11 @@ public sealed class DesktopWindow : IDisposable
     private readonly StringBuilder _appErrors = new();
     private int _shots;
 
-    private DesktopWindow(XvfbServer server, string workDirectory)
+    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment)
     {
         _server = server;
         _workDirectory = workDirectory;
-        _app = StartApp(server.Display, ProbeFile);
+        _app = StartApp(server.Display, ProbeFile, environment);
         _app.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -59,13 +59,16 @@ public sealed class DesktopWindow : IDisposable
     private string ProbeFile => Path.Combine(_workDirectory, "probe.json");
 
     /// <summary>Starts a server and the app, and waits until its window is mapped and has reported its first frame.</summary>
-    public static DesktopWindow Start()
+    public static DesktopWindow Start() => Start(new Dictionary<string, string?>());
+
+    /// <summary>As <see cref="Start()"/>, with environment variables of the app set (or, for null values, removed).</summary>
+    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment)
     {
         var server = XvfbServer.Start();
         DesktopWindow? window = null;
         try
         {
-            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName);
+            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment);
             window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", $"^{Title}$"], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
             window.WaitForProbe(p => p.Widgets.Count > 0, "the first frame");
@@ -262,7 +265,7 @@ public sealed class DesktopWindow : IDisposable
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static Process StartApp(string display, string probeFile)
+    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -273,6 +276,11 @@ public sealed class DesktopWindow : IDisposable
         info.ArgumentList.Add(DesktopAssembly());
         info.Environment["DISPLAY"] = display;
         info.Environment["RESISTOR_PROBE_FILE"] = probeFile;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop app did not start");
     }
 

@@ -2,24 +2,113 @@ using System.Diagnostics;
 
 namespace ResistorCalculator.Tests.Window;
 
+/// <summary>An app that cannot start says why in one line for the user and exits with an error, never with a stack trace.</summary>
 public sealed class StartupFailureTests
 {
-    [Fact]
-    public void Without_a_display_the_app_prints_one_line_and_exits_with_an_error()
+    private const string Regular = "DejaVuSans.ttf";
+    private const string Bold = "DejaVuSans-Bold.ttf";
+
+    public static TheoryData<string?, string> Displays => new()
     {
-        var (code, output, errors) = RunApp(info =>
+        { null, "no graphical display" },
+        { DeadDisplay(), $"cannot connect to the display {DeadDisplay()}" },
+        { "not-a-display", "cannot connect to the display not-a-display" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void Without_a_usable_display_the_app_prints_one_line_and_exits_with_an_error(string? display, string reason)
+    {
+        var (code, output, errors) = RunApp(AppContext.BaseDirectory, info =>
         {
-            info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display is null) info.Environment.Remove("DISPLAY");
+            else info.Environment["DISPLAY"] = display;
         });
 
+        AssertOneLineFailure(code, output, errors, reason);
+    }
+
+    public static TheoryData<string, Action<string>, string, string> BrokenFonts => new()
+    {
+        { "the regular face deleted", fonts => File.Delete(Path.Combine(fonts, Regular)), "font file not found", Regular },
+        { "the bold face cut short", fonts => Truncate(Path.Combine(fonts, Bold)), "unusable font file", Bold },
+        { "the regular face overwritten by a web page", fonts => File.WriteAllText(Path.Combine(fonts, Regular), "<html>404</html>"), "not a TrueType font", Regular },
+        { "a folder where the bold face should be", fonts => ReplaceByFolder(Path.Combine(fonts, Bold)), "cannot read font file", Bold },
+        { "the fonts folder missing", fonts => Directory.Delete(fonts, recursive: true), "font file not found", Regular },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(BrokenFonts))]
+    public void With_a_broken_font_the_app_names_the_file_in_one_line_and_exits_with_an_error(string damage, Action<string> spoil, string reason, string file)
+    {
+        using var server = XvfbServer.Start();
+        var copy = Directory.CreateTempSubdirectory("resistor-install-");
+        try
+        {
+            CopyApp(AppContext.BaseDirectory, copy.FullName);
+            spoil(Path.Combine(copy.FullName, "Assets", "Fonts"));
+
+            var (code, output, errors) = RunApp(copy.FullName, info => info.Environment["DISPLAY"] = server.Display);
+
+            AssertOneLineFailure(code, output, errors, reason);
+            Assert.True(errors.Contains(file, StringComparison.Ordinal), $"{damage}: the line names no file: {errors}");
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static void AssertOneLineFailure(int code, string output, string errors, string reason)
+    {
         Assert.Equal(1, code);
         Assert.Equal("", output);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("no graphical display", line);
+        Assert.StartsWith("Calculadora de Resistores: ", line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("Exception", line);
     }
 
-    private static (int Code, string Output, string Errors) RunApp(Action<ProcessStartInfo> configure)
+    /// <summary>A display number no X server answers on: none holds its socket or lock file.</summary>
+    private static string DeadDisplay()
+    {
+        var sockets = Path.Combine(Path.GetTempPath(), ".X11-unix");
+        var number = 31_000;
+        while (File.Exists(Path.Combine(sockets, $"X{number}")) || File.Exists(Path.Combine(Path.GetTempPath(), $".X{number}-lock"))) number++;
+        return $":{number}";
+    }
+
+    /// <summary>What the app needs from a build output: its assemblies, the native library for this machine and the fonts.</summary>
+    private static void CopyApp(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from).Where(f => Path.GetFileName(f) is var name
+                     && (name.StartsWith("ResistorCalculator.Desktop", StringComparison.Ordinal) || name.StartsWith("ResistorCalculator.Core", StringComparison.Ordinal) || name == "Raylib-cs.dll")))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in new[] { "Assets", Path.Combine("runtimes", "linux-x64") })
+            CopyFolder(Path.Combine(from, folder), Path.Combine(to, folder));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.EnumerateDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    private static void Truncate(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+    }
+
+    private static void ReplaceByFolder(string path)
+    {
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+    }
+
+    private static (int Code, string Output, string Errors) RunApp(string directory, Action<ProcessStartInfo> configure)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -27,7 +116,7 @@ public sealed class StartupFailureTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ResistorCalculator.Desktop.dll"));
+        info.ArgumentList.Add(Path.Combine(directory, "ResistorCalculator.Desktop.dll"));
         configure(info);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -1,0 +1,76 @@
+using System.Numerics;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Host.Ads;
+using ResistorCalculator.Scenes;
+using ResistorCalculator.Tests.Calculator;
+using ResistorCalculator.Tests.Window;
+
+namespace ResistorCalculator.Tests.Robustness;
+
+/// <summary>The real window on a machine that lacks things or misbehaves: no opener program, absurd window sizes.</summary>
+public sealed class HostileWindowTests
+{
+    [WindowFact]
+    public void Without_an_opener_program_the_store_button_leaves_the_app_running_and_answering()
+    {
+        var noPrograms = Directory.CreateTempSubdirectory("resistor-path-");
+        try
+        {
+            using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = noPrograms.FullName });
+            CloseInterstitial(window);
+            Open(window, "Pagina5");
+
+            window.ClickWidget("AbrirLink");
+            window.ClickWidget("AbrirLink");
+            Open(window, "Pagina1");
+
+            Assert.True(window.IsRunning);
+            Assert.Equal("", window.ErrorOutput);
+        }
+        finally
+        {
+            noPrograms.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_window_shrunk_to_one_pixel_and_grown_huge_works_and_draws_as_before_once_restored()
+    {
+        using var window = DesktopWindow.Start();
+        CloseInterstitial(window);
+        var probe = window.WaitForProbe(p => p.Widget("faixa4") is not null, "the resistor drawing");
+        var stripe = probe.Widget("faixa4")!.Bounds.Center;
+        var body = probe.Widget("corpo")!.Bounds;
+        var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
+        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(bodyPoint, ResistorDrawing.Body);
+
+        foreach (var (width, height) in new[] { (1, 1), (10_000, 10_000), (1, 4_000), (4_000, 1), (480, 854) })
+        {
+            window.Resize(width, height);
+            window.WaitForProbe(p => p.WindowWidth == width && p.WindowHeight == height, $"a frame at {width} x {height}");
+        }
+
+        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(bodyPoint, ResistorDrawing.Body);
+        window.ClickWidget("Cor4_Vm");
+        window.WaitForProbe(p => p.Text("Primeiro")?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
+        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Vm]);
+        Assert.True(window.IsRunning);
+    }
+
+    /// <summary>Waits for the interstitial that covers the app two seconds after start and closes it with its button.</summary>
+    private static void CloseInterstitial(DesktopWindow window)
+    {
+        window.WaitForProbe(p => p.Text("anuncios") == AdOverlayModel.CloseText, "the interstitial");
+        var close = AdOverlayModel.CloseButton;
+        window.Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
+        window.WaitForProbe(p => p.Text("anuncios") is null, "the interstitial to close");
+    }
+
+    private static void Open(DesktopWindow window, string page)
+    {
+        window.ClickWidget("nav:" + page);
+        window.WaitForProbe(p => p.Screen == page, page);
+    }
+}

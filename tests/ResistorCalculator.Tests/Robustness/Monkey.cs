@@ -1,0 +1,435 @@
+using System.Numerics;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Host;
+using ResistorCalculator.Host.Ads;
+using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Scenes;
+using ResistorCalculator.Shell;
+using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Ui;
+
+namespace ResistorCalculator.Tests.Robustness;
+
+/// <summary>
+/// Drives a whole headless app session with a seeded stream of random events — what a person, the
+/// window system and the ad network could do — ticking a frame after each, and checks the calculator
+/// page against its own drawing after every event. The same seed gives the same run.
+/// </summary>
+internal sealed class Monkey
+{
+    private const int RecentKept = 40;
+
+    private static readonly string[] Texts =
+        ["1", "47k", "4,7", "4.7", "abc", "\u2126", "\u00B1", "\U0001F600", "\u0000", "\n", "\t", "", " ", "-", "1e309", new string('9', 400), "\u202Eabc", "\uD800"];
+
+    private static readonly (float Width, float Height)[] OddWindows =
+        [(1, 1), (10_000, 10_000), (1, 10_000), (10_000, 1), (0, 0), (-7, -7), (float.NaN, 300), (480, 854), (2, 3)];
+
+    private readonly Random _random;
+    private readonly ManualTimeProvider _clock = new();
+    private readonly ChaoticUrlOpener _urls;
+    private AppSession _session;
+    private readonly Queue<string> _recent = new();
+    private readonly (int Weight, string Name, Func<string> Act)[] _actions;
+    private readonly int _totalWeight;
+    private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
+    private UiScreen? _checkedScreen;
+    private MudancaCor? _calculator;
+    private bool _interstitialShown;
+    private (int Band, ColourCode Colour)? _pressedColour;
+
+    public Monkey(int seed)
+    {
+        Seed = seed;
+        _random = new Random(seed);
+        _urls = new ChaoticUrlOpener(new Random(seed ^ 0x5EED));
+        _session = NewSession();
+        _actions =
+        [
+            (30, "aimed click", AimedClick),
+            (10, "click", RandomClick),
+            (8, "drag", Drag),
+            (4, "wheel", Wheel),
+            (7, "key", PressKey),
+            (3, "text", TypeText),
+            (4, "page", ChangePage),
+            (4, "band count", PressBandCount),
+            (5, "pick", PickAnyIndex),
+            (5, "handler", CallDropdownHandler),
+            (5, "wait", Wait),
+            (6, "ads", ChangeAds),
+            (4, "close ad", CloseInterstitial),
+            (3, "resize", Resize),
+            (2, "stray pointer", StrayPointer),
+        ];
+        _totalWeight = _actions.Sum(a => a.Weight);
+    }
+
+    public int Seed { get; }
+
+    public MonkeyStats Stats { get; } = new();
+
+    /// <summary>When set, receives after every event the page's name and every text it shows.</summary>
+    public List<string>? Transcript { get; init; }
+
+    /// <summary>The session under test.</summary>
+    public AppSession Session => _session;
+
+    /// <summary>The last actions, oldest first, for a failure message.</summary>
+    public string Recent => string.Join(Environment.NewLine, _recent);
+
+    private AppSession NewSession()
+    {
+        // Each session is a fresh run of the app, with a manager of its own.
+        AdmobManager.ResetInstance();
+        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), new AppSettings()));
+    }
+
+    /// <summary>Runs the first frame, as the window does before any input.</summary>
+    public void Start()
+    {
+        _session.Tick();
+        Check();
+    }
+
+    /// <summary>One random event, a frame, and the checks.</summary>
+    public void Step(int index)
+    {
+        _pressedColour = null;
+        var pick = _random.Next(_totalWeight);
+        var action = _actions.First(a => (pick -= a.Weight) < 0);
+        Remember($"#{index} {action.Name}: {action.Act()}");
+        Stats.Count(action.Name);
+        Frame(TimeSpan.FromMilliseconds(_random.Next(0, 40)));
+        if (index % 8 == 0) Draw();
+        Check();
+        // The exit button ends the run; now and then the user also closes the app. Either way it is started again.
+        if (_session.IsQuitRequested || _random.Next(5_000) == 0) Restart(index);
+    }
+
+    private void Restart(int index)
+    {
+        Remember($"#{index} restart{(_session.IsQuitRequested ? " after the exit button" : "")}");
+        Stats.Restarts++;
+        if (_session.IsQuitRequested) Stats.Quits++;
+        _session = NewSession();
+        _checkedScreen = null;
+        _calculator = null;
+        _interstitialShown = false;
+        _pressedColour = null;
+        _session.Tick();
+        Check();
+    }
+
+    private void Frame(TimeSpan elapsed)
+    {
+        _clock.Advance(elapsed);
+        _session.Tick();
+        _ = _session.NextDue;
+        _ = _session.NeedsFrame;
+        var shown = _session.Ads.IsInterstitialShown;
+        if (shown && !_interstitialShown) Stats.InterstitialsShown++;
+        if (shown) Stats.InterstitialFrames++;
+        _interstitialShown = shown;
+    }
+
+    private void Check()
+    {
+        var screen = _session.Screen ?? throw new DrawingException("no page is shown");
+        Stats.Pages.Add(screen.Name);
+        Transcript?.Add(screen.Name + ": " + string.Join(" | ", screen.ShownWidgets().Select(w => w.DisplayText).OfType<string>()));
+        if (screen.Name != ScenePages.Pagina1) return;
+        if (!ReferenceEquals(screen, _checkedScreen))
+        {
+            _checkedScreen = screen;
+            _calculator = SessionCalculator.Of(_session);
+        }
+        var drawn = CalculatorPageCheck.Verify(screen, _calculator!);
+        if (_pressedColour is var (band, colour) && !_session.Ads.IsInterstitialShown)
+        {
+            if (drawn.Colours.GetValueOrDefault(band) != colour)
+                throw new DrawingException($"band {band} was given {colour} but is drawn {(drawn.Colours.TryGetValue(band, out var shown) ? shown : "empty")}");
+            Stats.ColoursPressed++;
+        }
+        Stats.Checked++;
+        Stats.Modes.Add(drawn.Mode);
+        Stats.Resistors.Add(drawn.ToString());
+    }
+
+    private void Draw()
+    {
+        var canvas = new RecordingCanvas();
+        _session.Screen?.Draw(canvas);
+        if (canvas.ClipDepth != 0) throw new DrawingException($"drawing left {canvas.ClipDepth} clips open");
+    }
+
+    private string AimedClick()
+    {
+        var screen = _session.Screen;
+        if (screen is null) return "no page";
+        var targets = screen.ShownWidgets().Where(w => w.TakesPointer || w is DropdownRow).ToList();
+        if (targets.Count == 0) return "nothing to aim at";
+        var target = targets[_random.Next(targets.Count)];
+        var r = target is DropdownRow ? target.Bounds : target.HitRect;
+        var point = new Vector2(r.X + r.Width * (0.1f + 0.8f * _random.NextSingle()), r.Y + r.Height * (0.1f + 0.8f * _random.NextSingle()));
+        var pixel = PixelOf(point);
+        var expected = ColourPressedBy(screen, target, _viewport.ToLogical(pixel));
+        Press(pixel, pixel, holdMoves: _random.Next(3));
+        _pressedColour = expected;
+        return $"{Describe(target)} at window {pixel}";
+    }
+
+    /// <summary>
+    /// The band and colour a press at <paramref name="at"/> on <paramref name="target"/> chooses: a colour button
+    /// or a band dropdown's row that the press reaches, on the calculator page, with nothing covering it. Null
+    /// for anything else and for black on the first significant digit, which the calculator refuses.
+    /// </summary>
+    private (int Band, ColourCode Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
+    {
+        if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || _viewport.Scale < 0.25f || _calculator is not { } calc) return null;
+        (int Band, ColourCode Colour)? chosen = target switch
+        {
+            Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
+                => (band, Enum.Parse<ColourCode>(rest)),
+            DropdownRow row when screen.TopPopup is DropdownList list && row.Parent == list && list.RowAt(at) == row.Index
+                && Parse(list.Owner.Name, "DropDownInputC") is var (band, _)
+                => (band, ColourMeaningsEntries(band)[row.Index]),
+            _ => null,
+        };
+        if (chosen is not var (b, c)) return null;
+        var firstDigitBand = calc.State.ContValor >= 5 ? 1 : 2;
+        return b == firstDigitBand && c == ColourCode.Pt ? null : chosen;
+    }
+
+    /// <summary>Splits "Cor3_Az" into 3 and "Az", "DropDownInputC4" into 4 and "".</summary>
+    private static (int Band, string Suffix)? Parse(string name, string prefix)
+    {
+        if (!name.StartsWith(prefix, StringComparison.Ordinal) || name.Length <= prefix.Length || name[prefix.Length] is < '1' or > '6') return null;
+        var rest = name[(prefix.Length + 1)..];
+        return (name[prefix.Length] - '0', rest.StartsWith('_') ? rest[1..] : rest);
+    }
+
+    private string RandomClick()
+    {
+        var pixel = AnyPixel();
+        Press(pixel, pixel + new Vector2(_random.Next(-2, 3), _random.Next(-2, 3)), holdMoves: _random.Next(2));
+        return $"window {pixel}";
+    }
+
+    private string Drag()
+    {
+        var from = _random.Next(2) == 0 ? AnyPixel() : PixelOf(new Vector2(300 + _random.Next(160), 60 + _random.Next(780)));
+        Send(new PointerEvent(PointerAction.Down, _viewport.ToLogical(from)));
+        var at = from;
+        var moves = _random.Next(1, 12);
+        for (var i = 0; i < moves; i++)
+        {
+            at += new Vector2(_random.Next(-300, 301), _random.Next(-300, 301)) * _viewport.Scale;
+            Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(at)));
+        }
+        var cancelled = _random.Next(10) == 0;
+        Send(new PointerEvent(cancelled ? PointerAction.Cancel : PointerAction.Up, _viewport.ToLogical(at)));
+        return $"{from} to {at} in {moves} moves{(cancelled ? ", cancelled" : "")}";
+    }
+
+    private string Wheel()
+    {
+        float[] deltas = [1, -1, 2, -3, 0.5f, -0.25f, 40, -40, 1e6f, -1e6f, 0];
+        var delta = deltas[_random.Next(deltas.Length)];
+        var pixel = AnyPixel();
+        Send(new WheelEvent(_viewport.ToLogical(pixel), delta));
+        return $"{delta} at {pixel}";
+    }
+
+    private string PressKey()
+    {
+        var keys = Enum.GetValues<Key>();
+        var key = keys[_random.Next(keys.Length)];
+        var modifiers = (KeyModifiers)_random.Next(8);
+        Send(new KeyEvent(key, modifiers));
+        return $"{key} {modifiers}";
+    }
+
+    private string TypeText()
+    {
+        var text = Texts[_random.Next(Texts.Length)];
+        Send(new TextInputEvent(text));
+        return $"\"{(text.Length > 12 ? text[..12] + "…" : text)}\"";
+    }
+
+    private string ChangePage()
+    {
+        var tabs = _session.Screen?.ShownWidgets().Where(w => w.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList() ?? [];
+        if (tabs.Count == 0) return "no navigation bar";
+        var tab = tabs[_random.Next(tabs.Count)];
+        var pixel = PixelOf(tab.HitRect.Center);
+        Press(pixel, pixel, holdMoves: 0);
+        return $"{tab.Name} at window {pixel}";
+    }
+
+    private string PressBandCount()
+    {
+        var button = _session.Screen?.ShownWidgets().FirstOrDefault(w => w.Name == "Contagem");
+        if (button is null) return "no band-count button";
+        var pixel = PixelOf(button.HitRect.Center);
+        Press(pixel, pixel, holdMoves: 0);
+        return $"at window {pixel}";
+    }
+
+    private string PickAnyIndex()
+    {
+        var dropdowns = _session.Screen?.ShownWidgets().OfType<Dropdown>().ToList() ?? [];
+        if (dropdowns.Count == 0) return "no dropdown";
+        var dropdown = dropdowns[_random.Next(dropdowns.Count)];
+        if (_random.Next(3) == 0)
+        {
+            dropdown.Open();
+            return $"{dropdown.Name} opened";
+        }
+        var index = AnyIndex(dropdown.Entries.Count);
+        dropdown.Pick(index);
+        return $"{dropdown.Name}.Pick({index})";
+    }
+
+    private string CallDropdownHandler()
+    {
+        if (_session.Screen?.Name != ScenePages.Pagina1 || _calculator is not { } calc) return "not on the calculator";
+        var band = _random.Next(1, 7);
+        var count = ColourMeaningsCount(band);
+        // A band the mode lacks has no controls: only a stray, invalid index can reach its handler.
+        var present = BandsOf(calc.State.ContValor).Contains(band);
+        var index = present ? AnyIndex(count) : InvalidIndex(count);
+        Action<int> handler = band switch
+        {
+            1 => calc.DropDownInputC1,
+            2 => calc.DropDownInputC2,
+            3 => calc.DropDownInputC3,
+            4 => calc.DropDownInputC4,
+            5 => calc.DropDownInputC5,
+            _ => calc.DropDownInputC6,
+        };
+        handler(index);
+        return $"DropDownInputC{band}({index})";
+    }
+
+    private string Wait()
+    {
+        var seconds = _random.Next(4) == 0 ? _random.NextDouble() * 6 : _random.NextDouble() * 0.5;
+        for (var left = seconds; left > 0; left -= 0.1) Frame(TimeSpan.FromSeconds(Math.Min(0.1, left)));
+        return $"{seconds:0.00} s";
+    }
+
+    private string ChangeAds()
+    {
+        var sdk = _session.AdSdk;
+        switch (_random.Next(6))
+        {
+            case 0:
+                sdk.FailLoads = !sdk.FailLoads;
+                return $"loads fail: {sdk.FailLoads}";
+            case 1:
+                sdk.LoadDelay = TimeSpan.FromMilliseconds(_random.Next(4) == 0 ? 0 : _random.Next(3000));
+                return $"load delay {sdk.LoadDelay.TotalMilliseconds} ms";
+            case 2 or 5:
+                AdmobManager.instance?.ShowPopUp();
+                return "ShowPopUp";
+            case 3:
+                AdmobManager.instance?.RequestBanner();
+                return "RequestBanner";
+            default:
+                AdmobManager.instance?.DestruirBanner();
+                return "DestruirBanner";
+        }
+    }
+
+    private string CloseInterstitial()
+    {
+        var shown = _session.Ads.IsInterstitialShown;
+        var close = AdOverlayModel.CloseButton;
+        var pixel = PixelOf(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
+        Press(pixel, pixel, holdMoves: 0);
+        return $"Fechar at window {pixel}{(shown ? "" : " (none shown)")}";
+    }
+
+    private string Resize()
+    {
+        var (width, height) = _random.Next(3) == 0
+            ? OddWindows[_random.Next(OddWindows.Length)]
+            : (_random.Next(120, 2600), _random.Next(120, 2600));
+        _viewport = new Viewport(width, height);
+        Stats.Windows.Add($"{width}x{height}");
+        return $"{width} x {height}, scale {_viewport.Scale}";
+    }
+
+    private string StrayPointer()
+    {
+        var pixel = AnyPixel();
+        if (_random.Next(2) == 0)
+        {
+            Send(new PointerEvent(PointerAction.Cancel, _viewport.ToLogical(pixel)));
+            return "cancel";
+        }
+        var action = (PointerAction)_random.Next(4);
+        var id = _random.Next(1, 4);
+        Send(new PointerEvent(action, _viewport.ToLogical(pixel), id));
+        return $"{action} of pointer {id} at {pixel}";
+    }
+
+    private void Press(Vector2 down, Vector2 up, int holdMoves)
+    {
+        Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(down)));
+        Send(new PointerEvent(PointerAction.Down, _viewport.ToLogical(down)));
+        for (var i = 0; i < holdMoves; i++) Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(down + new Vector2(_random.Next(-1, 2), _random.Next(-1, 2)))));
+        // A frame may pass while the button is held.
+        if (_random.Next(4) == 0) Frame(TimeSpan.FromMilliseconds(80));
+        Send(new PointerEvent(PointerAction.Up, _viewport.ToLogical(up)));
+    }
+
+    private void Send(InputEvent input) => _session.Handle(input);
+
+    /// <summary>The window pixel under a logical point, as the window system reports positions: whole pixels.</summary>
+    private Vector2 PixelOf(Vector2 logical)
+    {
+        var window = _viewport.ToWindow(logical);
+        return new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
+    }
+
+    /// <summary>Any pixel of the window, the letterbox bars and a little beyond its edges.</summary>
+    private Vector2 AnyPixel() => new(
+        _random.Next(-20, (int)_viewport.WindowWidth + 20),
+        _random.Next(-20, (int)_viewport.WindowHeight + 20));
+
+    private int AnyIndex(int count) => _random.Next(10) switch
+    {
+        < 5 => _random.Next(count),
+        5 => InvalidIndex(count),
+        6 or 7 => _random.Next(-2, count + 3),
+        _ => _random.Next(int.MinValue, int.MaxValue),
+    };
+
+    private int InvalidIndex(int count)
+    {
+        int[] invalid = [int.MinValue, int.MaxValue, -1, count, count + 1, int.MinValue + 1, -count];
+        return invalid[_random.Next(invalid.Length)];
+    }
+
+    private static ColourCode[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
+
+    private static int ColourMeaningsCount(int band) => ColourMeaningsEntries(band).Length;
+
+    private static int[] BandsOf(int mode) => mode switch
+    {
+        3 => [2, 3, 4],
+        4 => [2, 3, 4, 5],
+        5 => [1, 2, 3, 4, 5],
+        _ => [1, 2, 3, 4, 5, 6],
+    };
+
+    private static string Describe(Widget widget) => widget.Name.Length > 0 ? widget.Name : widget.GetType().Name;
+
+    private void Remember(string line)
+    {
+        if (_recent.Count == RecentKept) _recent.Dequeue();
+        _recent.Enqueue(line);
+    }
+}
