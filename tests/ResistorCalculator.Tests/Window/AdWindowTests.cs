@@ -22,7 +22,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture)
         var box = AdOverlayModel.BannerBox(AdSize.Banner);
         var middle = box.Y + box.Height / 2;
 
-        foreach (var page in new[] { "Pagina1", "Pagina3" })
+        foreach (var page in new[] { "Pagina1", "Pagina2", "Pagina3", "Pagina4", "Pagina5" })
         {
             app.OpenPage(page);
             // Inside the box's ends, clear of the centred caption.

@@ -49,6 +49,16 @@ internal static class AppSteps
 
     public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
 
+    /// <summary>
+    /// How many widgets the open popups show. The probe lists the page's widgets before the popups',
+    /// and the ad layer is the page's last widget, so everything after it belongs to a popup.
+    /// </summary>
+    public static int PopupWidgets(this ProbeSnapshot probe)
+    {
+        var ads = probe.Widgets.ToList().FindIndex(w => w.Name == Ads);
+        return ads < 0 ? 0 : probe.Widgets.Count - ads - 1;
+    }
+
     /// <summary>Waits for the interstitial, closes it with a real click on its close button and waits until it is gone.</summary>
     public static ProbeSnapshot CloseInterstitial(this DesktopWindow app)
     {
@@ -74,8 +84,8 @@ internal static class AppSteps
     }
 
     /// <summary>
-    /// Undoes what an earlier test may have left behind: a changed window size, the interstitial, an
-    /// open dropdown list.
+    /// Undoes what an earlier test may have left behind: a changed window size, the interstitial, open
+    /// popups (Escape closes the top one).
     /// </summary>
     public static ProbeSnapshot Restore(this DesktopWindow app)
     {
@@ -86,10 +96,10 @@ internal static class AppSteps
             probe = app.WaitForProbe(p => p is { WindowWidth: 480, WindowHeight: 854 }, "the window's own size");
         }
         if (probe.ShowsInterstitial()) probe = app.CloseInterstitial();
-        if (probe.HasOpenList())
+        while (probe.PopupWidgets() is > 0 and var open)
         {
             app.PressKeys("Escape");
-            probe = app.WaitForProbe(p => !p.HasOpenList(), "the open list to close");
+            probe = app.WaitForProbe(p => p.PopupWidgets() < open, "Escape to close the top popup");
         }
         return probe;
     }
