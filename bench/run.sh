@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Starts the app and a bare Raylib-cs window under one virtual screen, one after the other,
-# and prints side by side: time to the first presented frame, CPU while idle and peak memory.
-# Usage: bench/run.sh [runs]   (default 5 runs each; the median is reported)
+# Starts the app and a bare Raylib-cs window under one virtual screen and prints side by side:
+# time to the first presented frame, CPU while idle and peak memory, each the median of the runs.
+# The two programs take turns (app first in odd rounds, bare first in even ones), so that a change
+# in the machine's load falls on both alike.
+# Usage: bench/run.sh [runs]   (default 5 runs each)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -21,35 +23,54 @@ read -r -t 10 -u "$fd" display
 export DISPLAY=":$display"
 hz=$(getconf CLK_TCK)
 
-# measure EXECUTABLE -> "first_ms cpu_percent peak_kib"
+# measure EXECUTABLE -> "first_ms cpu_percent peak_kib", or nothing when the program did not last the run
 measure() {
   local exe=$1 log="$out/log"
   : >"$log"
   RESISTOR_BENCH=1 "$exe" >"$log" 2>&1 &
   local pid=$!
-  for _ in $(seq 1 200); do grep -q '^first-frame-ms:' "$log" && break; sleep 0.05; done
+  for _ in $(seq 1 200); do grep -q '^first-frame-ms:' "$log" && break; kill -0 "$pid" 2>/dev/null || break; sleep 0.05; done
   local first; first=$(sed -n 's/^first-frame-ms: //p' "$log" | head -1)
   sleep 4 # start-up work settles: the interstitial appears after two seconds
-  local a; a=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  local a b peak
+  a=$(awk '{print $14 + $15}' "/proc/$pid/stat" 2>/dev/null) || a=
   sleep 10
-  local b; b=$(awk '{print $14 + $15}' "/proc/$pid/stat")
-  local peak; peak=$(awk '/VmHWM/ {print $2}' "/proc/$pid/status")
-  kill "$pid"; wait "$pid" 2>/dev/null || true
-  echo "$first $(awk -v d=$((b - a)) -v hz="$hz" 'BEGIN {printf "%.1f", 100 * d / hz / 10}') $peak"
+  b=$(awk '{print $14 + $15}' "/proc/$pid/stat" 2>/dev/null) || b=
+  peak=$(awk '/VmHWM/ {print $2}' "/proc/$pid/status" 2>/dev/null) || peak=
+  if kill "$pid" 2>/dev/null && [ -n "$first" ] && [ -n "$a" ] && [ -n "$b" ] && [ -n "$peak" ]; then
+    echo "$first $(awk -v d=$((b - a)) -v hz="$hz" 'BEGIN {printf "%.1f", 100 * d / hz / 10}') $peak"
+  else
+    echo "$(basename "$exe") did not last a run: $(tail -1 "$log")" >&2
+  fi
+  wait "$pid" 2>/dev/null || true
 }
 
-median() { sort -n | awk '{a[NR]=$1} END {print a[int((NR + 1) / 2)]}'; }
-
-for name in app bare; do
-  exe=$app; [ "$name" = bare ] && exe=$bare
-  for _ in $(seq 1 "$runs"); do measure "$exe"; done >"$out/$name"
+: >"$out/app"; : >"$out/bare"
+for round in $(seq 1 "$runs"); do
+  order="app bare"; [ $((round % 2)) = 0 ] && order="bare app"
+  for name in $order; do
+    exe=$app; [ "$name" = bare ] && exe=$bare
+    measure "$exe" >>"$out/$name"
+  done
 done
 
+median() { sort -n | awk '{a[NR]=$1} END {print (NR ? a[int((NR + 1) / 2)] : "-")}'; }
 col() { awk -v c="$2" '{print $c}' "$out/$1" | median; }
-printf '%-28s %12s %12s %8s\n' "" "app" "bare window" "ratio"
+range() { awk -v c="$2" '{print $c}' "$out/$1" | sort -n | awk -v mib="$3" 'NR == 1 {lo = $1} {hi = $1} END {if (mib) {lo /= 1024; hi /= 1024}; if (NR) printf (mib ? "%.1f-%.1f" : "%s-%s"), lo, hi}'; }
+
+printf '%-28s %12s %12s %8s   %s\n' "median of $runs runs" "app" "bare window" "ratio" "range app / bare"
 for metric in "first frame (ms):1" "idle CPU (% of a core):2" "peak resident (MiB):3"; do
   label=${metric%%:*}; c=${metric##*:}
   a=$(col app "$c"); b=$(col bare "$c")
-  if [ "$c" = 3 ]; then a=$(awk -v v="$a" 'BEGIN {printf "%.1f", v / 1024}'); b=$(awk -v v="$b" 'BEGIN {printf "%.1f", v / 1024}'); fi
-  printf '%-28s %12s %12s %8s\n' "$label" "$a" "$b" "$(awk -v x="$a" -v y="$b" 'BEGIN {if (y > 0) printf "%.2f", x / y; else print "-"}')"
+  mib=0
+  if [ "$c" = 3 ]; then
+    mib=1
+    a=$(awk -v v="$a" 'BEGIN {printf "%.1f", v / 1024}'); b=$(awk -v v="$b" 'BEGIN {printf "%.1f", v / 1024}')
+  fi
+  printf '%-28s %12s %12s %8s   %s / %s\n' "$label" "$a" "$b" \
+    "$(awk -v x="$a" -v y="$b" 'BEGIN {if (y > 0) printf "%.2f", x / y; else print "-"}')" "$(range app "$c" $mib)" "$(range bare "$c" $mib)"
+done
+for name in app bare; do
+  lasted=$(wc -l <"$out/$name")
+  [ "$lasted" = "$runs" ] || echo "$name: only $lasted of $runs runs lasted"
 done

@@ -6,30 +6,35 @@ namespace ResistorCalculator.Desktop;
 /// </summary>
 internal static class DisplayCheck
 {
-    /// <summary>Null when a window can probably be opened, else why not.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// Null when a window can probably be opened, else why not. On X11 the connection the check made is
+    /// handed out in <paramref name="connection"/>: the caller keeps it open until the window is open,
+    /// because an X server under load may drop a connection that arrives just as an earlier one closes,
+    /// and raylib would then crash.
+    /// </summary>
+    public static string? Problem(out DisplayConnection? connection)
     {
+        connection = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) return "no graphical display is available (DISPLAY is not set)";
-        nint display;
+        DisplayConnection? opened;
         try
         {
-            display = X11Native.XOpenDisplay(0);
+            opened = DisplayConnection.Open();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return "the X11 client library (libX11) is not installed";
         }
-        if (display == 0) return $"cannot connect to the display {name}";
-        try
+        if (opened is null) return $"cannot connect to the display {name}";
+        // Asking the server itself keeps the GL library and its driver unloaded until the window needs them.
+        if (X11Native.XQueryExtension(opened.Handle, "GLX", out _, out _, out _) == 0)
         {
-            // Asking the server itself keeps the GL library and its driver unloaded until the window needs them.
-            return X11Native.XQueryExtension(display, "GLX", out _, out _, out _) == 0 ? $"the display {name} does not support OpenGL (GLX)" : null;
+            opened.Dispose();
+            return $"the display {name} does not support OpenGL (GLX)";
         }
-        finally
-        {
-            X11Native.XCloseDisplay(display);
-        }
+        connection = opened;
+        return null;
     }
 }

@@ -46,7 +46,8 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         ArgumentNullException.ThrowIfNull(client);
         _closeRequested = false;
         var fontFiles = FontFiles.Load(options.FontDirectory);
-        if (DisplayCheck.Problem() is { } problem) throw new StartupException($"cannot open a window: {problem}");
+        if (DisplayCheck.Problem(out var connection) is { } problem) throw new StartupException($"cannot open a window: {problem}");
+        using var wakeConnection = connection;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -58,7 +59,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             fonts.Get(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
             fonts.Get(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
             using var canvas = new RaylibCanvas(fonts);
-            using var wakeup = X11Wakeup.TryCreate(Environment.ProcessId);
+            using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try

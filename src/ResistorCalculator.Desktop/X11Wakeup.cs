@@ -6,7 +6,8 @@ namespace ResistorCalculator.Desktop;
 /// <summary>
 /// Wakes a window loop blocked in raylib's event wait from any thread. The bundled raylib keeps
 /// GLFW's own wake call private, so this sends an X11 client message to the app's window over a
-/// second display connection; GLFW ignores the message but returns from its wait.
+/// second display connection; GLFW ignores the message but returns from its wait. The connection
+/// belongs to the caller, who closes it after disposing this.
 /// </summary>
 internal sealed unsafe class X11Wakeup : IDisposable
 {
@@ -27,21 +28,14 @@ internal sealed unsafe class X11Wakeup : IDisposable
         _messageType = messageType;
     }
 
-    /// <summary>Connects to the display and finds the window of process <paramref name="processId"/>; null where that is impossible.</summary>
-    public static X11Wakeup? TryCreate(int processId)
+    /// <summary>Finds the window of process <paramref name="processId"/> over <paramref name="connection"/>, a connection other than the window's own; null where that is impossible.</summary>
+    public static X11Wakeup? TryCreate(DisplayConnection? connection, int processId)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!OperatingSystem.IsLinux() || connection is not { Handle: not 0 and var display }) return null;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0) return null;
             var window = FindWindow(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 0), processId, depth: 3);
-            if (window == 0)
-            {
-                XCloseDisplay(display);
-                return null;
-            }
-            return new X11Wakeup(display, window, XInternAtom(display, "RESISTOR_CALCULATOR_WAKE", 0));
+            return window == 0 ? null : new X11Wakeup(display, window, XInternAtom(display, "RESISTOR_CALCULATOR_WAKE", 0));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -71,9 +65,7 @@ internal sealed unsafe class X11Wakeup : IDisposable
     {
         lock (_gate)
         {
-            if (_closed) return;
             _closed = true;
-            XCloseDisplay(_display);
         }
     }
 
