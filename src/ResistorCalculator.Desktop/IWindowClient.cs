@@ -14,6 +14,10 @@ public interface IWindowClient
     /// <summary>Time until the next timer falls due, or null when none is pending; while one is, the loop keeps drawing at its steady rate.</summary>
     TimeSpan? NextDue { get; }
 
-    /// <summary>One frame of app work (posted callbacks, timers, per-frame steps), after this frame's input and before it is drawn.</summary>
+    /// <summary>
+    /// One frame of app work (posted callbacks, timers, per-frame steps), after this frame's input and
+    /// before it is drawn. The first frame's runs before the window opens, and its screen is then drawn
+    /// once, off the window's thread, into a canvas that only prepares font atlases.
+    /// </summary>
     void Tick();
 }

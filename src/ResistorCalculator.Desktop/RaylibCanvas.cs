@@ -101,9 +101,7 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
     {
         if (text.Length == 0) return new Vector2(0f, size);
-        var pixels = FontCache.PixelSize(size, _viewport.Scale);
-        var measured = Raylib.MeasureTextEx(fonts.Get(weight, pixels), text, size * _viewport.Scale, 0f);
-        return measured / _viewport.Scale;
+        return FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, _viewport.Scale)), text, size, _viewport.Scale);
     }
 
     /// <inheritdoc />

@@ -49,22 +49,31 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         if (DisplayCheck.Problem(out var connection) is { } problem) throw new StartupException($"cannot open a window: {problem}");
         using var wakeConnection = connection;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var fonts = new FontCache(fontFiles);
+        // The first frame's app work needs no window, nor do the font atlases its screen draws
+        // with: the tick runs first and the atlases are rasterised while the window opens.
+        var screenBeforeTick = client.Screen;
+        client.Tick();
+        var firstScreen = client.Screen;
+        var prefetch = Task.Run(() => PrefetchAtlases(fonts, firstScreen, new Viewport(options.Width, options.Height)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
+        {
+            Task.WhenAny(prefetch).Wait();
+            fonts.Dispose();
             throw new StartupException("cannot open a window: no graphical display is available");
+        }
         try
         {
-            using var fonts = new FontCache(fontFiles);
-            fonts.Get(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
-            fonts.Get(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+            prefetch.GetAwaiter().GetResult();
             using var canvas = new RaylibCanvas(fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try
             {
-                Frames(client, canvas, wakeup is not null);
+                Frames(client, canvas, wakeup is not null, screenBeforeTick);
             }
             finally
             {
@@ -74,8 +83,17 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
         finally
         {
+            fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private static void PrefetchAtlases(FontCache fonts, UiScreen? screen, Viewport viewport)
+    {
+        // Both faces at the theme's text size come first, so that a face the rasteriser cannot read stops the start.
+        fonts.Rasterised(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+        fonts.Rasterised(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+        screen?.Draw(new AtlasPrefetchCanvas(fonts, viewport));
     }
 
     private static void ReportFirstFrame()
@@ -84,7 +102,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         Console.WriteLine($"first-frame-ms: {(DateTime.Now - self.StartTime).TotalMilliseconds:F0}");
     }
 
-    private void Frames(IWindowClient client, RaylibCanvas canvas, bool canWake)
+    private void Frames(IWindowClient client, RaylibCanvas canvas, bool canWake, UiScreen? screenBeforeFirstTick)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.FramesPerSecond);
@@ -93,6 +111,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var events = new List<InputEvent>();
         long inputs = 0;
         var waiting = false;
+        var firstFrame = true;
 
         while (!_closeRequested && !Raylib.WindowShouldClose())
         {
@@ -102,9 +121,12 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             Touch.Update(input.PointerDown, input.PointerWindowPosition);
             Interlocked.Exchange(ref _wakeRequested, 0);
 
-            foreach (var e in events) client.Screen?.Handle(e);
+            // The first frame ticked before the window opened; its input goes where it would have gone before that tick.
+            if (firstFrame) foreach (var e in events) screenBeforeFirstTick?.Handle(e);
+            else foreach (var e in events) client.Screen?.Handle(e);
             inputs += events.Count;
-            client.Tick();
+            if (!firstFrame) client.Tick();
+            firstFrame = false;
 
             var screen = client.Screen;
             Raylib.BeginDrawing();

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ResistorCalculator.Desktop;
+using ResistorCalculator.Host.Ui;
+
+namespace ResistorCalculator.Tests.Window;
+
+public sealed class FirstFrameTests
+{
+    [WindowFact]
+    public void Every_frame_ticks_once_and_the_first_tick_runs_before_the_window_opens()
+    {
+        using var server = XvfbServer.Start();
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        // Xlib reads the native environment, which the managed one does not write through to.
+        Environment.SetEnvironmentVariable("DISPLAY", server.Display);
+        setenv("DISPLAY", server.Display, 1);
+        try
+        {
+            var loop = new WindowLoop(new WindowOptions(), TextWriter.Null);
+            var client = new CountingClient(loop, closeAfterTicks: 5);
+
+            loop.Run(client);
+
+            Assert.False(client.WindowWasOpenAtFirstTick);
+            Assert.Equal(5, client.Ticks);
+            Assert.Equal(client.Ticks, loop.FramesDrawn);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            if (display is null) unsetenv("DISPLAY");
+            else setenv("DISPLAY", display, 1);
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    private static extern int unsetenv(string name);
+
+    private sealed class CountingClient(WindowLoop loop, int closeAfterTicks) : IWindowClient
+    {
+        public int Ticks { get; private set; }
+
+        public bool WindowWasOpenAtFirstTick { get; private set; }
+
+        public UiScreen? Screen => null;
+
+        public bool NeedsFrame => true;
+
+        public TimeSpan? NextDue => null;
+
+        public void Tick()
+        {
+            if (++Ticks == 1) WindowWasOpenAtFirstTick = Raylib.IsWindowReady();
+            if (Ticks == closeAfterTicks) loop.RequestClose();
+        }
+    }
+}
