@@ -43,6 +43,7 @@ measure() {
     echo "$(basename "$exe") did not last a run: $(tail -1 "$log")" >&2
   fi
   wait "$pid" 2>/dev/null || true
+  sleep 1 # the X server finishes freeing what the program left before the next one connects
 }
 
 : >"$out/app"; : >"$out/bare"

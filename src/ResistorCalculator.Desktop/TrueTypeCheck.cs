@@ -38,14 +38,15 @@ internal static class TrueTypeCheck
     private static uint Checksum(ReadOnlySpan<byte> table, bool isHead)
     {
         uint sum = 0;
-        for (var i = 0; i < table.Length; i += 4)
-        {
-            // The head table's checksum is taken with its checksum adjustment (bytes 8 to 11) as zero.
-            if (isHead && i == 8) continue;
-            uint word = 0;
-            for (var j = 0; j < 4; j++) word = (word << 8) | (i + j < table.Length ? table[i + j] : 0u);
-            sum = unchecked(sum + word);
-        }
+        var whole = table.Length & ~3;
+        for (var i = 0; i < whole; i += 4)
+            sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(table[i..]));
+        // A table whose length is not a multiple of four is summed as if padded with zeros.
+        uint last = 0;
+        for (var i = whole; i < table.Length; i++) last |= (uint)table[i] << (24 - 8 * (i - whole));
+        sum = unchecked(sum + last);
+        // The head table's checksum is taken with its checksum adjustment (bytes 8 to 11) as zero.
+        if (isHead && table.Length >= 12) sum = unchecked(sum - BinaryPrimitives.ReadUInt32BigEndian(table[8..]));
         return sum;
     }
 }

@@ -45,9 +45,12 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(client);
         _closeRequested = false;
-        var fontFiles = FontFiles.Load(options.FontDirectory);
-        if (DisplayCheck.Problem(out var connection) is { } problem) throw new StartupException($"cannot open a window: {problem}");
+        // The fonts are read and checked while the display is asked; a font's error still comes first.
+        var reading = Task.Run(() => FontFiles.Load(options.FontDirectory));
+        var problem = DisplayCheck.Problem(out var connection);
         using var wakeConnection = connection;
+        var fontFiles = reading.GetAwaiter().GetResult();
+        if (problem is not null) throw new StartupException($"cannot open a window: {problem}");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var fonts = new FontCache(fontFiles);
         // The first frame's app work needs no window, nor do the font atlases its screen draws
