@@ -54,15 +54,13 @@ public sealed class AssistantView : Component
         if (Panel is null) return;
         var texts = Panel.Texts;
         if (_note is not null && Panel.Message != _messageAtNote) _note = null;
-        var reading = Panel.Controls.Reading;
-        var verdict = ReadingDirection.Analyse(reading);
         Message.SetText(_note
-            ?? (verdict.MoreLikely == ReadingChoice.Reversed ? "⚠ " + verdict.Explanation : texts.Message));
+            ?? (texts.MoreLikely == ReadingChoice.Reversed ? "⚠ " + texts.Direction : texts.Message));
         Series.SetText(string.Join('\n', texts.Series));
         Direction.SetText(texts.Direction);
         Bands.SetText(string.Join('\n', texts.BandLabels));
         Range.SetText(texts.Drift is { } drift ? texts.Range + "\n" + drift : texts.Range);
-        var labels = BandLabels.Of(reading);
+        var labels = BandLabels.Of(Panel.Controls.Reading);
         for (var band = 1; band <= 6; band++)
         {
             var label = labels.FirstOrDefault(l => l.Band == band);

@@ -31,19 +31,20 @@ public sealed class AssistantPanel
         {
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
-            var direction = ReadingDirection.Analyse(reading).Explanation;
+            var verdict = ReadingDirection.Analyse(reading);
             if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], direction, labels, AssistTexts.ReadingNotAResistor, null,
-                    AssistTexts.ReadingNotAResistor);
+                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, AssistTexts.ReadingNotAResistor, null,
+                    AssistTexts.ReadingNotAResistor, verdict.MoreLikely);
 
             return new AssistantPanelTexts(
                 Message,
                 SeriesSummary.Lines(value.Ohms),
-                direction,
+                verdict.Explanation,
                 labels,
                 AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
                 ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
-                CopyText());
+                CopyText(),
+                verdict.MoreLikely);
         }
     }
 

@@ -8,6 +8,7 @@ namespace ResistorCalculator.Calculator.Assist;
 /// <param name="Range">The span the tolerance allows, e.g. "Tolerância ±5%: 4.465 kΩ a 4.935 kΩ".</param>
 /// <param name="Drift">The drift over the panel's temperature span; null without a coefficient band.</param>
 /// <param name="CopyLine">The resistor as one line to copy, or why there is none.</param>
+/// <param name="MoreLikely">Which reading of the bands is the more likely one.</param>
 public sealed record AssistantPanelTexts(
     string Message,
     IReadOnlyList<string> Series,
@@ -15,4 +16,5 @@ public sealed record AssistantPanelTexts(
     IReadOnlyList<string> BandLabels,
     string Range,
     string? Drift,
-    string CopyLine);
+    string CopyLine,
+    ReadingChoice MoreLikely);
