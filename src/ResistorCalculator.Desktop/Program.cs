@@ -1,8 +1,7 @@
-using ResistorCalculator.Desktop;
+using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Platform;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Runtime;
-using ResistorCalculator.Scenes;
+using ResistorCalculator.Desktop.Window;
+using ResistorCalculator.Engine.Runtime;
 
 return DesktopApp.Run(loop =>
 {

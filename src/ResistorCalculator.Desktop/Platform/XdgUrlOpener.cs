@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Desktop.Platform;
 

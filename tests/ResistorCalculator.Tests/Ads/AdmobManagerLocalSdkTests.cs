@@ -1,6 +1,5 @@
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ads;
-using ResistorCalculator.Shell;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.Ads;

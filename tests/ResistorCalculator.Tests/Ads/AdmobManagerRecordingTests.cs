@@ -1,5 +1,5 @@
-using ResistorCalculator.Host;
-using ResistorCalculator.Shell;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
 
 namespace ResistorCalculator.Tests.Ads;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Reflection;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Ads;
 

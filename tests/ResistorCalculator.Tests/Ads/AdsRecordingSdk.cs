@@ -1,4 +1,4 @@
-using ResistorCalculator.Host;
+using ResistorCalculator.Ads;
 
 namespace ResistorCalculator.Tests.Ads;
 

@@ -1,4 +1,6 @@
-using ResistorCalculator.Host;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Ads;
 

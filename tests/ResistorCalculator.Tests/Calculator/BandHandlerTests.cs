@@ -41,7 +41,7 @@ public sealed class BandHandlerTests
 
         button.Press(calculator);
 
-        var untinted = Snapshot.Describe(new ResistorCalculator.Host.ImageElement(Binding.Untinted, enabled: false));
+        var untinted = Snapshot.Describe(new ResistorCalculator.Engine.ImageElement(Binding.Untinted, enabled: false));
         var expected = new Dictionary<string, string>
         {
             [$"LabelDropDownC{button.Band}"] = $"text '{ColourMeanings.Caption(button.Band, button.Code)}'",

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Calculator;
 

@@ -1,5 +1,5 @@
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 using static ResistorCalculator.Calculator.ColourCode;
 
 namespace ResistorCalculator.Tests.Calculator;

@@ -1,6 +1,6 @@
 using CsCheck;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Calculator;
 

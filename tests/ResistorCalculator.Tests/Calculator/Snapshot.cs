@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Calculator;
 

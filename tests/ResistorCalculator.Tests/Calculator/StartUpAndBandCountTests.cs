@@ -1,5 +1,5 @@
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Calculator;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using ResistorCalculator.Desktop;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ui;
-using ResistorCalculator.Tests.Scenes;
+using ResistorCalculator.Desktop.Fonts;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Desktop;
 

@@ -1,4 +1,5 @@
-using ResistorCalculator.Desktop;
+using ResistorCalculator.Desktop.Fonts;
+using ResistorCalculator.Desktop.Window;
 
 namespace ResistorCalculator.Tests.Desktop;
 

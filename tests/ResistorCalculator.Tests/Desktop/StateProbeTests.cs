@@ -1,7 +1,7 @@
 using System.Text.Json;
-using ResistorCalculator.Desktop;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Desktop.Window;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Desktop;
 

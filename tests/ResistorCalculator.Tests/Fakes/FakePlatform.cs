@@ -1,5 +1,7 @@
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Runtime;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Engine.Runtime;
 
 namespace ResistorCalculator.Tests.Fakes;
 

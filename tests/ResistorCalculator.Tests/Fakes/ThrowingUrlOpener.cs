@@ -1,4 +1,4 @@
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Fakes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host.Ui;
 using ResistorCalculator.Tests.Calculator;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

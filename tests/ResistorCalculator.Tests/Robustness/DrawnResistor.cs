@@ -1,6 +1,6 @@
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host.Ui;
 using ResistorCalculator.Tests.Calculator;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using ResistorCalculator.Ads;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host.Ads;
-using ResistorCalculator.Scenes;
+using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using ResistorCalculator.Host.Ads;
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Ads;
 using ResistorCalculator.Tests.Ads;
-using ResistorCalculator.Tests.Scenes;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,6 +1,6 @@
-using ResistorCalculator.Host.Ui;
 using ResistorCalculator.Tests.Ads;
-using ResistorCalculator.Tests.Scenes;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

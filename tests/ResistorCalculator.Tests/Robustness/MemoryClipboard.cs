@@ -1,4 +1,4 @@
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ads;
-using ResistorCalculator.Host.Ui;
-using ResistorCalculator.Scenes;
-using ResistorCalculator.Shell;
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Tests.Ui;
+using ResistorCalculator.Tests.Toolkit;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,5 +1,5 @@
+using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Scenes;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using ResistorCalculator.Host.Ui;
-using ResistorCalculator.Shell;
+using ResistorCalculator.App;
 using ResistorCalculator.Tests.Ads;
-using ResistorCalculator.Tests.Scenes;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ads;
+using ResistorCalculator.Ads;
+using ResistorCalculator.Engine;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ads;
+using ResistorCalculator.Ads;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Window;
 

@@ -1,4 +1,4 @@
-using ResistorCalculator.Host;
+using ResistorCalculator.Engine;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;

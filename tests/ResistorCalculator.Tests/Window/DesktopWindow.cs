@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
-using ResistorCalculator.Host;
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
 

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using ResistorCalculator.Desktop;
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Desktop.Window;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
 

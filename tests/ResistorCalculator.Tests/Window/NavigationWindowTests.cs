@@ -1,4 +1,4 @@
-using ResistorCalculator.Scenes;
+using ResistorCalculator.Pages;
 
 namespace ResistorCalculator.Tests.Window;
 

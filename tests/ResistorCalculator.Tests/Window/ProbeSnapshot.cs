@@ -1,5 +1,5 @@
 using System.Text.Json;
-using ResistorCalculator.Host.Ui;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Ads;
+
+/// <summary>
+/// Draws the local ad layer above a page: the bottom banner and, while one is shown, the
+/// interstitial over the whole window. It takes the pointer only where an ad is on screen.
+/// </summary>
+public sealed class AdLayerWidget : Widget
+{
+    private readonly AdOverlayModel _ads;
+    private bool _pressed;
+
+    /// <summary>Creates the layer over the whole design.</summary>
+    public AdLayerWidget(AdOverlayModel ads) : base(DesignSize.Bounds)
+    {
+        _ads = ads;
+        Name = "anuncios";
+    }
+
+    /// <inheritdoc />
+    public override bool TakesPointer => _ads.IsInterstitialShown || _ads.ReservedBottomHeight > 0;
+
+    /// <inheritdoc />
+    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdOverlayModel.BannerStrip);
+
+    /// <inheritdoc />
+    public override string? DisplayText => _ads.IsInterstitialShown ? AdOverlayModel.CloseText : null;
+
+    /// <inheritdoc />
+    protected override void OnDraw(ICanvas canvas, UiTheme theme)
+    {
+        foreach (var element in _ads.Elements())
+        {
+            var rect = ToRect(element.Bounds);
+            canvas.FillRect(rect, element.Fill);
+            if (element.Text.Length == 0) continue;
+            var size = canvas.MeasureText(element.Text, element.FontSize, FontWeight.Bold);
+            canvas.DrawText(element.Text, new Vector2(rect.X + (rect.Width - size.X) / 2, rect.Y + (rect.Height - size.Y) / 2),
+                element.FontSize, element.TextColor, FontWeight.Bold);
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerDown(Vector2 position) => _pressed = true;
+
+    /// <inheritdoc />
+    protected internal override void OnPointerCancel() => _pressed = false;
+
+    /// <inheritdoc />
+    protected internal override void OnPointerUp(Vector2 position)
+    {
+        if (_pressed) _ads.HandlePress(position.X, position.Y);
+        _pressed = false;
+    }
+
+    private static RectF ToRect(OverlayRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

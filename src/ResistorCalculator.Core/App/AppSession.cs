@@ -1,0 +1,82 @@
+using System.Numerics;
+using ResistorCalculator.Ads;
+using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Pages;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.App;
+
+/// <summary>
+/// One run of the app without a window: the scene runtime with the five pages, the local ad layer,
+/// and what a frame loop needs to drive and draw them. The desktop wraps it; tests drive it by hand.
+/// </summary>
+public sealed class AppSession
+{
+    private readonly LocalAdSdk _ads;
+    private readonly AppLifetime _lifetime = new();
+    private bool _wasCovered;
+
+    /// <summary>Creates the session; the first frame loads the calculator page.</summary>
+    public AppSession(TimeProvider time, AppPlatform platform)
+    {
+        Settings = platform.Settings;
+        _ads = new LocalAdSdk(time, platform.Settings);
+        Ads = new AdOverlayModel(_ads);
+        Clipboard = platform.Clipboard;
+        var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, _ads, platform.Settings);
+        Runtime = new SceneRuntime(SceneCatalog.Create(new PageContext(Ads, Clipboard)), services, time, ScenePages.Start);
+        _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
+    }
+
+    /// <summary>Raised when a control asks the app to end.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>The scene runtime.</summary>
+    public SceneRuntime Runtime { get; }
+
+    /// <summary>The local ad layer as the pages draw it.</summary>
+    public AdOverlayModel Ads { get; }
+
+    /// <summary>The local ad layer's controls (load delay, failing loads).</summary>
+    public LocalAdSdk AdSdk => _ads;
+
+    /// <summary>Settings of the build.</summary>
+    public AppSettings Settings { get; }
+
+    /// <summary>The clipboard pages copy to, or null.</summary>
+    public IClipboard? Clipboard { get; }
+
+    /// <summary>True once a control has asked the app to end.</summary>
+    public bool IsQuitRequested => _lifetime.IsQuitRequested;
+
+    /// <summary>The screen of the current page, or null before the first page has loaded.</summary>
+    public UiScreen? Screen => Runtime.CurrentSceneContent as UiScreen;
+
+    /// <summary>True while the next frame is wanted at once.</summary>
+    public bool NeedsFrame => Runtime.NeedsNextFrame;
+
+    /// <summary>Time until the next timed event of the runtime or the ad layer; null when none is pending.</summary>
+    public TimeSpan? NextDue => Earliest(Runtime.TimeUntilNextTimedEvent, _ads.TimeUntilNextEvent);
+
+    /// <summary>Routes one input event to the current page.</summary>
+    public bool Handle(InputEvent input) => Screen?.Handle(input) ?? false;
+
+    /// <summary>One frame of app work: ad callbacks, then the scene runtime.</summary>
+    public void Tick()
+    {
+        _ads.Update();
+        Runtime.Tick();
+        var covered = Ads.IsInterstitialShown;
+        // An interstitial covers everything, open dropdowns included, and takes the pointer from a press
+        // begun on the page, so that releasing it under the ad clicks nothing.
+        if (covered && Screen is { } screen)
+        {
+            while (screen.TopPopup is { } popup) screen.ClosePopup(popup);
+            if (!_wasCovered) screen.Handle(new PointerEvent(PointerAction.Cancel, Vector2.Zero));
+        }
+        _wasCovered = covered;
+    }
+
+    private static TimeSpan? Earliest(TimeSpan? a, TimeSpan? b) =>
+        a is null ? b : b is null ? a : a < b ? a : b;
+}

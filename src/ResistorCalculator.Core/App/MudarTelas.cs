@@ -1,0 +1,47 @@
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.App;
+
+/// <summary>Page buttons, the store link and the exit button.</summary>
+public sealed class MudarTelas : Component
+{
+    /// <summary>The line written after each attempt to open the store page.</summary>
+    public const string OpenedLine = "Abriu Página";
+
+    /// <summary>Starts loading the first page.</summary>
+    public void Pagina1() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina1);
+
+    /// <summary>Starts loading the second page.</summary>
+    public void Pagina2() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina2);
+
+    /// <summary>Starts loading the third page.</summary>
+    public void Pagina3() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina3);
+
+    /// <summary>Starts loading the fourth page.</summary>
+    public void Pagina4() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina4);
+
+    /// <summary>Starts loading the fifth page.</summary>
+    public void Pagina5() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina5);
+
+    /// <summary>Opens the developer's store page, then writes the debug line whether or not it opened.</summary>
+    public void AbrirLink()
+    {
+        if (StoreAddress.For(Host.Settings) is { } address) TryOpen(address);
+        Host.Log.Log(OpenedLine);
+    }
+
+    /// <summary>Quits the app.</summary>
+    public void Sair() => Host.App.Quit();
+
+    private void TryOpen(Uri address)
+    {
+        try
+        {
+            Host.Urls?.Open(address);
+        }
+        catch (Exception)
+        {
+            // The link is a convenience: an opener that breaks its promise not to throw must not end the app.
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
+
+namespace ResistorCalculator.Assistant;
+
+/// <summary>
+/// The assistant shown beside the calculator: it takes a typed value or a step through a standard series, sets the
+/// calculator's bands through its controls, and describes the resistor on screen. Every text but
+/// <see cref="Message"/> is read from the calculator when asked for, so choices made on the calculator itself
+/// show as well.
+/// </summary>
+public sealed class AssistantPanel
+{
+    /// <summary>A panel for <paramref name="calculator"/>, whose start-up must have run before texts are read.</summary>
+    public AssistantPanel(MudancaCor calculator) => Controls = new CalculatorControls(calculator);
+
+    /// <summary>The calculator's controls that the panel uses.</summary>
+    public CalculatorControls Controls { get; }
+
+    /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
+    public string Message { get; private set; } = AssistTexts.Empty;
+
+    /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
+    public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
+
+    /// <summary>Where the temperature span of the drift ends, in °C; 85 unless set.</summary>
+    public decimal ToCelsius { get; set; } = ResistanceRange.WarmCelsius;
+
+    /// <summary>The texts to show now.</summary>
+    /// <exception cref="InvalidOperationException">Before the calculator's start-up.</exception>
+    public AssistantPanelTexts Texts
+    {
+        get
+        {
+            var reading = Controls.Reading;
+            var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
+            var verdict = ReadingDirection.Analyse(reading);
+            if (BandDecoder.Decode(reading).Value is not { } value)
+                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, AssistTexts.ReadingNotAResistor, null,
+                    AssistTexts.ReadingNotAResistor, verdict.MoreLikely);
+
+            return new AssistantPanelTexts(
+                Message,
+                SeriesSummary.Lines(value.Ohms),
+                verdict.Explanation,
+                labels,
+                AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
+                ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
+                CopyText(),
+                verdict.MoreLikely);
+        }
+    }
+
+    /// <summary>
+    /// Sets the calculator to the value typed in <paramref name="typed"/> when the bands can show it; otherwise
+    /// leaves the calculator alone. Either way <see cref="Message"/> says what happened.
+    /// </summary>
+    /// <returns>True when the calculator now shows the value.</returns>
+    public bool Submit(string? typed)
+    {
+        var plan = ValueEntry.Interpret(typed, Controls.Reading);
+        return Apply(plan, AssistTexts.Shown);
+    }
+
+    /// <summary>
+    /// Moves the calculator to the next value of <paramref name="series"/> in <paramref name="direction"/>, keeping
+    /// the tolerance where the bands allow; leaves it alone when that value cannot be shown.
+    /// </summary>
+    /// <returns>True when the calculator now shows the next value.</returns>
+    public bool Step(StandardSeries series, StepDirection direction)
+    {
+        var plan = StandardValues.Step(Controls.Reading, series, direction);
+        return Apply(plan, done => AssistTexts.Stepped(series, direction, done));
+    }
+
+    /// <summary>The resistor on screen as one line for the clipboard, or why there is none.</summary>
+    public string CopyText()
+    {
+        var line = CopyLine.Of(Controls.Reading);
+        return line.Succeeded ? line.Value : line.Message;
+    }
+
+    private bool Apply(Outcome<BandPlan> plan, Func<BandPlan, string> success)
+    {
+        if (!plan.Succeeded)
+        {
+            Message = plan.Message;
+            return false;
+        }
+        plan.Value.ApplyTo(Controls);
+        Message = success(plan.Value);
+        return true;
+    }
+}

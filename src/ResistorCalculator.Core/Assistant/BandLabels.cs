@@ -1,0 +1,45 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
+
+namespace ResistorCalculator.Assistant;
+
+/// <summary>Captions for every band on screen: its digit or role and the colour's name.</summary>
+public static class BandLabels
+{
+    /// <summary>Shown where a colour has no meaning in its band.</summary>
+    public const string NoMeaning = "?";
+
+    /// <summary>One label per band of <paramref name="reading"/>, in drawing order.</summary>
+    public static IReadOnlyList<BandLabel> Of(BandReading reading)
+    {
+        var bands = BandLayout.BandsOf(reading.BandCount);
+        return bands.Select((band, position) =>
+        {
+            var color = reading.Colors[position];
+            var role = BandLayout.RoleOf(band);
+            return new BandLabel(band, role, color, MeaningOf(role, color, position == 0), ColorNames.Of(color));
+        }).ToArray();
+    }
+
+    /// <summary>The labels of <paramref name="reading"/> in one line, e.g. "4 amarelo, 7 violeta, ×100 vermelho, ±5% dourado".</summary>
+    public static string Summary(BandReading reading) => string.Join(", ", Of(reading).Select(label => label.Text));
+
+    private static string MeaningOf(BandRole role, ColourCode color, bool isFirst) => role switch
+    {
+        BandRole.Digit => BandTables.DigitOf(color) is not { } digit || (isFirst && digit == 0)
+            ? NoMeaning
+            : digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        BandRole.Multiplier => MultiplierText(BandTables.MultiplierOf(color)!.Value.Exponent),
+        BandRole.Tolerance => BandTables.ToleranceOf(color) is { } row ? ValueText.Tolerance(row.Percent) : NoMeaning,
+        BandRole.Coefficient => BandTables.CoefficientOf(color) is { } row ? $"{row.Ppm}ppm" : NoMeaning,
+        _ => NoMeaning,
+    };
+
+    private static string MultiplierText(int exponent)
+    {
+        var factor = Significand.Scale(1m, exponent);
+        if (exponent < 3) return "\u00D7" + ValueText.Number(factor);
+        var (divisor, prefix) = exponent switch { < 6 => (1_000m, "k"), < 9 => (1_000_000m, "M"), _ => (1_000_000_000m, "G") };
+        return "\u00D7" + ValueText.Number(factor / divisor) + prefix;
+    }
+}

@@ -1,0 +1,51 @@
+using ResistorCalculator.Resistors;
+
+namespace ResistorCalculator.Assistant;
+
+/// <summary>Which bands each band-count mode draws, and how the band-count button moves between the modes.</summary>
+public static class BandLayout
+{
+    private static readonly int[] Cycle = [4, 5, 6, 3];
+
+    private static readonly int[][] BandsByMode =
+    [
+        [2, 3, 4],
+        [2, 3, 4, 5],
+        [1, 2, 3, 4, 5],
+        [1, 2, 3, 4, 5, 6],
+    ];
+
+    /// <summary>True for the band counts the calculator has: 3, 4, 5 and 6.</summary>
+    public static bool IsBandCount(int bandCount) => bandCount is >= 3 and <= 6;
+
+    /// <summary>The calculator's band numbers (1 to 6) that <paramref name="bandCount"/> draws, in drawing order.</summary>
+    public static IReadOnlyList<int> BandsOf(int bandCount) => BandsByMode[CheckedIndex(bandCount)];
+
+    /// <summary>The number of significant digits of the mode: 2 for three and four bands, 3 for five and six.</summary>
+    public static int DigitCountOf(int bandCount) => CheckedIndex(bandCount) < 2 ? 2 : 3;
+
+    /// <summary>What band number <paramref name="band"/> (1 to 6) stands for.</summary>
+    public static BandRole RoleOf(int band) => band switch
+    {
+        1 or 2 or 3 => BandRole.Digit,
+        4 => BandRole.Multiplier,
+        5 => BandRole.Tolerance,
+        6 => BandRole.Coefficient,
+        _ => throw new ArgumentOutOfRangeException(nameof(band), band, "Bands are numbered 1 to 6."),
+    };
+
+    /// <summary>
+    /// How many presses of the band-count button lead from <paramref name="from"/> to <paramref name="to"/>
+    /// along the cycle 4, 5, 6, 3, 4.
+    /// </summary>
+    public static int PressesBetween(int from, int to)
+    {
+        CheckedIndex(from);
+        CheckedIndex(to);
+        return (Array.IndexOf(Cycle, to) - Array.IndexOf(Cycle, from) + Cycle.Length) % Cycle.Length;
+    }
+
+    private static int CheckedIndex(int bandCount) => IsBandCount(bandCount)
+        ? bandCount - 3
+        : throw new ArgumentOutOfRangeException(nameof(bandCount), bandCount, "Band counts are 3 to 6.");
+}

@@ -1,0 +1,47 @@
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Calculator;
+
+/// <summary>
+/// The default resistor a band-count mode starts with. A null band is one the mode does
+/// not have and whose caption and images the reset leaves alone.
+/// </summary>
+internal sealed record ModeDefaults(
+    int Mode,
+    Rgba32 ButtonTint,
+    DigitRow? Band1,
+    DigitRow Band2,
+    DigitRow Band3,
+    MultiplierRow Band4,
+    ToleranceRow? Band5,
+    CoefficientRow? Band6,
+    string S1M,
+    string S2M,
+    string S3M,
+    string Tolerancia)
+{
+    public static readonly ModeDefaults Three = new(3, Palette.TransparentBlack,
+        null, DigitRows.Mr, DigitRows.Mr, MultiplierRows.Lj, null, null,
+        "1", "1", "1", ToleranceRows.ThreeBandTolerancia);
+
+    public static readonly ModeDefaults Four = new(4, Palette.TransparentBlack,
+        null, DigitRows.Mr, DigitRows.Mr, MultiplierRows.Lj, ToleranceRows.Ouro, null,
+        "1", "1", "1", ToleranceRows.Ouro.Tolerancia);
+
+    public static readonly ModeDefaults Five = new(5, Palette.OpaqueBlack,
+        DigitRows.Mr, DigitRows.Pt, DigitRows.Pt, MultiplierRows.Lj, ToleranceRows.Ouro, null,
+        "1", "0", "0", ToleranceRows.Ouro.Tolerancia);
+
+    public static readonly ModeDefaults Six = new(6, Palette.OpaqueBlack,
+        DigitRows.Mr, DigitRows.Pt, DigitRows.Pt, MultiplierRows.Lj, ToleranceRows.Ouro, CoefficientRows.Vm,
+        "1", "0", "0", ToleranceRows.Ouro.Tolerancia);
+
+    public static ModeDefaults For(int mode) => mode switch
+    {
+        3 => Three,
+        4 => Four,
+        5 => Five,
+        6 => Six,
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Band-count modes are 3 to 6."),
+    };
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages.Calculator;
+
+/// <summary>
+/// The assistant below the band rows of the calculator page: typed values, standard-series steps,
+/// copying the result, colour-blind captions on the drawing, and a details panel with the series,
+/// the reading direction, the band meanings and the range.
+/// </summary>
+internal static class AssistantSection
+{
+    private static readonly StandardSeries[] Series = Enum.GetValues<StandardSeries>();
+
+    /// <summary>Adds the assistant's widgets in <paramref name="area"/>; <paramref name="stripeSlot"/> gives where the caption of each band goes.</summary>
+    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, Func<int, RectF> stripeSlot)
+    {
+        var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel });
+        var captions = builder.CreateObject("legendas", active: false);
+        var theme = screen.Theme;
+        var root = screen.Root;
+        for (var band = 1; band <= 6; band++)
+            root.Add(new Label(stripeSlot(band), view.StripeCaptions[band - 1])
+                { Name = $"legenda{band}", FontSize = 11, Align = TextAlign.Center, VisibleWhen = captions, Wrap = true });
+
+        var x = area.X + 12;
+        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), "Valor: 4k7, 2M2 5%…") { Name = "valor", FontSize = 16 });
+        field.Submitted = text => panel.Submit(text);
+        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), "OK", () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), "Copiar", () => Copy(screen, panel, view)) { Name = "copiar", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), "Detalhes", () => ShowDetails(screen, view, panel)) { Name = "detalhes", FontSize = 15 });
+        root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 22), view.Message)
+            { Name = "mensagem", FontSize = 13, Color = theme.TextMuted });
+
+        var seriesCaption = new RichLabel("E24");
+        var chosen = StandardSeries.E24;
+        var row = area.Y + 60;
+        root.Add(new Dropdown(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new DropdownEntry(s.ToString()))], i =>
+        {
+            if (i < 0 || i >= Series.Length) return;
+            chosen = Series[i];
+            seriesCaption.SetText(chosen.ToString());
+        }) { Name = "serie", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 96, row, 96, 32), "◀ anterior", () => panel.Step(chosen, StepDirection.Down)) { Name = "anterior", FontSize = 14 });
+        root.Add(new Button(new RectF(x + 196, row, 96, 32), "próximo ▶", () => panel.Step(chosen, StepDirection.Up)) { Name = "proximo", FontSize = 14 });
+        var legendCaption = new TextElement("Legendas: não");
+        root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
+        {
+            captions.SetActive(!captions.Active);
+            legendCaption.SetText(captions.Active ? "Legendas: sim" : "Legendas: não");
+        }) { Name = "legendas", FontSize = 14 });
+
+        screen.UnhandledKey += key =>
+        {
+            if (key.Key == Key.Left) panel.Step(chosen, StepDirection.Down);
+            else if (key.Key == Key.Right) panel.Step(chosen, StepDirection.Up);
+            else if (key is { Key: Key.C, Control: true }) Copy(screen, panel, view);
+        };
+    }
+
+    private static void Copy(UiScreen screen, AssistantPanel panel, AssistantView view)
+    {
+        var line = panel.CopyText();
+        if (screen.Clipboard is { } clipboard)
+        {
+            clipboard.SetText(line);
+            view.Tell("Copiado ✓ " + line);
+        }
+        else
+        {
+            view.Tell("Sem área de transferência: " + line);
+        }
+    }
+
+    private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel)
+    {
+        var theme = screen.Theme;
+        var box = new RectF(8, 120, DesignSize.Width - 16, 600);
+        var popup = new Panel(box, theme.PopupBackground) { Name = "detalhes.painel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
+        var x = box.X + 14;
+        var w = box.Width - 28;
+        popup.Add(new Label(new RectF(x, box.Y + 8, w - 50, 30), "Detalhes") { FontSize = 20, Weight = FontWeight.Bold });
+        popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "detalhes.fechar" });
+        popup.Add(new Label(new RectF(x, box.Y + 42, w, 58), view.Direction) { Name = "direcao", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, box.Y + 104, w, 160), view.Series) { Name = "series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, box.Y + 268, w, 130), view.Bands) { Name = "bandas", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, box.Y + 402, w, 64), view.Range) { Name = "faixa-valores", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+
+        var spanY = box.Y + 474;
+        popup.Add(new Label(new RectF(x, spanY, 150, 34), "Temperatura de") { FontSize = 14, Color = theme.TextMuted });
+        var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "de", Text = Celsius(panel.FromCelsius), FontSize = 15 });
+        popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), "a") { FontSize = 14, Color = theme.TextMuted });
+        var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "ate", Text = Celsius(panel.ToCelsius), FontSize = 15 });
+        popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
+        from.Submitted = text => SetSpan(text, v => panel.FromCelsius = v, view);
+        to.Submitted = text => SetSpan(text, v => panel.ToCelsius = v, view);
+        popup.Add(new Label(new RectF(x, spanY + 40, w, 44), "A deriva vale para 6 faixas; Enter aplica a temperatura.")
+            { FontSize = 12, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        view.Refresh();
+        screen.OpenPopup(popup);
+    }
+
+    private static void SetSpan(string text, Action<decimal> set, AssistantView view)
+    {
+        if (decimal.TryParse(text.Trim().Replace(',', '.'), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var celsius)
+            && celsius is >= -273m and <= 1000m)
+        {
+            set(celsius);
+            view.Refresh();
+        }
+        else
+        {
+            view.Tell("Temperatura inválida: use um número em °C, por exemplo 85.");
+        }
+    }
+
+    private static string Celsius(decimal value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,78 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Pages.Calculator;
+
+/// <summary>
+/// Keeps the assistant's texts on screen in step with the calculator: every frame, after the
+/// handlers of that frame's input have run, it rewrites them from the bands now shown.
+/// </summary>
+public sealed class AssistantView : Component
+{
+    /// <summary>The assistant; set by the scene before start-up.</summary>
+    public AssistantPanel? Panel { get; set; }
+
+    /// <summary>The answer to the last typed value or step, or the warning that the resistor may be read the other way round.</summary>
+    public TextElement Message { get; } = new();
+
+    /// <summary>The standard-series lines, one per series.</summary>
+    public TextElement Series { get; } = new();
+
+    /// <summary>Which way round the bands read.</summary>
+    public TextElement Direction { get; } = new();
+
+    /// <summary>Each band's meaning and colour name, one per line.</summary>
+    public TextElement Bands { get; } = new();
+
+    /// <summary>The tolerance range and, for six bands, the temperature drift.</summary>
+    public TextElement Range { get; } = new();
+
+    /// <summary>One short label per band (digit or role and the colour's short name), for the colour-blind captions.</summary>
+    public TextElement[] StripeCaptions { get; } = [new(), new(), new(), new(), new(), new()];
+
+    private string? _note;
+    private string? _messageAtNote;
+
+    /// <summary>Shows <paramref name="note"/> in the message line until the assistant answers something new.</summary>
+    public void Tell(string note)
+    {
+        _note = note;
+        _messageAtNote = Panel?.Message;
+        Refresh();
+    }
+
+    /// <inheritdoc />
+    public override void Start() => Refresh();
+
+    /// <inheritdoc />
+    public override void Update() => Refresh();
+
+    /// <summary>Rewrites every text from the calculator.</summary>
+    public void Refresh()
+    {
+        if (Panel is null) return;
+        var texts = Panel.Texts;
+        if (_note is not null && Panel.Message != _messageAtNote) _note = null;
+        Message.SetText(_note
+            ?? (texts.MoreLikely == ReadingChoice.Reversed ? "⚠ " + texts.Direction : texts.Message));
+        Series.SetText(string.Join('\n', texts.Series));
+        Direction.SetText(texts.Direction);
+        Bands.SetText(string.Join('\n', texts.BandLabels));
+        Range.SetText(texts.Drift is { } drift ? texts.Range + "\n" + drift : texts.Range);
+        var labels = BandLabels.Of(Panel.Controls.Reading);
+        for (var band = 1; band <= 6; band++)
+        {
+            var label = labels.FirstOrDefault(l => l.Band == band);
+            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + ShortNames[label.Color]);
+        }
+    }
+
+    /// <summary>Colour names short enough to sit under a stripe, each distinct from the others.</summary>
+    private static readonly IReadOnlyDictionary<ColourCode, string> ShortNames = new Dictionary<ColourCode, string>
+    {
+        [ColourCode.Pt] = "preto", [ColourCode.Mr] = "marr.", [ColourCode.Vm] = "verm.", [ColourCode.Lj] = "lar.",
+        [ColourCode.Am] = "amar.", [ColourCode.Vd] = "verde", [ColourCode.Az] = "azul", [ColourCode.Rx] = "viol.",
+        [ColourCode.Cz] = "cinza", [ColourCode.Br] = "bran.", [ColourCode.Ouro] = "ouro", [ColourCode.Prata] = "prata",
+    };
+}

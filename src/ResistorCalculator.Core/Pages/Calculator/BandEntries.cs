@@ -1,0 +1,41 @@
+using System.Globalization;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages.Calculator;
+
+/// <summary>The entries of the band dropdowns, in the calculator's orders, with what each colour means on that band.</summary>
+public static class BandEntries
+{
+    /// <summary>The meaning of each entry of band <paramref name="band"/> (1 to 6), in dropdown order.</summary>
+    public static IReadOnlyList<(ColourCode Code, string Meaning)> Meanings(int band) => band switch
+    {
+        1 => [.. DigitRows.BandOne.Select(r => (r.Code, r.Digit))],
+        2 or 3 => [.. DigitRows.BandsTwoAndThree.Select(r => (r.Code, r.Digit))],
+        4 => [.. MultiplierRows.All.Select(r => (r.Code, Multiplier(r.Factor)))],
+        5 => [.. ToleranceRows.All.Select(r => (r.Code, "±" + r.Label))],
+        6 => [.. CoefficientRows.All.Select(r => (r.Code, r.Temperatura + " ppm/K"))],
+        _ => throw new ArgumentOutOfRangeException(nameof(band), band, "Bands are numbered 1 to 6."),
+    };
+
+    /// <summary>The dropdown entries of band <paramref name="band"/>: meaning and colour name, with the colour as swatch.</summary>
+    public static IReadOnlyList<DropdownEntry> Of(int band) =>
+        [.. Meanings(band).Select(m => new DropdownEntry($"{m.Meaning} · {Palette.Of(m.Code).Name}", SwatchOf(m.Code)))];
+
+    /// <summary>The colour a swatch of <paramref name="code"/> is drawn in (white has no tint of its own).</summary>
+    public static Rgba32 SwatchOf(ColourCode code) => Palette.Of(code).Tint ?? Rgba32.White;
+
+    /// <summary>A multiplier as people write it: ×1, ×10, ×100, ×1 k … ×1 G, ×0.1, ×0.01.</summary>
+    public static string Multiplier(decimal factor)
+    {
+        var (value, prefix) = factor switch
+        {
+            >= 1_000_000_000m => (factor / 1_000_000_000m, " G"),
+            >= 1_000_000m => (factor / 1_000_000m, " M"),
+            >= 1_000m => (factor / 1_000m, " k"),
+            _ => (factor, ""),
+        };
+        return "×" + value.ToString("0.##", CultureInfo.InvariantCulture) + prefix;
+    }
+}

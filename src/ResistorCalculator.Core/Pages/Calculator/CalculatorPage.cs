@@ -1,0 +1,80 @@
+using ResistorCalculator.Ads;
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages.Calculator;
+
+/// <summary>"Pagina1": the calculator, with the resistor drawing, both readouts and one row of controls per band.</summary>
+public static class CalculatorPage
+{
+    private const float RowTop = 272;
+    private const float RowHeight = 72;
+    private const float ControlHeight = 32;
+    private const float SwatchWidth = 34;
+    private const float SwatchGap = 4;
+
+    private static readonly string[] RowTitles =
+        ["Faixa 1 · dígito", "Faixa 2 · dígito", "Faixa 3 · dígito", "Faixa 4 · multiplicador", "Faixa 5 · tolerância", "Faixa 6 · coeficiente"];
+
+    /// <summary>Builds the scene.</summary>
+    public static void Build(SceneBuilder builder, PageContext context)
+    {
+        builder.CreateObject("anuncios").Add(new AdmobManager());
+        var calc = builder.CreateObject("calculadora").Add(new MudancaCor
+        {
+            Cont = new TextElement("4 Faixas"),
+            LabelDropDownC1 = new RichLabel("1"),
+            LabelDropDownC6 = new RichLabel("100ppm/K"),
+        });
+        PageFrame.Build(builder, context, (screen, area) =>
+        {
+            var drawing = Fill(screen, area, calc);
+            AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
+                new AssistantPanel(calc), band => CaptionSlot(drawing, band));
+        });
+    }
+
+    private static RectF CaptionSlot(RectF drawing, int band)
+    {
+        var slot = ResistorDrawing.Slot(drawing, band);
+        return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
+    }
+
+    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc)
+    {
+        var root = screen.Root;
+        var theme = screen.Theme;
+        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 38), calc.Primeiro)
+            { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
+            { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
+        var drawing = new RectF(0, area.Y + 74, area.Width, 70);
+        ResistorDrawing.Add(root, drawing, calc);
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
+
+        SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
+        RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
+        Action<int>[] dropdowns = [calc.DropDownInputC1, calc.DropDownInputC2, calc.DropDownInputC3, calc.DropDownInputC4, calc.DropDownInputC5, calc.DropDownInputC6];
+        for (var i = 0; i < 6; i++)
+        {
+            var band = i + 1;
+            var top = RowTop + i * RowHeight;
+            var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
+            row.Add(new Label(new RectF(16, top, 268, ControlHeight), RowTitles[i]) { FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band), dropdowns[i])
+                { Name = $"DropDownInputC{band}", FontSize = 16 });
+            var buttons = BandButtons.ByBand[i];
+            for (var k = 0; k < buttons.Count; k++)
+            {
+                var (code, choose) = buttons[k];
+                var swatch = band == 2 && code == ColourCode.Pt ? calc.CorBotao3456 : new ImageElement(BandEntries.SwatchOf(code));
+                row.Add(new Button(new RectF(16 + k * (SwatchWidth + SwatchGap), top + ControlHeight + 4, SwatchWidth, ControlHeight), swatch, () => choose(calc))
+                    { Name = $"Cor{band}_{code}" });
+            }
+        }
+        return drawing;
+    }
+}

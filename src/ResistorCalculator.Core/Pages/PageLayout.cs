@@ -1,0 +1,17 @@
+using ResistorCalculator.Ads;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages;
+
+/// <summary>The regions every page shares: the navigation bar on top, the banner strip at the bottom, the content between.</summary>
+public static class PageLayout
+{
+    /// <summary>Height of the navigation bar.</summary>
+    public const float NavigationHeight = 52f;
+
+    /// <summary>The navigation bar.</summary>
+    public static RectF Navigation => new(0, 0, DesignSize.Width, NavigationHeight);
+
+    /// <summary>What a page may fill: below the navigation bar and above the banner strip, which stays free whether or not a banner shows.</summary>
+    public static RectF Content => new(0, NavigationHeight, DesignSize.Width, AdOverlayModel.BannerStrip.Y - NavigationHeight);
+}

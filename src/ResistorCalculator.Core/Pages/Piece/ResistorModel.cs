@@ -1,0 +1,92 @@
+using System.Numerics;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Pages.Piece;
+
+/// <summary>
+/// A through-hole resistor as solid primitives in its local space: the body lies along the x axis,
+/// centred on the origin, with a thin middle section, thicker rounded ends, a metal lead out of each
+/// end and the colour bands as rings slightly proud of the middle section, first band at negative x.
+/// </summary>
+public static class ResistorModel
+{
+    /// <summary>Radius of the body's middle section.</summary>
+    public const float BodyRadius = 0.30f;
+
+    /// <summary>Radius of the thicker end caps.</summary>
+    public const float CapRadius = 0.36f;
+
+    /// <summary>Radius of a colour band ring.</summary>
+    public const float BandRadius = 0.32f;
+
+    /// <summary>Radius of a lead wire.</summary>
+    public const float LeadRadius = 0.045f;
+
+    /// <summary>Half the length of the middle section; the caps start here.</summary>
+    public const float BodyHalfLength = 0.70f;
+
+    /// <summary>Distance from the centre to where the caps end and their rounding begins.</summary>
+    public const float CapHalfLength = 0.85f;
+
+    /// <summary>Distance from the centre to the free end of each lead.</summary>
+    public const float LeadHalfLength = 2.40f;
+
+    /// <summary>Width of a colour band along x.</summary>
+    public const float BandWidth = 0.10f;
+
+    /// <summary>Body colour, a light tan.</summary>
+    public static readonly Rgba32 BodyColor = new(214, 186, 140, 255);
+
+    /// <summary>Lead colour, a metal grey.</summary>
+    public static readonly Rgba32 LeadColor = new(170, 170, 176, 255);
+
+    /// <summary>The bands of 10 kΩ ± 5 %: brown, black, orange, gold, in the calculator's palette tints.</summary>
+    public static IReadOnlyList<Rgba32> DefaultBands { get; } =
+    [
+        new(139, 69, 19, 255),
+        new(0, 0, 0, 255),
+        new(255, 127, 0, 255),
+        new(231, 201, 0, 255),
+    ];
+
+    // Centres along x of the four bands; the tolerance band stands apart from the three value bands.
+    private static readonly float[] BandCenters = [-0.52f, -0.32f, -0.12f, 0.44f];
+
+    /// <summary>The default resistor in local space.</summary>
+    public static IReadOnlyList<ModelPrimitive> Default { get; } = Build(DefaultBands);
+
+    /// <summary>The resistor with four bands of the given colours, in local space; body and leads
+    /// come first so that the bands are drawn over the body.</summary>
+    public static IReadOnlyList<ModelPrimitive> Build(IReadOnlyList<Rgba32> bands)
+    {
+        if (bands.Count != BandCenters.Length)
+            throw new ArgumentException($"A resistor model has {BandCenters.Length} bands.", nameof(bands));
+
+        var parts = new List<ModelPrimitive>
+        {
+            Along(-LeadHalfLength, -CapHalfLength, LeadRadius, LeadColor),
+            Along(CapHalfLength, LeadHalfLength, LeadRadius, LeadColor),
+            Along(-BodyHalfLength, BodyHalfLength, BodyRadius, BodyColor),
+            Along(-CapHalfLength, -BodyHalfLength, CapRadius, BodyColor),
+            Along(BodyHalfLength, CapHalfLength, CapRadius, BodyColor),
+            new SpherePrimitive(new Vector3(-CapHalfLength, 0, 0), CapRadius, BodyColor),
+            new SpherePrimitive(new Vector3(CapHalfLength, 0, 0), CapRadius, BodyColor),
+        };
+        for (var i = 0; i < bands.Count; i++)
+        {
+            var half = BandWidth / 2;
+            parts.Add(Along(BandCenters[i] - half, BandCenters[i] + half, BandRadius, bands[i]));
+        }
+        return parts;
+    }
+
+    /// <summary>The default resistor in world space for an object placed by <paramref name="transform"/>.</summary>
+    public static IReadOnlyList<ModelPrimitive> InWorld(Transform3D transform) => ToWorld(Default, transform);
+
+    /// <summary>Moves every primitive of <paramref name="local"/> into world space by <paramref name="transform"/>.</summary>
+    public static IReadOnlyList<ModelPrimitive> ToWorld(IReadOnlyList<ModelPrimitive> local, Transform3D transform) =>
+        [.. local.Select(p => p.ToWorld(transform))];
+
+    private static CylinderPrimitive Along(float fromX, float toX, float radius, Rgba32 color) =>
+        new(new Vector3(fromX, 0, 0), new Vector3(toX, 0, 0), radius, color);
+}

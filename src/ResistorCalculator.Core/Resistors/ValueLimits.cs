@@ -1,0 +1,29 @@
+using ResistorCalculator.Assistant;
+
+namespace ResistorCalculator.Resistors;
+
+/// <summary>
+/// Which values the bands can state at all: at most three significant digits, a first digit that is not 0, and a
+/// multiplier from ×0.01 to ×10^9. So the smallest is 10 × 0.01 = 0.1 Ω and the largest 999 × 10^9 Ω.
+/// </summary>
+internal static class ValueLimits
+{
+    public const int MostDigits = 3;
+
+    /// <summary>Why no band count can show <paramref name="value"/>, or null when some can.</summary>
+    public static string? ProblemWith(Significand value)
+    {
+        if (value.Length > MostDigits) return AssistTexts.TooManyDigits;
+        if (value.Magnitude > 12) return AssistTexts.AboveMaximum;
+        if (value.Magnitude < 0) return AssistTexts.BelowMinimum;
+        var fewestDigits = Math.Max(value.Length, 2);
+        return value.Spread(fewestDigits)!.Value.Exponent < BandTables.LowestExponent ? AssistTexts.TooFine : null;
+    }
+
+    /// <summary>The digits and multiplier exponent of <paramref name="value"/> in <paramref name="bandCount"/> bands, if it fits.</summary>
+    public static (string Digits, int Exponent)? InBands(Significand value, int bandCount) =>
+        value.Spread(BandLayout.DigitCountOf(bandCount)) is { } spread
+        && spread.Exponent is >= BandTables.LowestExponent and <= BandTables.HighestExponent
+            ? spread
+            : null;
+}

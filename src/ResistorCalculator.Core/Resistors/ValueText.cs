@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace ResistorCalculator.Resistors;
+
+/// <summary>Texts of values as the assistant shows them: full stop as decimal point, whatever the device's language.</summary>
+public static class ValueText
+{
+    /// <summary>The ohm sign U+2126.</summary>
+    public const string Ohm = "\u2126";
+
+    private static readonly (decimal Factor, string Prefix)[] Prefixes =
+    [
+        (1_000_000_000m, "G"), (1_000_000m, "M"), (1_000m, "k"), (1m, ""), (0.001m, "m"),
+    ];
+
+    /// <summary>A decimal without trailing zeros in invariant culture, e.g. 4.70 as "4.7" and 100 as "100".</summary>
+    public static string Number(decimal value) =>
+        value.ToString("0.############################", CultureInfo.InvariantCulture);
+
+    /// <summary>A resistance with an SI prefix and the ohm sign, e.g. "4.7 kΩ", "470 Ω", "220 mΩ".</summary>
+    public static string Ohms(decimal ohms)
+    {
+        var magnitude = Math.Abs(ohms);
+        var (factor, prefix) = Prefixes.FirstOrDefault(p => magnitude >= p.Factor, Prefixes[^1]);
+        if (ohms == 0) (factor, prefix) = (1m, "");
+        return $"{Number(ohms / factor)} {prefix}{Ohm}";
+    }
+
+    /// <summary>A tolerance with the plus-minus sign, e.g. "±5%", "±0.25%".</summary>
+    public static string Tolerance(decimal percent) => $"\u00B1{Number(percent)}%";
+
+    /// <summary>A temperature coefficient, e.g. "50 ppm/K".</summary>
+    public static string Coefficient(int ppm) => $"{ppm.ToString(CultureInfo.InvariantCulture)} ppm/K";
+
+    /// <summary>A resistor in one line, e.g. "4.7 kΩ ±1%" or "100 kΩ ±5% 50 ppm/K".</summary>
+    public static string Resistor(ResistorValue value) =>
+        $"{Ohms(value.Ohms)} {Tolerance(value.TolerancePercent)}"
+        + (value.CoefficientPpm is { } ppm ? $" {Coefficient(ppm)}" : "");
+
+    /// <summary>A signed percentage with two decimals, e.g. "+4.44%", "-13.33%", "0%".</summary>
+    public static string SignedPercent(decimal percent)
+    {
+        var rounded = Math.Round(percent, 2, MidpointRounding.AwayFromZero);
+        return rounded > 0 ? $"+{Number(rounded)}%" : $"{Number(rounded)}%";
+    }
+}

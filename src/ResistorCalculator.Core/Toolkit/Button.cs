@@ -1,0 +1,131 @@
+using System.Numerics;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Toolkit;
+
+/// <summary>
+/// A push button: text, a colour swatch, or both. It clicks when the pointer goes down and comes
+/// back up inside it; a release elsewhere, a hidden or disabled button never clicks.
+/// </summary>
+public class Button : Control
+{
+    private bool _armed;
+    private bool _pointerInside;
+
+    /// <summary>Creates a button with fixed text.</summary>
+    public Button(RectF bounds, string text, Action? onClick) : base(bounds)
+    {
+        Text = text;
+        Clicked = onClick;
+    }
+
+    /// <summary>Creates a button whose caption is whatever <paramref name="text"/> holds when drawn.</summary>
+    public Button(RectF bounds, TextElement text, Action? onClick) : this(bounds, "", onClick) => TextSource = text;
+
+    /// <summary>Creates a button whose face is the tint of <paramref name="swatch"/>.</summary>
+    public Button(RectF bounds, ImageElement swatch, Action? onClick) : this(bounds, "", onClick) => Swatch = swatch;
+
+    /// <summary>The fixed caption, used when <see cref="TextSource"/> is null.</summary>
+    public string Text { get; set; }
+
+    /// <summary>A bound caption, or null.</summary>
+    public TextElement? TextSource { get; set; }
+
+    /// <summary>
+    /// A bound colour: without a caption it fills the whole face, with one it is a square before the caption.
+    /// It shows while the image is enabled and its tint has alpha above 0.
+    /// </summary>
+    public ImageElement? Swatch { get; set; }
+
+    /// <summary>Called on a click.</summary>
+    public Action? Clicked { get; set; }
+
+    /// <summary>Caption size; null uses the theme's size.</summary>
+    public float? FontSize { get; set; }
+
+    /// <summary>Caption colour; null uses the theme's text colour.</summary>
+    public Rgba32? TextColor { get; set; }
+
+    /// <summary>Face colour instead of the theme's surface, or null.</summary>
+    public Rgba32? Fill { get; set; }
+
+    /// <summary>The caption's face.</summary>
+    public FontWeight Weight { get; set; } = FontWeight.Bold;
+
+    /// <summary>True while the pointer that went down on the button is held inside it.</summary>
+    public bool IsPressed => _armed && _pointerInside;
+
+    /// <summary>The caption shown now.</summary>
+    public string Caption => TextSource?.Text ?? Text;
+
+    /// <inheritdoc />
+    public override string? DisplayText => Caption.Length > 0 ? Caption : null;
+
+    /// <inheritdoc />
+    protected internal override void OnPointerDown(Vector2 position)
+    {
+        _armed = true;
+        _pointerInside = true;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerMove(Vector2 position) => _pointerInside = HitRect.Contains(position);
+
+    /// <inheritdoc />
+    protected internal override void OnPointerUp(Vector2 position)
+    {
+        var clicks = _armed && Enabled && IsShownInTree && HitRect.Contains(position);
+        _armed = false;
+        _pointerInside = false;
+        if (clicks) Clicked?.Invoke();
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerCancel()
+    {
+        _armed = false;
+        _pointerInside = false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDraw(ICanvas canvas, UiTheme theme)
+    {
+        var face = FaceBounds;
+        var radius = MathF.Min(theme.CornerRadius, MathF.Min(face.Width, face.Height) / 2f);
+        var caption = Caption;
+        var swatch = Swatch is { Enabled: true, Tint.A: > 0 } image ? image.Tint : (Rgba32?)null;
+
+        if (caption.Length == 0 && swatch is { } faceColor)
+        {
+            canvas.FillRoundedRect(face, radius, Enabled ? faceColor : Dim(faceColor));
+            if (IsPressed) canvas.FillRoundedRect(face, radius, new Rgba32(0, 0, 0, 80));
+            canvas.StrokeRoundedRect(face, radius, IsHovered || IsPressed ? 2f : 1f, IsHovered || IsPressed ? theme.Text : theme.Border);
+            return;
+        }
+
+        var fill = Fill is { } custom
+            ? (IsPressed ? Shade(custom, 0.8f) : IsHovered ? Shade(custom, 1.15f) : custom)
+            : FaceColor(theme, IsPressed);
+        canvas.FillRoundedRect(face, radius, Enabled ? fill : Dim(fill));
+        canvas.StrokeRoundedRect(face, radius, 1f, theme.Border);
+
+        var textBox = face.Inflate(-theme.Padding / 2f, 0f);
+        if (swatch is { } chip)
+        {
+            var side = MathF.Min(face.Height - 16f, 28f);
+            var chipRect = new RectF(face.X + theme.Padding, face.Center.Y - side / 2f, side, side);
+            canvas.FillRoundedRect(chipRect, 4f, chip);
+            canvas.StrokeRoundedRect(chipRect, 4f, 1f, theme.Border);
+            textBox = new RectF(chipRect.Right + theme.Padding / 2f, face.Y, face.Right - chipRect.Right - theme.Padding, face.Height);
+        }
+        if (caption.Length == 0) return;
+        var size = FontSize ?? theme.FontSize;
+        var color = TextColor ?? theme.Text;
+        TextLayout.Draw(canvas, TextLayout.Lines(canvas, caption, size, Weight, null), textBox, size,
+            Enabled ? color : Dim(color), Weight, swatch is null ? TextAlign.Center : TextAlign.Left, VerticalAlign.Middle);
+    }
+
+    private static Rgba32 Shade(Rgba32 c, float factor) => new(
+        (byte)Math.Clamp(c.R * factor, 0f, 255f), (byte)Math.Clamp(c.G * factor, 0f, 255f),
+        (byte)Math.Clamp(c.B * factor, 0f, 255f), c.A);
+}

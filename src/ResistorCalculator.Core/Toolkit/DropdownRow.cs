@@ -1,0 +1,43 @@
+namespace ResistorCalculator.Toolkit;
+
+/// <summary>One visible entry of an open <see cref="DropdownList"/>; the list takes the pointer for it.</summary>
+public sealed class DropdownRow : Widget
+{
+    private readonly DropdownList _list;
+
+    internal DropdownRow(DropdownList list, int index, DropdownEntry entry)
+    {
+        _list = list;
+        Index = index;
+        Entry = entry;
+    }
+
+    /// <summary>The entry's index.</summary>
+    public int Index { get; }
+
+    /// <summary>The entry shown.</summary>
+    public DropdownEntry Entry { get; }
+
+    /// <inheritdoc />
+    public override string? DisplayText => Entry.Text;
+
+    /// <inheritdoc />
+    protected override void OnDraw(ICanvas canvas, UiTheme theme)
+    {
+        var row = Bounds;
+        if (_list.HighlightedIndex == Index) canvas.FillRoundedRect(row, 6f, theme.RowHighlight);
+        var x = row.X + theme.Padding;
+        if (_list.IsSelected(Index))
+            canvas.FillRoundedRect(new RectF(row.X + 2f, row.Y + 8f, 3f, row.Height - 16f), 1.5f, theme.Accent);
+        if (Entry.Swatch is { } swatch)
+        {
+            var side = MathF.Min(row.Height - 14f, 24f);
+            var chip = new RectF(x, row.Center.Y - side / 2f, side, side);
+            canvas.FillRoundedRect(chip, 4f, swatch);
+            canvas.StrokeRoundedRect(chip, 4f, 1f, theme.Border);
+            x = chip.Right + theme.Padding;
+        }
+        var box = new RectF(x, row.Y, row.Right - x - theme.Padding, row.Height);
+        TextLayout.Draw(canvas, [Entry.Text], box, theme.FontSize, theme.Text, FontWeight.Regular, TextAlign.Left, VerticalAlign.Middle);
+    }
+}

@@ -1,0 +1,11 @@
+namespace ResistorCalculator.Toolkit;
+
+/// <summary>The system clipboard, for copy and paste in text widgets.</summary>
+public interface IClipboard
+{
+    /// <summary>Replaces the clipboard's text.</summary>
+    void SetText(string text);
+
+    /// <summary>The clipboard's text, empty when it holds none.</summary>
+    string GetText();
+}

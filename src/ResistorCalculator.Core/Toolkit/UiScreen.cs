@@ -1,0 +1,280 @@
+using System.Numerics;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Toolkit;
+
+/// <summary>
+/// A screen of the user interface: a widget tree covering the 480 x 854 design, an overlay layer
+/// above it for popups, and the routing of input to both. Popups are modal: while one is open,
+/// pointer input outside it closes it and goes no further, and keys go to it alone.
+/// </summary>
+public sealed class UiScreen : Component
+{
+    private readonly Dictionary<Widget, Action?> _popupClosed = [];
+    private Widget? _captured;
+    private Widget? _hovered;
+    private bool _swallowUntilUp;
+
+    /// <summary>Creates an empty screen.</summary>
+    /// <param name="name">The screen's name, reported by the state probe.</param>
+    /// <param name="theme">Colours and sizes; the dark theme by default.</param>
+    public UiScreen(string name, UiTheme? theme = null)
+    {
+        Name = name;
+        Theme = theme ?? UiTheme.Dark;
+        Root = new Widget(DesignSize.Bounds) { Name = "root" };
+        Root.AttachToScreen(this);
+        Overlay = new Widget(DesignSize.Bounds) { Name = "overlay" };
+        Overlay.AttachToScreen(this);
+    }
+
+    /// <summary>The screen's name.</summary>
+    public string Name { get; }
+
+    /// <summary>Colours and sizes for every widget of the screen.</summary>
+    public UiTheme Theme { get; set; }
+
+    /// <summary>The widget tree of the page; add the page's widgets here.</summary>
+    public Widget Root { get; }
+
+    /// <summary>The popup layer above <see cref="Root"/>; use <see cref="OpenPopup"/> rather than adding to it.</summary>
+    public Widget Overlay { get; }
+
+    /// <summary>The widget with the keyboard focus, or null.</summary>
+    public Widget? Focused { get; private set; }
+
+    /// <summary>The widget under the unpressed pointer, or null.</summary>
+    public Widget? Hovered => _hovered;
+
+    /// <summary>The clipboard for copy and paste, or null when there is none.</summary>
+    public IClipboard? Clipboard { get; set; }
+
+    /// <summary>The popup on top, or null when none is open.</summary>
+    public Widget? TopPopup => Overlay.Children.Count > 0 ? Overlay.Children[^1] : null;
+
+    /// <summary>Raised for key presses that no popup or focused widget took (for page shortcuts such as copying a readout).</summary>
+    public event Action<KeyEvent>? UnhandledKey;
+
+    /// <summary>True while the screen draws and reacts: its scene object, if any, is active.</summary>
+    public bool IsLive => SceneObject is null || SceneObject is { Active: true, IsDestroyed: false };
+
+    /// <summary>Opens <paramref name="popup"/> above everything; <paramref name="onClosed"/> runs when it closes.</summary>
+    public void OpenPopup(Widget popup, Action? onClosed = null)
+    {
+        Overlay.Add(popup);
+        _popupClosed[popup] = onClosed;
+    }
+
+    /// <summary>Closes an open popup; returns false when it was not open.</summary>
+    public bool ClosePopup(Widget popup)
+    {
+        if (!Overlay.Remove(popup)) return false;
+        if (popup.Contains(_captured))
+        {
+            var captured = _captured!;
+            _captured = null;
+            _swallowUntilUp = true;
+            captured.OnPointerCancel();
+        }
+        if (popup.Contains(Focused)) Focus(null);
+        if (popup.Contains(_hovered)) SetHovered(null);
+        _popupClosed.Remove(popup, out var onClosed);
+        onClosed?.Invoke();
+        return true;
+    }
+
+    /// <summary>Gives the keyboard focus to <paramref name="widget"/> (null clears it).</summary>
+    public void Focus(Widget? widget)
+    {
+        if (widget is not null && !widget.Focusable) widget = null;
+        if (Focused == widget) return;
+        var previous = Focused;
+        Focused = widget;
+        previous?.OnFocusChanged(false);
+        widget?.OnFocusChanged(true);
+    }
+
+    /// <summary>Routes one input event; returns true when some widget reacted to it.</summary>
+    public bool Handle(InputEvent input)
+    {
+        if (!IsLive) return false;
+        return input switch
+        {
+            PointerEvent { PointerId: not 0 } => false,
+            PointerEvent pointer => HandlePointer(pointer),
+            WheelEvent wheel => HandleWheel(wheel),
+            KeyEvent key => HandleKey(key),
+            TextInputEvent text => HandleText(text),
+            _ => false,
+        };
+    }
+
+    /// <summary>Draws the background, the widget tree and the open popups.</summary>
+    public void Draw(ICanvas canvas)
+    {
+        if (!IsLive) return;
+        canvas.FillRect(DesignSize.Bounds, Theme.Background);
+        Root.Draw(canvas, Theme);
+        Overlay.Draw(canvas, Theme);
+    }
+
+    /// <summary>Every shown widget of the page and then of the popups (not the two layers themselves), parents before children.</summary>
+    public IEnumerable<Widget> ShownWidgets()
+    {
+        if (!IsLive) yield break;
+        foreach (var layer in new[] { Root, Overlay })
+            foreach (var child in layer.Children.ToArray())
+                foreach (var widget in Shown(child))
+                    yield return widget;
+    }
+
+    private static IEnumerable<Widget> Shown(Widget widget)
+    {
+        if (!widget.IsShown) yield break;
+        yield return widget;
+        foreach (var child in widget.Children.ToArray())
+            foreach (var w in Shown(child))
+                yield return w;
+    }
+
+    private bool HandlePointer(PointerEvent pointer)
+    {
+        var p = pointer.Position;
+        switch (pointer.Action)
+        {
+            case PointerAction.Down:
+                return PointerDown(p);
+            case PointerAction.Move:
+                if (_swallowUntilUp) return false;
+                if (_captured is { } holder)
+                {
+                    if (StillLive(holder)) holder.OnPointerMove(p);
+                    return true;
+                }
+                return Hover(p);
+            case PointerAction.Up:
+                if (_swallowUntilUp)
+                {
+                    _swallowUntilUp = false;
+                    Hover(p);
+                    return true;
+                }
+                if (_captured is not { } released) return Hover(p);
+                _captured = null;
+                if (IsInTree(released)) released.OnPointerUp(p);
+                else released.OnPointerCancel();
+                Hover(p);
+                return true;
+            case PointerAction.Cancel:
+                _swallowUntilUp = false;
+                if (_captured is not { } cancelled) return false;
+                _captured = null;
+                cancelled.OnPointerCancel();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool PointerDown(Vector2 p)
+    {
+        if (_captured is { } stale)
+        {
+            _captured = null;
+            stale.OnPointerCancel();
+        }
+        _swallowUntilUp = false;
+        SetHovered(null);
+        if (TopPopup is { } popup && !popup.Bounds.Contains(p))
+        {
+            _swallowUntilUp = true;
+            ClosePopup(popup);
+            return true;
+        }
+        var target = TargetAt(p);
+        Focus(target is { Focusable: true } ? target : null);
+        if (target is null) return false;
+        _captured = target;
+        target.OnPointerDown(p);
+        return true;
+    }
+
+    private bool Hover(Vector2 p)
+    {
+        var target = TargetAt(p);
+        var changed = SetHovered(target);
+        target?.OnPointerHover(p);
+        return changed || target is not null;
+    }
+
+    private bool SetHovered(Widget? widget)
+    {
+        if (_hovered == widget) return false;
+        var previous = _hovered;
+        _hovered = widget;
+        previous?.OnHoverChanged(false);
+        widget?.OnHoverChanged(true);
+        return true;
+    }
+
+    private bool HandleWheel(WheelEvent wheel)
+    {
+        if (_captured is not null || _swallowUntilUp) return false;
+        for (var w = TargetAt(wheel.Position); w is not null; w = w.Parent)
+            if (w.OnWheel(wheel.Position, wheel.Delta)) return true;
+        return false;
+    }
+
+    private bool HandleKey(KeyEvent key)
+    {
+        if (TopPopup is { } popup)
+        {
+            if (popup.OnKey(key)) return true;
+            if (key.Key != Key.Escape) return false;
+            ClosePopup(popup);
+            return true;
+        }
+        if (Focused is { } focused)
+        {
+            if (!StillLive(focused)) Focus(null);
+            else if (focused.OnKey(key)) return true;
+            else if (key.Key == Key.Escape)
+            {
+                Focus(null);
+                return true;
+            }
+        }
+        if (UnhandledKey is not { } handler) return false;
+        handler(key);
+        return true;
+    }
+
+    private bool HandleText(TextInputEvent text)
+    {
+        if (TopPopup is not null || Focused is not { } focused) return false;
+        if (StillLive(focused)) return focused.OnTextInput(text.Text);
+        Focus(null);
+        return false;
+    }
+
+    private Widget? TargetAt(Vector2 p)
+    {
+        if (TopPopup is { } popup)
+            return popup.Bounds.Contains(p) && popup.IsShown ? popup.HitTest(p) ?? popup : null;
+        return Root.HitTest(p);
+    }
+
+    private bool IsInTree(Widget widget) => (Root.Contains(widget) || Overlay.Contains(widget)) && widget.IsShownInTree;
+
+    private bool StillLive(Widget widget)
+    {
+        if (IsInTree(widget)) return true;
+        if (_captured == widget)
+        {
+            _captured = null;
+            _swallowUntilUp = true;
+            widget.OnPointerCancel();
+        }
+        return false;
+    }
+}

@@ -1,8 +1,0 @@
-namespace ResistorCalculator.Calculator.Assist;
-
-/// <summary>Both readings of a set of bands, the more likely one and a short Portuguese explanation.</summary>
-public sealed record DirectionVerdict(
-    DecodedReading AsShown,
-    DecodedReading Reversed,
-    ReadingChoice MoreLikely,
-    string Explanation);

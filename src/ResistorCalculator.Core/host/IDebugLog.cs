@@ -1,8 +1,0 @@
-namespace ResistorCalculator.Host;
-
-/// <summary>The debug log.</summary>
-public interface IDebugLog
-{
-    /// <summary>Writes one line.</summary>
-    void Log(string line);
-}

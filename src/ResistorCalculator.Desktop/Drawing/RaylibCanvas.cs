@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using ResistorCalculator.Desktop.Fonts;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Desktop.Drawing;
+
+/// <summary>Draws the toolkit's logical primitives into the raylib window through the current <see cref="Viewport"/>.</summary>
+internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
+{
+    private readonly Stack<RectF> _clips = new();
+    private readonly SolidRenderer _solids = new();
+    private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
+
+    /// <summary>Starts a frame drawn through <paramref name="viewport"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void BeginFrame(Viewport viewport)
+    {
+        fonts.Trim();
+        _solids.Trim();
+        _viewport = viewport;
+        _clips.Clear();
+    }
+
+    /// <summary>Ends the frame, dropping any clip left open.</summary>
+    public void EndFrame()
+    {
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        _clips.Clear();
+    }
+
+    /// <inheritdoc />
+    public void FillRect(RectF rect, Rgba32 color)
+    {
+        if (color.A == 0) return;
+        Raylib.DrawRectangleRec(ToWindow(rect), ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void FillRoundedRect(RectF rect, float radius, Rgba32 color)
+    {
+        if (color.A == 0 || rect.IsEmpty) return;
+        if (radius <= 0f)
+        {
+            FillRect(rect, color);
+            return;
+        }
+        Raylib.DrawRectangleRounded(ToWindow(rect), Roundness(rect, radius), 0, ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void StrokeRect(RectF rect, float thickness, Rgba32 color)
+    {
+        if (color.A == 0 || rect.IsEmpty) return;
+        Raylib.DrawRectangleLinesEx(ToWindow(rect), MathF.Max(1f, thickness * _viewport.Scale), ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void StrokeRoundedRect(RectF rect, float radius, float thickness, Rgba32 color)
+    {
+        if (color.A == 0 || rect.IsEmpty) return;
+        if (radius <= 0f)
+        {
+            StrokeRect(rect, thickness, color);
+            return;
+        }
+        var line = MathF.Max(1f, thickness * _viewport.Scale);
+        // raylib strokes rounded rectangles outside their edge; pull the edge in so the line sits inside.
+        var inner = ToWindow(rect);
+        inner = new Rectangle(inner.X + line, inner.Y + line, MathF.Max(0f, inner.Width - 2f * line), MathF.Max(0f, inner.Height - 2f * line));
+        var innerRadius = MathF.Max(0f, radius * _viewport.Scale - line);
+        var roundness = innerRadius <= 0f ? 0f : Math.Clamp(2f * innerRadius / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 0, line, ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba32 color)
+    {
+        if (color.A == 0) return;
+        Raylib.DrawLineEx(_viewport.ToWindow(from), _viewport.ToWindow(to), MathF.Max(1f, thickness * _viewport.Scale), ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void FillCircle(Vector2 center, float radius, Rgba32 color)
+    {
+        if (color.A == 0) return;
+        Raylib.DrawCircleV(_viewport.ToWindow(center), radius * _viewport.Scale, ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public void DrawText(string text, Vector2 topLeft, float size, Rgba32 color, FontWeight weight = FontWeight.Regular)
+    {
+        if (color.A == 0 || text.Length == 0) return;
+        var pixels = FontCache.PixelSize(size, _viewport.Scale);
+        var at = _viewport.ToWindow(topLeft);
+        // Whole pixels keep the atlas texels aligned with the screen.
+        at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        Raylib.DrawTextEx(fonts.Get(weight, pixels), text, at, size * _viewport.Scale, 0f, ToColor(color));
+    }
+
+    /// <inheritdoc />
+    public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
+    {
+        if (text.Length == 0) return new Vector2(0f, size);
+        return FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, _viewport.Scale)), text, size, _viewport.Scale);
+    }
+
+    /// <inheritdoc />
+    public void PushClip(RectF rect)
+    {
+        var window = _viewport.ToWindow(rect);
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(window) : window;
+        _clips.Push(clip);
+        ApplyClip();
+    }
+
+    /// <inheritdoc />
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count > 0) ApplyClip();
+        else Raylib.EndScissorMode();
+    }
+
+    /// <inheritdoc />
+    public void Draw3D(RectF viewport, I3DScene scene)
+    {
+        var window = _viewport.ToWindow(viewport);
+        var width = Math.Max(1, (int)MathF.Round(window.Width));
+        var height = Math.Max(1, (int)MathF.Round(window.Height));
+        // Scissoring applies to render targets too; lift it while the scene renders off screen.
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        var texture = _solids.Render(scene, width, height);
+        if (_clips.Count > 0) ApplyClip();
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
+            new Rectangle(MathF.Round(window.X), MathF.Round(window.Y), width, height), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _solids.Dispose();
+
+    internal static Color ToColor(Rgba32 c) => new(c.R, c.G, c.B, c.A);
+
+    private Rectangle ToWindow(RectF rect)
+    {
+        var r = _viewport.ToWindow(rect);
+        return new Rectangle(r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static float Roundness(RectF rect, float radius) =>
+        Math.Clamp(2f * radius / MathF.Min(rect.Width, rect.Height), 0f, 1f);
+
+    private void ApplyClip()
+    {
+        var c = _clips.Peek();
+        var left = (int)MathF.Floor(c.X);
+        var top = (int)MathF.Floor(c.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(c.Right) - left), Math.Max(0, (int)MathF.Ceiling(c.Bottom) - top));
+    }
+}

@@ -1,0 +1,24 @@
+namespace ResistorCalculator.Desktop.Window;
+
+/// <summary>Starts the desktop window with a client and turns start-up failures into one line and an exit code.</summary>
+public static class DesktopApp
+{
+    /// <summary>Exit code when the app could not start.</summary>
+    public const int StartupFailed = 1;
+
+    /// <summary>Runs the window until it is closed; returns the process exit code.</summary>
+    public static int Run(Func<WindowLoop, IWindowClient> createClient, TextWriter errors)
+    {
+        var loop = new WindowLoop(WindowOptions.FromEnvironment(), errors);
+        try
+        {
+            loop.Run(createClient(loop));
+            return 0;
+        }
+        catch (StartupException e)
+        {
+            errors.WriteLine($"Calculadora de Resistores: {e.Message}");
+            return StartupFailed;
+        }
+    }
+}

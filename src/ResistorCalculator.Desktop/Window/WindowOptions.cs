@@ -1,0 +1,44 @@
+using ResistorCalculator.Desktop.Fonts;
+
+namespace ResistorCalculator.Desktop.Window;
+
+/// <summary>Settings of the desktop window.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>The name of the environment variable that turns on the state probe for tests.</summary>
+    public const string ProbeVariable = "RESISTOR_PROBE_FILE";
+
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "Calculadora de Resistores";
+
+    /// <summary>The window's initial width in pixels.</summary>
+    public int Width { get; init; } = 480;
+
+    /// <summary>The window's initial height in pixels.</summary>
+    public int Height { get; init; } = 854;
+
+    /// <summary>Frames per second while something is pending or animating.</summary>
+    public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>Frames per second when idle where the platform offers no way to wake a waiting window.</summary>
+    public int IdleFramesPerSecondWithoutWake { get; init; } = 15;
+
+    /// <summary>The folder holding the TrueType faces.</summary>
+    public string FontDirectory { get; init; } = FontFiles.DefaultDirectory;
+
+    /// <summary>When set, a snapshot of the screen is written here after every frame that handled input or changed something.</summary>
+    public string? ProbeFile { get; init; }
+
+    /// <summary>Name of the variable that, set to 1, makes the app print when its first frame was presented (for the benchmark).</summary>
+    public const string BenchVariable = "RESISTOR_BENCH";
+
+    /// <summary>True to print "first-frame-ms: N" once the first frame has been presented.</summary>
+    public bool ReportFirstFrame { get; init; }
+
+    /// <summary>The defaults, with the probe file taken from <see cref="ProbeVariable"/>.</summary>
+    public static WindowOptions FromEnvironment() => new()
+    {
+        ProbeFile = Environment.GetEnvironmentVariable(ProbeVariable) is { Length: > 0 } path ? path : null,
+        ReportFirstFrame = Environment.GetEnvironmentVariable(BenchVariable) == "1",
+    };
+}

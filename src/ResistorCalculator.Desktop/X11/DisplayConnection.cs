@@ -1,0 +1,25 @@
+namespace ResistorCalculator.Desktop.X11;
+
+/// <summary>An open Xlib connection to the display; closed on dispose.</summary>
+internal sealed class DisplayConnection : IDisposable
+{
+    private DisplayConnection(nint handle) => Handle = handle;
+
+    /// <summary>The Xlib display pointer; zero once disposed.</summary>
+    public nint Handle { get; private set; }
+
+    /// <summary>Connects to the display named by DISPLAY; null when the server does not answer.</summary>
+    public static DisplayConnection? Open()
+    {
+        var handle = X11Native.XOpenDisplay(0);
+        return handle == 0 ? null : new DisplayConnection(handle);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (Handle == 0) return;
+        X11Native.XCloseDisplay(Handle);
+        Handle = 0;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using static ResistorCalculator.Desktop.X11.X11Native;
+
+namespace ResistorCalculator.Desktop.X11;
+
+/// <summary>
+/// Wakes a window loop blocked in raylib's event wait from any thread. The bundled raylib keeps
+/// GLFW's own wake call private, so this sends an X11 client message to the app's window over a
+/// second display connection; GLFW ignores the message but returns from its wait. The connection
+/// belongs to the caller, who closes it after disposing this.
+/// </summary>
+internal sealed unsafe class X11Wakeup : IDisposable
+{
+    private const int ClientMessage = 33;
+    private const int XEventSize = 192;
+    private const nint XaCardinal = 6;
+
+    private readonly Lock _gate = new();
+    private readonly nint _display;
+    private readonly nint _window;
+    private readonly nint _messageType;
+    private bool _closed;
+
+    private X11Wakeup(nint display, nint window, nint messageType)
+    {
+        _display = display;
+        _window = window;
+        _messageType = messageType;
+    }
+
+    /// <summary>Finds the window of process <paramref name="processId"/> over <paramref name="connection"/>, a connection other than the window's own; null where that is impossible.</summary>
+    public static X11Wakeup? TryCreate(DisplayConnection? connection, int processId)
+    {
+        if (!OperatingSystem.IsLinux() || connection is not { Handle: not 0 and var display }) return null;
+        try
+        {
+            var window = FindWindow(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 0), processId, depth: 3);
+            return window == 0 ? null : new X11Wakeup(display, window, XInternAtom(display, "RESISTOR_CALCULATOR_WAKE", 0));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Makes the window's event wait return; safe from any thread.</summary>
+    public void Send()
+    {
+        lock (_gate)
+        {
+            if (_closed) return;
+            var e = stackalloc byte[XEventSize];
+            new Span<byte>(e, XEventSize).Clear();
+            *(int*)e = ClientMessage;
+            *(nint*)(e + 32) = _window;
+            *(nint*)(e + 40) = _messageType;
+            *(int*)(e + 48) = 32;
+            XSendEvent(_display, _window, 0, 0, e);
+            XFlush(_display);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _closed = true;
+        }
+    }
+
+    private static nint FindWindow(nint display, nint window, nint pidAtom, int processId, int depth)
+    {
+        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, XaCardinal, out _, out _, out var count, out _, out var data) == 0 && data != 0)
+        {
+            var pid = count > 0 ? Marshal.ReadInt64(data) : -1;
+            XFree(data);
+            if (pid == processId) return window;
+        }
+        if (depth == 0 || XQueryTree(display, window, out _, out _, out var children, out var childCount) == 0) return 0;
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                var found = FindWindow(display, Marshal.ReadIntPtr(children, i * IntPtr.Size), pidAtom, processId, depth - 1);
+                if (found != 0) return found;
+            }
+            return 0;
+        }
+        finally
+        {
+            if (children != 0) XFree(children);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
+using ResistorCalculator.Tests.Calculator;
+
+namespace ResistorCalculator.Tests.Assistant;
+
+public class AssistantPanelTests
+{
+    [Fact]
+    public void A_typed_four_band_value_is_described_band_by_band_with_its_series_range_and_copy_line()
+    {
+        using var comma = CultureScope.CommaCulture();
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+
+        Assert.True(panel.Submit("4k7"));
+        var texts = panel.Texts;
+
+        Assert.Equal("4.7 k\u2126 ±5% em 4 faixas: amarelo violeta vermelho dourado.", texts.Message);
+        Assert.Equal(
+            [
+                "E3: sim", "E6: sim", "E12: sim", "E24: sim",
+                "E48: não; abaixo 4.64 k\u2126 (-1.28%), acima 4.87 k\u2126 (+3.62%)",
+                "E96: não; abaixo 4.64 k\u2126 (-1.28%), acima 4.75 k\u2126 (+1.06%)",
+                "E192: sim",
+            ],
+            texts.Series);
+        Assert.Equal(
+            ["1ª faixa: 4 amarelo", "2ª faixa: 7 violeta", "3ª faixa: ×100 vermelho", "4ª faixa: ±5% dourado"],
+            texts.BandLabels);
+        Assert.Equal(
+            "Lido ao contrário não forma um resistor (1ª faixa: dourado não é dígito; 4ª faixa: amarelo não indica "
+            + "tolerância); o dourado fica no fim. A leitura é 4.7 k\u2126 ±5%.",
+            texts.Direction);
+        Assert.Equal("Tolerância ±5%: 4.465 k\u2126 a 4.935 k\u2126", texts.Range);
+        Assert.Null(texts.Drift);
+        Assert.Equal("4.7 k\u2126 ±5% (amarelo violeta vermelho dourado)", texts.CopyLine);
+        Assert.Equal(texts.CopyLine, panel.CopyText());
+    }
+
+    [Fact]
+    public void Six_bands_show_the_drift_over_the_span_the_panel_is_given()
+    {
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+        Assert.True(panel.Submit("100k 1% 50ppm"));
+
+        Assert.Equal("De 25 °C a 85 °C: ±300 \u2126 (99.7 k\u2126 a 100.3 k\u2126)", panel.Texts.Drift);
+
+        panel.FromCelsius = -40m;
+        panel.ToCelsius = 125m;
+        Assert.Equal("De -40 °C a 125 °C: ±825 \u2126 (99.175 k\u2126 a 100.825 k\u2126)", panel.Texts.Drift);
+        Assert.Equal("100 k\u2126 ±1% 50 ppm/K (marrom preto preto laranja marrom vermelho)", panel.CopyText());
+    }
+
+    [Fact]
+    public void Texts_follow_choices_made_on_the_calculator_while_the_message_answers_the_panel()
+    {
+        var calculator = Calculators.StartedIn(4);
+        var panel = new AssistantPanel(calculator);
+        Assert.True(panel.Submit("4k7"));
+        var message = panel.Message;
+
+        calculator.Cor4_Mr();
+
+        Assert.Equal(message, panel.Texts.Message);
+        Assert.Equal("470 \u2126 ±5% (amarelo violeta marrom dourado)", panel.CopyText());
+        Assert.Equal("3ª faixa: ×10 marrom", panel.Texts.BandLabels[2]);
+        Assert.Contains("E12: sim", panel.Texts.Series);
+
+        Assert.True(panel.Step(StandardSeries.E12, StepDirection.Up));
+        Assert.Equal("O valor E12 seguinte é 560 \u2126 ±5%: verde azul marrom dourado.", panel.Message);
+    }
+}

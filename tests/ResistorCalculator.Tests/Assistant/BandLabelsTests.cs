@@ -1,0 +1,55 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
+using static ResistorCalculator.Calculator.ColourCode;
+
+namespace ResistorCalculator.Tests.Assistant;
+
+public class BandLabelsTests
+{
+    [Fact]
+    public void Every_band_says_its_meaning_and_colour_in_words()
+    {
+        var labels = BandLabels.Of(BandReading.Of(Mr, Pt, Pt, Lj, Ouro, Vm));
+
+        Assert.Equal(["1 marrom", "0 preto", "0 preto", "×1k laranja", "±5% dourado", "50ppm vermelho"],
+            labels.Select(label => label.Text));
+        Assert.Equal([1, 2, 3, 4, 5, 6], labels.Select(label => label.Band));
+        Assert.Equal([BandRole.Digit, BandRole.Digit, BandRole.Digit, BandRole.Multiplier, BandRole.Tolerance, BandRole.Coefficient],
+            labels.Select(label => label.Role));
+    }
+
+    [Fact]
+    public void Three_and_four_bands_start_at_band_2()
+    {
+        Assert.Equal("4 amarelo, 7 violeta, ×0.1 dourado", BandLabels.Summary(BandReading.Of(Am, Rx, Ouro)));
+        Assert.Equal([2, 3, 4, 5], BandLabels.Of(BandReading.Of(Am, Rx, Vm, Prata)).Select(label => label.Band));
+        Assert.Equal("±10% prateado", BandLabels.Of(BandReading.Of(Am, Rx, Vm, Prata))[^1].Text);
+    }
+
+    [Theory]
+    [InlineData(Pt, "×1 preto")]
+    [InlineData(Mr, "×10 marrom")]
+    [InlineData(Vm, "×100 vermelho")]
+    [InlineData(Lj, "×1k laranja")]
+    [InlineData(Am, "×10k amarelo")]
+    [InlineData(Vd, "×100k verde")]
+    [InlineData(Az, "×1M azul")]
+    [InlineData(Rx, "×10M violeta")]
+    [InlineData(Cz, "×100M cinza")]
+    [InlineData(Br, "×1G branco")]
+    [InlineData(Ouro, "×0.1 dourado")]
+    [InlineData(Prata, "×0.01 prateado")]
+    public void Every_multiplier_colour_has_its_factor(ColourCode color, string text)
+    {
+        Assert.Equal(text, BandLabels.Of(BandReading.Of(Mr, Pt, color))[2].Text);
+    }
+
+    [Fact]
+    public void A_colour_without_meaning_in_its_band_is_marked_not_guessed()
+    {
+        var labels = BandLabels.Of(BandReading.Of(Pt, Ouro, Vm, Lj));
+
+        Assert.Equal(["? preto", "? dourado", "×100 vermelho", "? laranja"], labels.Select(label => label.Text));
+    }
+}

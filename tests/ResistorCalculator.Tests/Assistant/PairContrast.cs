@@ -1,0 +1,14 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Calculator;
+
+namespace ResistorCalculator.Tests.Assistant;
+
+/// <summary>
+/// The colour difference of two things that must not be mistaken for each other: two stripe colours, or a stripe
+/// and the body (<see cref="Second"/> null).
+/// </summary>
+public sealed record PairContrast(ColourCode First, ColourCode? Second, double DeltaE, bool Passes, string Advice)
+{
+    /// <summary>E.g. "cinza e corpo".</summary>
+    public string Names => $"{ColorNames.Of(First)} e {(Second is { } second ? ColorNames.Of(second) : PaletteCheck.BodyName)}";
+}

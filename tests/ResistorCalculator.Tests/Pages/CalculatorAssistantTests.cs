@@ -1,0 +1,129 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.Pages;
+
+/// <summary>The assistant below the calculator, driven as a person would: typing, keys, buttons.</summary>
+[Collection(AdsCollection.Name)]
+public sealed class CalculatorAssistantTests
+{
+    private static readonly Rgba32 Yellow = new(255, 255, 0, 255);
+    private static readonly Rgba32 Violet = new(148, 0, 211, 255);
+    private static readonly Rgba32 Black = new(0, 0, 0, 255);
+    private static readonly Rgba32 Brown = new(139, 69, 19, 255);
+
+    private sealed class RecordingClipboard : IClipboard
+    {
+        public List<string> Copied { get; } = [];
+        public void SetText(string text) => Copied.Add(text);
+        public string GetText() => Copied.LastOrDefault() ?? "";
+    }
+
+    private static SessionHarness Start(IClipboard? clipboard = null) => new SessionHarness(clipboard: clipboard).StartPastInterstitial();
+
+    private static string Text(SessionHarness app, string label) => app.Find<Label>(label).Text;
+
+    private static void Enter(SessionHarness app, string typed)
+    {
+        app.Click(app.Find<TextField>("valor"));
+        app.Type(typed);
+        app.Press(Key.Enter);
+        app.Frames(1);
+    }
+
+    [Fact]
+    public void A_typed_value_sets_the_drawing_and_both_readouts()
+    {
+        var app = Start();
+
+        Enter(app, "4k7 1%");
+
+        Assert.Equal("4.7 K\u2126 \u00B1 1% ", Text(app, "Primeiro"));
+        Assert.StartsWith("4700 \u2126 \u00B1 1%", Text(app, "Segundo"));
+        Rgba32[] expected = [Yellow, Violet, Black, Brown, Brown];
+        for (var band = 1; band <= 5; band++)
+            Assert.Equal(expected[band - 1], app.Find<ImageView>($"faixa{band}").Image.Tint);
+        Assert.Contains("5 faixas", Text(app, "mensagem"));
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("1234")]
+    [InlineData("4k7 3%")]
+    public void Input_no_resistor_can_show_is_explained_and_changes_nothing(string typed)
+    {
+        var app = Start();
+        var before = (Text(app, "Primeiro"), Text(app, "Segundo"));
+
+        Enter(app, typed);
+
+        Assert.Equal(before, (Text(app, "Primeiro"), Text(app, "Segundo")));
+        Assert.NotEqual("", Text(app, "mensagem"));
+        Assert.DoesNotContain("faixas:", Text(app, "mensagem"));
+    }
+
+    [Fact]
+    public void The_arrow_keys_step_through_the_chosen_series_and_ctrl_c_copies_the_result()
+    {
+        var clipboard = new RecordingClipboard();
+        var app = Start(clipboard);
+
+        app.Press(Key.Right);
+        app.Frames(1);
+        Assert.Equal("12 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
+        app.Press(Key.Left);
+        app.Press(Key.Left);
+        app.Frames(1);
+        Assert.Equal("10 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
+
+        app.Press(Key.C, KeyModifiers.Control);
+        app.Frames(1);
+        Assert.Equal(["10 k\u2126 \u00B15% (marrom preto laranja dourado)"], clipboard.Copied);
+        Assert.Contains("Copiado", Text(app, "mensagem"));
+    }
+
+    [Fact]
+    public void The_captions_write_each_band_meaning_and_colour_under_its_stripe()
+    {
+        var app = Start();
+        Assert.DoesNotContain(app.Screen.ShownWidgets().OfType<Label>(), w => w.Name.StartsWith("legenda", StringComparison.Ordinal));
+
+        app.Click(app.Find<Button>("legendas"));
+        app.Frames(1);
+
+        Assert.Equal("1\nmarr.", Text(app, "legenda2"));
+        Assert.Equal("1\nmarr.", Text(app, "legenda3"));
+        Assert.Equal("×1k\nlar.", Text(app, "legenda4"));
+        Assert.Equal("±5%\nouro", Text(app, "legenda5"));
+        Assert.Equal("", Text(app, "legenda1"));
+    }
+
+    [Fact]
+    public void A_resistor_more_likely_read_from_the_other_end_is_flagged()
+    {
+        var app = Start();
+
+        // 120 Ω ±1% read one way is 10 kΩ ±1% the other, and only 10 kΩ is an E96 value.
+        Enter(app, "120 1%");
+        Assert.StartsWith("120 \u2126", Text(app, "Segundo"));
+
+        Assert.StartsWith("⚠", Text(app, "mensagem"));
+    }
+
+    [Fact]
+    public void The_details_panel_shows_the_series_direction_bands_and_range_and_closes()
+    {
+        var app = Start();
+
+        app.Click(app.Find<Button>("detalhes"));
+        app.Frames(1);
+
+        var panel = Assert.IsType<Panel>(app.Screen.TopPopup);
+        Assert.Contains("E24: sim", SessionHarness.TextOf(panel, "series"));
+        Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, "bandas"));
+        Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "faixa-valores"));
+        app.Click(app.Find<Button>("detalhes.fechar"));
+        Assert.Null(app.Screen.TopPopup);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using ResistorCalculator.Ads;
+using ResistorCalculator.App;
+using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Toolkit;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.Pages;
+
+/// <summary>
+/// A whole app session without a window: a hand-moved clock, recording fakes, and the input a
+/// user would give, routed the way the window loop routes it. Every frame is also drawn.
+/// </summary>
+internal sealed class SessionHarness
+{
+    /// <summary>Seconds per frame unless a test says otherwise.</summary>
+    public const double FrameSeconds = 0.03;
+
+    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null)
+    {
+        // The advertising manager registers itself for the run; each session is a fresh run.
+        AdmobManager.ResetInstance();
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings()));
+    }
+
+    public ManualTimeProvider Clock { get; } = new();
+
+    public RecordingUrlOpener Urls { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    public FakeTouchInput Touch { get; } = new();
+
+    public AppSession Session { get; }
+
+    public UiScreen Screen => Session.Screen ?? throw new InvalidOperationException("No page has loaded yet.");
+
+    public string? Page => Session.Runtime.CurrentSceneName;
+
+    /// <summary>Runs <paramref name="count"/> frames, moving the clock before each and drawing after it.</summary>
+    public void Frames(int count, double seconds = FrameSeconds)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.AdvanceSeconds(seconds);
+            Session.Tick();
+            Session.Screen?.Draw(new RecordingCanvas());
+        }
+    }
+
+    /// <summary>Starts the app, waits for the interstitial that covers it two seconds in, and closes it with its button.</summary>
+    public SessionHarness StartPastInterstitial()
+    {
+        Session.Tick();
+        Frames(25, 0.1);
+        Assert.True(Session.Ads.IsInterstitialShown, "the interstitial shows two seconds after start");
+        var close = AdOverlayModel.CloseButton;
+        Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
+        Assert.False(Session.Ads.IsInterstitialShown);
+        Frames(2);
+        return this;
+    }
+
+    /// <summary>A press and release at <paramref name="at"/>, with the hover move a mouse makes first.</summary>
+    public void Click(Vector2 at)
+    {
+        Session.Handle(new PointerEvent(PointerAction.Move, at));
+        Session.Handle(new PointerEvent(PointerAction.Down, at));
+        Session.Handle(new PointerEvent(PointerAction.Up, at));
+    }
+
+    /// <summary>Clicks the centre of what catches the pointer for <paramref name="widget"/>.</summary>
+    public void Click(Widget widget) => Click(widget.HitRect.Center);
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => Session.Handle(new KeyEvent(key, modifiers));
+
+    /// <summary>Types <paramref name="text"/> as a keyboard would, one character at a time.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) Session.Handle(new TextInputEvent(c.ToString()));
+    }
+
+    /// <summary>Clicks the navigation button of <paramref name="sceneName"/> and runs the frame that loads it.</summary>
+    public void Open(string sceneName)
+    {
+        Click(Find<Button>("nav:" + sceneName));
+        Session.Tick();
+        Assert.Equal(sceneName, Page);
+        Frames(2);
+    }
+
+    /// <summary>The one shown widget of type <typeparamref name="T"/> named <paramref name="name"/>.</summary>
+    public T Find<T>(string name) where T : Widget =>
+        Assert.Single(Screen.ShownWidgets().OfType<T>(), w => w.Name == name);
+
+    /// <summary>The text of the label named <paramref name="name"/> among the children of <paramref name="parent"/>.</summary>
+    public static string TextOf(Widget parent, string name) =>
+        Assert.Single(parent.Children.OfType<Label>(), l => l.Name == name).Text;
+}

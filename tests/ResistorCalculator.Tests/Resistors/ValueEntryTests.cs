@@ -1,0 +1,154 @@
+using System.Globalization;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Assistant;
+
+namespace ResistorCalculator.Tests.Resistors;
+
+public class ValueEntryTests
+{
+    // Start mode, typed text, band count reached, presses, picks as band:index, ohms the calculator then shows.
+    public static TheoryData<int, string, int, int, string, string> Accepted => new()
+    {
+        { 4, "4k7", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, " 4k7 ", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4K7", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4.7k\u2126", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4,7 k\u03A9", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4,7 kohm", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4700 ohms", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4K7 1%", 5, 1, "1:3 2:7 3:0 4:1 5:0", "4700" },
+        { 4, "4k7 ±0,5%", 5, 1, "1:3 2:7 3:0 4:1 5:2", "4700" },
+        { 4, "4k7 10%", 4, 0, "2:4 3:7 4:2 5:7", "4700" },
+        { 4, "4k7 20%", 3, 3, "2:4 3:7 4:2", "4700" },
+        { 4, "4k7 50 ppm/K", 6, 2, "1:3 2:7 3:0 4:1 5:6 6:2", "4700" },
+        { 4, "4R7", 4, 0, "2:4 3:7 4:10 5:6", "4.7" },
+        { 4, "0R22", 4, 0, "2:2 3:2 4:11 5:6", "0.22" },
+        { 4, "R47", 4, 0, "2:4 3:7 4:11 5:6", "0.47" },
+        { 4, "0R22 1%", 4, 0, "2:2 3:2 4:11 5:0", "0.22" },
+        { 4, "0.1", 4, 0, "2:1 3:0 4:11 5:6", "0.1" },
+        { 4, "470R", 4, 0, "2:4 3:7 4:1 5:6", "470" },
+        { 4, "2M2 5%", 4, 0, "2:2 3:2 4:5 5:6", "2200000" },
+        { 4, "2m2 5%", 4, 0, "2:2 3:2 4:5 5:6", "2200000" },
+        { 4, "470", 4, 0, "2:4 3:7 4:1 5:6", "470" },
+        { 4, "47000", 4, 0, "2:4 3:7 4:3 5:6", "47000" },
+        { 4, "100k 1% 50ppm", 6, 2, "1:0 2:0 3:0 4:3 5:0 6:2", "100000" },
+        { 4, "1.5k", 4, 0, "2:1 3:5 4:2 5:6", "1500" },
+        { 4, "1,5k", 4, 0, "2:1 3:5 4:2 5:6", "1500" },
+        { 4, "10 k", 4, 0, "2:1 3:0 4:3 5:6", "10000" },
+        { 4, "1G", 4, 0, "2:1 3:0 4:8 5:6", "1000000000" },
+        { 4, "1.05", 5, 1, "1:0 2:0 3:5 4:11 5:6", "1.05" },
+        { 4, "100G", 5, 1, "1:0 2:0 3:0 4:9 5:6", "100000000000" },
+        { 4, "999G", 5, 1, "1:8 2:9 3:9 4:9 5:6", "999000000000" },
+        // Without a typed tolerance the band count on screen stays when it can show the value.
+        { 3, "4k7", 3, 0, "2:4 3:7 4:2", "4700" },
+        { 5, "4k7", 5, 0, "1:3 2:7 3:0 4:1 5:6", "4700" },
+        { 6, "4k7", 6, 0, "1:3 2:7 3:0 4:1 5:6 6:2", "4700" },
+        { 3, "1k05", 5, 2, "1:0 2:0 3:5 4:1 5:6", "1050" },
+        { 5, "0R22", 4, 3, "2:2 3:2 4:11 5:6", "0.22" },
+        { 6, "4k7 5%", 4, 2, "2:4 3:7 4:2 5:6", "4700" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Typed_values_become_presses_then_picks_that_show_them(
+        int startMode, string text, int bandCount, int presses, string picks, string ohms)
+    {
+        var calculator = new FakeCalculator(startMode);
+
+        var outcome = ValueEntry.Interpret(text, calculator.Reading);
+
+        Assert.True(outcome.Succeeded, outcome.Message);
+        var plan = outcome.Value;
+        Assert.Equal(bandCount, plan.BandCount);
+        Assert.Equal(presses, plan.Presses);
+        Assert.Equal(picks, string.Join(" ", plan.Picks.Select(p => $"{p.Band}:{p.Index}")));
+
+        plan.ApplyTo(calculator);
+        Assert.Equal(Enumerable.Repeat("press", presses), calculator.Log.Take(presses));
+        Assert.Equal(bandCount, calculator.BandCount);
+        Assert.Equal(decimal.Parse(ohms, CultureInfo.InvariantCulture), calculator.Ohms);
+        Assert.Equal(plan.Value.Ohms, calculator.Ohms);
+        Assert.Equal(plan.Value.TolerancePercent, calculator.TolerancePercent);
+        Assert.Equal(plan.Value.CoefficientPpm, calculator.CoefficientPpm);
+        Assert.Equal(plan.Result, calculator.Reading);
+    }
+
+    [Fact]
+    public void An_untyped_tolerance_and_coefficient_stay_as_on_screen_across_band_counts()
+    {
+        var calculator = new FakeCalculator(6);
+        calculator.Pick(5, 7); // silver, 10 %
+        calculator.Pick(6, 8); // grey, 1 ppm/K
+
+        var sameCount = ValueEntry.Interpret("4k7", calculator.Reading).Value!;
+        Assert.Equal(new ResistorValue(4700m, 10m, 1), sameCount.Value);
+
+        var fewerBands = ValueEntry.Interpret("0R22", calculator.Reading).Value!;
+        fewerBands.ApplyTo(calculator);
+        Assert.Equal(4, calculator.BandCount);
+        Assert.Equal(10m, calculator.TolerancePercent);
+        Assert.Equal(0.22m, calculator.Ohms);
+    }
+
+    [Fact]
+    public void From_three_bands_a_tolerance_band_starts_at_the_default_five_percent()
+    {
+        var plan = ValueEntry.Interpret("4k7 50ppm", new FakeCalculator(3).Reading).Value!;
+
+        Assert.Equal(new ResistorValue(4700m, 5m, 50), plan.Value);
+    }
+
+    public static TheoryData<string?, string> Rejected => new()
+    {
+        { "", "Digite um valor, por exemplo 4k7, 470 ou 2M2 5%." },
+        { "   ", "Digite um valor, por exemplo 4k7, 470 ou 2M2 5%." },
+        { null, "Digite um valor, por exemplo 4k7, 470 ou 2M2 5%." },
+        { "abc", "Não entendi \"abc\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4k7k", "Não entendi \"4k7k\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4.7k7", "Não entendi \"4.7k7\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4k71%", "Não entendi \"4k71%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4k7 1% 5%", "Não entendi \"4k7 1% 5%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "-4k7", "Não entendi \"-4k7\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "5%", "Não entendi \"5%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "1234", "Valor com dígitos significativos demais: no máximo 3." },
+        { "4k751 1%", "Valor com dígitos significativos demais: no máximo 3." },
+        { "0.001", "Valor abaixo do mínimo: 0.1 \u2126." },
+        { "0.099", "Valor abaixo do mínimo: 0.1 \u2126." },
+        { "0.105", "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado)." },
+        { "1T", "Valor acima do máximo: 999 G\u2126." },
+        { "1000G", "Valor acima do máximo: 999 G\u2126." },
+        { "0", "O valor precisa ser maior que zero." },
+        { "0R0", "O valor precisa ser maior que zero." },
+        { "4k7 3%",
+            "Nenhuma faixa indica tolerância de 3%. Use 20%, 10%, 5%, 2%, 1%, 0.5%, 0.25%, 0.1% ou 0.05%." },
+        { "4k7 30ppm", "Nenhuma faixa indica 30 ppm/K. Use 250, 100, 50, 25, 20, 15, 10, 5 ou 1 ppm/K." },
+        { "4k7 20% 50ppm",
+            "A tolerância de 20% só existe no resistor de 3 faixas, que não tem coeficiente de temperatura." },
+        { "100G 20%",
+            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+        { "1k05 20%",
+            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+        { "0R22 50ppm",
+            "Este valor não cabe em 6 faixas: 3 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rejected))]
+    public void Values_no_resistor_can_show_get_a_message_and_no_plan(string? text, string message)
+    {
+        var outcome = ValueEntry.Interpret(text, new FakeCalculator().Reading);
+
+        Assert.False(outcome.Succeeded);
+        Assert.Null(outcome.Value);
+        Assert.Equal(message, outcome.Message);
+    }
+
+    [Fact]
+    public void The_parser_keeps_what_was_typed_exactly()
+    {
+        var typed = ValueEntryParser.Parse("1,05k ±0.25% 15 ppm").Value!;
+
+        Assert.Equal(new TypedValue(1050m, 0.25m, 15), typed);
+        Assert.Equal(new TypedValue(4.7m, null, null), ValueEntryParser.Parse("4R7").Value);
+    }
+}

@@ -1,0 +1,107 @@
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.Toolkit;
+
+public class TextFieldTests
+{
+    private sealed class FakeClipboard : IClipboard
+    {
+        public string Content { get; set; } = "";
+
+        public void SetText(string text) => Content = text;
+
+        public string GetText() => Content;
+    }
+
+    private readonly FakeClipboard _clipboard = new();
+    private readonly UiScreen _screen;
+    private readonly TextField _field;
+    private readonly List<string> _submitted = [];
+
+    public TextFieldTests()
+    {
+        _screen = new UiScreen("test") { Clipboard = _clipboard };
+        _field = _screen.Root.Add(new TextField(new RectF(40, 100, 300, 44), "Valor") { Submitted = _submitted.Add });
+    }
+
+    [Fact]
+    public void Typing_needs_the_focus_that_a_click_gives()
+    {
+        Assert.False(_screen.Type("12"));
+
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("47");
+        _screen.Type("k");
+
+        Assert.True(_field.IsFocused);
+        Assert.Equal("47k", _field.Text);
+    }
+
+    [Fact]
+    public void Editing_keys_change_the_text_at_the_caret_and_enter_submits()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("4700");
+        _screen.Press(Key.Backspace);
+        _screen.Press(Key.Left);
+        _screen.Press(Key.Left);
+        _screen.Type("K");
+        _screen.Press(Key.Home);
+        _screen.Press(Key.Delete);
+        _screen.Press(Key.End);
+        _screen.Type("\u2126");
+
+        _screen.Press(Key.Enter);
+
+        Assert.Equal(["K70\u2126"], _submitted);
+    }
+
+    [Fact]
+    public void A_click_elsewhere_or_escape_drops_the_focus()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Click(400, 700);
+        Assert.False(_field.IsFocused);
+
+        _screen.Click(_field.Bounds.Center);
+        _screen.Press(Key.Escape);
+        Assert.False(_field.IsFocused);
+        Assert.False(_screen.Type("x"));
+    }
+
+    [Fact]
+    public void Filter_and_length_limit_apply_to_typing_and_paste()
+    {
+        _field.AcceptChar = char.IsDigit;
+        _field.MaxLength = 4;
+        _clipboard.Content = "9a9a9";
+        _screen.Click(_field.Bounds.Center);
+
+        _screen.Type("1x2");
+        _screen.Press(Key.V, KeyModifiers.Control);
+
+        Assert.Equal("1299", _field.Text);
+    }
+
+    [Fact]
+    public void Control_c_copies_the_text()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("330");
+
+        _screen.Press(Key.C, KeyModifiers.Control);
+
+        Assert.Equal("330", _clipboard.Content);
+    }
+
+    [Fact]
+    public void Unfocused_keys_go_to_the_screen_handler()
+    {
+        var seen = new List<KeyEvent>();
+        _screen.UnhandledKey += seen.Add;
+
+        _screen.Press(Key.C, KeyModifiers.Control);
+
+        Assert.Equal([new KeyEvent(Key.C, KeyModifiers.Control)], seen);
+    }
+}
