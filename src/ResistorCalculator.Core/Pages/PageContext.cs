@@ -1,7 +1,17 @@
 using ResistorCalculator.Ads;
+using ResistorCalculator.App;
+using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages;
 
-/// <summary>What page builders share across scenes: the ad layer to draw and the clipboard.</summary>
-public sealed record PageContext(AdOverlayModel Ads, IClipboard? Clipboard);
+/// <summary>What page builders share across scenes: the ad layer to draw, the clipboard, and the app's pages for the navigation bar.</summary>
+public sealed record PageContext(AdOverlayModel Ads, IClipboard? Clipboard, IReadOnlyList<Page> Pages)
+{
+    /// <summary>The page whose scene is named <paramref name="sceneName"/>.</summary>
+    public Page Find(string sceneName) => Pages.First(p => p.Name == sceneName);
+
+    /// <summary>The scene catalogue of <see cref="Pages"/>: each page's name with what builds it.</summary>
+    public IReadOnlyDictionary<string, Action<SceneBuilder>> Scenes() =>
+        Pages.ToDictionary(p => p.Name, p => (Action<SceneBuilder>)(b => p.Build(b, this)), StringComparer.Ordinal);
+}

@@ -24,7 +24,6 @@ public static class AboutPage
     /// <summary>How far the store button shrinks while it pulses.</summary>
     public static readonly Vector3 PulseLowerBound = new(0.88f, 0.88f, 0.88f);
 
-    private static readonly Rgba32 CardFill = new(32, 35, 44, 255);
     private static readonly Rgba32 ExitFill = new(150, 52, 52, 255);
 
     /// <summary>Builds the scene.</summary>
@@ -50,29 +49,29 @@ public static class AboutPage
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        var emblem = new RectF((area.Width - 96) / 2, area.Y + 36, 96, 96);
+        var column = new Column(area.Inset(12, 0, 12, 0));
+        var emblem = column.Space(36).Take(96, 96);
         root.Add(new Panel(emblem, theme.Accent) { Name = "emblema", CornerRadius = 24 });
         root.Add(new Label(emblem, "Ω") { FontSize = 60, Weight = FontWeight.Bold, Color = theme.Background, Align = TextAlign.Center });
 
-        root.Add(new Label(new RectF(12, emblem.Bottom + 16, area.Width - 24, 36), AppInfo.Name)
+        root.Add(new Label(column.Space(16).Take(36), AppInfo.Name)
             { Name = "nome", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, emblem.Bottom + 54, area.Width - 24, 24), "Versão " + AppInfo.Version)
+        root.Add(new Label(column.Space(2).Take(24), "Versão " + AppInfo.Version)
             { Name = "versao", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var card = new RectF(20, emblem.Bottom + 96, area.Width - 40, 184);
-        root.Add(new Panel(card, CardFill) { CornerRadius = 14, Border = theme.Border });
+        var card = column.Space(18).Take(184, area.Width - 40);
+        root.Add(new Panel(card, theme.Card) { CornerRadius = 14, Border = theme.Border });
         root.Add(new Label(card.Inflate(-18, -14), AppInfo.Description)
             { Name = "descricao", FontSize = 18, Wrap = true, Align = TextAlign.Center });
 
-        var store = new RectF((area.Width - 260) / 2, card.Bottom + 44, 260, 60);
-        root.Add(new Button(store, StoreCaption, links.AbrirLink)
+        root.Add(new Button(column.Space(44).Take(60, 260), StoreCaption, links.AbrirLink)
             { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
-        root.Add(new Label(new RectF(12, store.Bottom + 14, area.Width - 24, 44), AddressText(address))
+        root.Add(new Label(column.Space(14).Take(44), AddressText(address))
             { Name = "endereco", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var exit = root.Add(new Button(new RectF((area.Width - 160) / 2, store.Bottom + 96, 160, 48), ExitCaption, links.Sair)
+        root.Add(new Button(column.Space(38).Take(48, 160), ExitCaption, links.Sair)
             { Name = "Sair", Fill = ExitFill, FontSize = 18 });
-        root.Add(new Label(new RectF(12, exit.Bounds.Bottom + 28, area.Width - 24, 22), Privacy)
+        root.Add(new Label(column.Space(28).Take(22), Privacy)
             { FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
     }
 }
