@@ -16,10 +16,10 @@ public static class AppPages
     /// <summary>Every page, in tab order.</summary>
     public static IReadOnlyList<Page> All { get; } =
     [
-        new(ScenePages.Pagina1, "Calcular", "Calculadora", CalculatorPage.Build),
-        new(ScenePages.Pagina2, "3D", "Resistor em 3D", PiecePage.Build),
-        new(ScenePages.Pagina3, "Tabela", "Código de cores", ChartPage.Build),
-        new(ScenePages.Pagina4, "Exemplos", "Exemplos", SamplesPage.Build),
-        new(ScenePages.Pagina5, "Sobre", "Sobre", AboutPage.Build),
+        new(ScenePages.Pagina1, t => t.CalculatorTab, t => t.CalculatorTitle, CalculatorPage.Build),
+        new(ScenePages.Pagina2, t => t.PieceTab, t => t.PieceTitle, PiecePage.Build),
+        new(ScenePages.Pagina3, t => t.ChartTab, t => t.ChartTitle, ChartPage.Build),
+        new(ScenePages.Pagina4, t => t.SamplesTab, t => t.SamplesTitle, SamplesPage.Build),
+        new(ScenePages.Pagina5, t => t.AboutTab, t => t.AboutTitle, AboutPage.Build),
     ];
 }

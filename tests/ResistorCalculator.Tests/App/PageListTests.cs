@@ -2,6 +2,7 @@ using ResistorCalculator.App;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.App;
@@ -10,9 +11,9 @@ namespace ResistorCalculator.Tests.App;
 [Collection(AdsCollection.Name)]
 public sealed class PageListTests
 {
-    private static readonly Page Extra = new("Extra", "Extra", "Página extra", (builder, context) =>
+    private static readonly Page Extra = new("Extra", _ => "Extra", t => t.Language == Language.English ? "Extra page" : "Página extra", (builder, context) =>
         PageFrame.Build(builder, context, (screen, area) =>
-            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.Find(builder.SceneName).Title) { Name = "titulo" })));
+            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.TitleOf(builder.SceneName)) { Name = "titulo" })));
 
     [Fact]
     public void A_registered_page_gets_a_tab_on_every_page_opens_from_it_and_leads_back()

@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Chart;
@@ -14,7 +15,6 @@ public static class ChartPage
     private const float SwatchColumn = 40;
     private const float SwatchSide = 28;
 
-
     /// <summary>The text columns after the swatch: widget name, heading, width, alignment and the cell of a row.</summary>
     private static readonly ChartColumn[] Columns =
     [
@@ -27,17 +27,17 @@ public static class ChartPage
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context) =>
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Find(builder.SceneName).Title));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
     public static string RowName(ChartRow row) => "linha:" + row.Name;
 
-    private static void Fill(UiScreen screen, RectF area, string title)
+    private static void Fill(UiScreen screen, RectF area, PageContext context)
     {
         var root = screen.Root;
         var theme = screen.Theme;
         var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        root.Add(new Label(column.Space(8).Take(34, area.Width - 24), title)
+        root.Add(new Label(column.Space(8).Take(34, area.Width - 24), context.TitleOf(screen.Name))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
         var header = root.Add(new Widget(column.Space(8).Take(HeaderHeight)) { Name = "cabecalho" });

@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -23,15 +24,15 @@ public static class PiecePage
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Find(builder.SceneName).Title, piece));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, piece));
     }
 
-    private static void Fill(UiScreen screen, RectF area, string title, SceneObject piece)
+    private static void Fill(UiScreen screen, RectF area, PageContext context, SceneObject piece)
     {
         var root = screen.Root;
         var theme = screen.Theme;
         var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(12).Take(36), title)
+        root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(column.Space(2).Take(26), PieceCaption.Of(ResistorModel.DefaultBands))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });

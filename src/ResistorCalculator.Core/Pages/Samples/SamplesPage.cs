@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Samples;
@@ -19,22 +20,22 @@ public static class SamplesPage
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
-        var texts = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
+        var list = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
         var tint = builder.CreateObject("imagem").Add(new NewBehaviourScript { CorBtn1 = new ImageElement() });
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Find(builder.SceneName).Title, texts, tint));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, list, tint));
     }
 
-    private static void Fill(UiScreen screen, RectF area, string title, DropDown texts, NewBehaviourScript tint)
+    private static void Fill(UiScreen screen, RectF area, PageContext context, DropDown list, NewBehaviourScript tint)
     {
         var root = screen.Root;
         var theme = screen.Theme;
         var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(8).Take(34), title)
+        root.Add(new Label(column.Space(8).Take(34), context.TitleOf(screen.Name))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(column.Take(24), "Componentes de demonstração")
             { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        AddTexts(root, theme, column.Space(12).Take(330), texts);
+        AddTexts(root, theme, column.Space(12).Take(330), list);
         AddImage(root, theme, column.Space(16).Take(252), tint);
     }
 
