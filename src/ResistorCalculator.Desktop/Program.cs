@@ -1,3 +1,4 @@
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
@@ -6,7 +7,12 @@ using ResistorCalculator.Texts;
 
 return DesktopApp.Run(loop =>
 {
-    var session = new AppSession(TimeProvider.System, new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, new AppSettings(), SystemLanguage.Current()));
+    var time = TimeProvider.System;
+    var settings = new AppSettings();
+    // No ad network serves a desktop: the local layer shows demonstration ads for the build's ad units.
+    var ads = new LocalAdSdk(time, LocalAdSettings.Of(settings));
+    var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
+    var session = new AppSession(time, platform, ads, new AdOverlayModel(ads));
     session.QuitRequested += loop.RequestClose;
     return new AppWindowClient(session);
 }, Console.Error);
