@@ -3,6 +3,7 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
@@ -16,9 +17,6 @@ public static class CalculatorPage
     private const float SwatchWidth = 34;
     private const float SwatchGap = 4;
 
-    private static readonly string[] RowTitles =
-        ["Faixa 1 · dígito", "Faixa 2 · dígito", "Faixa 3 · dígito", "Faixa 4 · multiplicador", "Faixa 5 · tolerância", "Faixa 6 · coeficiente"];
-
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
@@ -31,9 +29,9 @@ public static class CalculatorPage
         });
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            var drawing = Fill(screen, area, calc);
+            var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
-                new AssistantPanel(calc), band => CaptionSlot(drawing, band));
+                new AssistantPanel(calc), band => CaptionSlot(drawing, band), context.Texts);
         });
     }
 
@@ -43,7 +41,7 @@ public static class CalculatorPage
         return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
     }
 
-    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc)
+    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -53,7 +51,9 @@ public static class CalculatorPage
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
         var drawing = new RectF(0, area.Y + 74, area.Width, 70);
         ResistorDrawing.Add(root, drawing, calc);
-        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
+        // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
+            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
@@ -63,8 +63,8 @@ public static class CalculatorPage
             var band = i + 1;
             var top = RowTop + i * RowHeight;
             var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
-            row.Add(new Label(new RectF(16, top, 268, ControlHeight), RowTitles[i]) { FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band), dropdowns[i])
+            row.Add(new Label(new RectF(16, top, 268, ControlHeight), texts.BandRowTitle(band, BandLayout.RoleOf(band))) { FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band, texts), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];
             for (var k = 0; k < buttons.Count; k++)

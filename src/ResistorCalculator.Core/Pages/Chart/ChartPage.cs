@@ -19,13 +19,13 @@ public static class ChartPage
     private static readonly Rgba32 StripeFill = new(32, 35, 44, 255);
 
     /// <summary>The text columns after the swatch: widget name, heading, width, alignment and the cell of a row.</summary>
-    private static readonly Column[] Columns =
+    private static Column[] Columns(UiTexts texts) =>
     [
-        new("cor", "Cor", 92, TextAlign.Left, r => r.Name),
-        new("digito", "Dígito", 52, TextAlign.Center, r => r.Digit),
-        new("multiplicador", "Multiplicador", 100, TextAlign.Center, r => r.Multiplier),
-        new("tolerancia", "Tolerância", 84, TextAlign.Center, r => r.Tolerance),
-        new("coeficiente", "Coeficiente", 96, TextAlign.Center, r => r.Coefficient),
+        new("cor", texts.ChartColour, 92, TextAlign.Left, r => texts.ColourName(r.Code)),
+        new("digito", texts.ChartDigit, 52, TextAlign.Center, r => r.Digit),
+        new("multiplicador", texts.ChartMultiplier, 100, TextAlign.Center, r => r.Multiplier),
+        new("tolerancia", texts.ChartTolerance, 84, TextAlign.Center, r => r.Tolerance),
+        new("coeficiente", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
     ];
 
     /// <summary>Builds the scene.</summary>
@@ -33,7 +33,7 @@ public static class ChartPage
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Texts));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
-    public static string RowName(ChartRow row) => "linha:" + row.Name;
+    public static string RowName(ChartRow row) => "linha:" + row.Code;
 
     private static void Fill(UiScreen screen, RectF area, UiTexts texts)
     {
@@ -43,7 +43,8 @@ public static class ChartPage
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
         var header = root.Add(new Widget(new RectF(Margin, area.Y + HeaderTop, area.Width - 2 * Margin, HeaderHeight)) { Name = "cabecalho" });
-        AddCells(header, header.Bounds, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
+        var columns = Columns(texts);
+        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
         root.Add(new Panel(new RectF(Margin, header.Bounds.Bottom, area.Width - 2 * Margin, 1), theme.Border));
 
         for (var i = 0; i < ColourChart.Rows.Count; i++)
@@ -53,14 +54,14 @@ public static class ChartPage
             var line = root.Add(new Panel(bounds, i % 2 == 0 ? StripeFill : null) { Name = RowName(row), CornerRadius = 8 });
             var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
             line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
-            AddCells(line, bounds, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+            AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
         }
     }
 
-    private static void AddCells(Widget parent, RectF bounds, Func<Column, string> text, float size, FontWeight weight, Rgba32 color)
+    private static void AddCells(Widget parent, RectF bounds, Column[] columns, Func<Column, string> text, float size, FontWeight weight, Rgba32 color)
     {
         var x = bounds.X + SwatchColumn;
-        foreach (var column in Columns)
+        foreach (var column in columns)
         {
             parent.Add(new Label(new RectF(x, bounds.Y, column.Width, bounds.Height), text(column))
                 { Name = column.Name, FontSize = size, Weight = weight, Color = color, Align = column.Align });

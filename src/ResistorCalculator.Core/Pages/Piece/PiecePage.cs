@@ -10,8 +10,6 @@ namespace ResistorCalculator.Pages.Piece;
 /// <summary>"Pagina2": the resistor as a 3D piece that a one-finger drag turns, with what its bands read.</summary>
 public static class PiecePage
 {
-    /// <summary>The hint under the view.</summary>
-    public const string Hint = "Arraste para girar a peça";
 
     /// <summary>
     /// The camera: a little above the piece and far enough back that the leads stay in view whichever
@@ -35,7 +33,7 @@ public static class PiecePage
         var theme = screen.Theme;
         root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands))
+        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands, texts))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var frame = new RectF(12, area.Y + 86, area.Width - 24, 520);
@@ -44,9 +42,9 @@ public static class PiecePage
         scene.Parts.AddRange(ModelParts.Of(ResistorModel.Default, piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
-        root.Add(new Label(new RectF(12, frame.Bottom + 14, area.Width - 24, 28), Hint)
+        root.Add(new Label(new RectF(12, frame.Bottom + 14, area.Width - 24, 28), texts.PieceHint)
             { Name = "dica", FontSize = 18, Align = TextAlign.Center });
-        root.Add(new Button(new RectF((area.Width - 200) / 2, frame.Bottom + 54, 200, 44), "Posição inicial", () => Reset(piece.Transform))
+        root.Add(new Button(new RectF((area.Width - 200) / 2, frame.Bottom + 54, 200, 44), texts.PieceReset, () => Reset(piece.Transform))
             { Name = "reiniciar", FontSize = 17 });
     }
 

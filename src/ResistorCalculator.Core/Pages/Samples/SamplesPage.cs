@@ -9,11 +9,9 @@ namespace ResistorCalculator.Pages.Samples;
 /// <summary>"Pagina4": the sample widgets: a dropdown and a button writing two texts, and two buttons tinting an image.</summary>
 public static class SamplesPage
 {
-    /// <summary>The sample dropdown's entries; their indexes are what the sample component maps to its texts.</summary>
-    public static readonly IReadOnlyList<string> Entries = ["Minecraft", "Fortnite", "CS:GO", "Outro", "Nenhum", "Cinco"];
-
-    /// <summary>The dropdown's caption before the first choice.</summary>
-    public const string Prompt = "Escolha uma opção";
+    /// <summary>The sample dropdown's entries in a language; their indexes are what the sample component maps to its texts.</summary>
+    public static IReadOnlyList<string> Entries(UiTexts texts) =>
+        ["Minecraft", "Fortnite", "CS:GO", texts.SampleOther, texts.SampleNone, texts.SampleFive];
 
     private const string Unset = "—";
     private static readonly Rgba32 CardFill = new(32, 35, 44, 255);
@@ -32,32 +30,32 @@ public static class SamplesPage
         var theme = screen.Theme;
         root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 42, area.Width - 24, 24), "Componentes de demonstração")
+        root.Add(new Label(new RectF(12, area.Y + 42, area.Width - 24, 24), texts.SamplesSubtitle)
             { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        AddTexts(root, theme, new RectF(12, area.Y + 78, area.Width - 24, 330), list);
-        AddImage(root, theme, new RectF(12, area.Y + 424, area.Width - 24, 252), tint);
+        AddTexts(root, theme, new RectF(12, area.Y + 78, area.Width - 24, 330), texts, list);
+        AddImage(root, theme, new RectF(12, area.Y + 424, area.Width - 24, 252), texts, tint);
     }
 
-    private static void AddTexts(Widget root, UiTheme theme, RectF card, DropDown texts)
+    private static void AddTexts(Widget root, UiTheme theme, RectF card, UiTexts words, DropDown texts)
     {
         root.Add(new Panel(card, CardFill) { Name = "cartao:lista", CornerRadius = 14, Border = theme.Border });
         var left = card.X + 16;
         var width = card.Width - 32;
-        root.Add(new Label(new RectF(left, card.Y + 12, width, 28), "Lista de opções") { FontSize = 18, Weight = FontWeight.Bold });
+        root.Add(new Label(new RectF(left, card.Y + 12, width, 28), words.SampleListTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
-        var caption = new RichLabel(Prompt);
-        var entries = Entries.Select(e => new DropdownEntry(e)).ToArray();
+        var caption = new RichLabel(words.SamplePrompt);
+        var entries = Entries(words).Select(e => new DropdownEntry(e)).ToArray();
         root.Add(new Dropdown(new RectF(left, card.Y + 52, width - 136, 44), caption, entries, index =>
         {
             // The list shows the chosen entry on its face, as a host's dropdown does, before the component reacts.
             caption.SetText(entries[index].Text);
             texts.HandleInputData(index);
         }) { Name = "HandleInputData", FontSize = 17 });
-        root.Add(new Button(new RectF(left + width - 124, card.Y + 52, 124, 44), "Botao", texts.Botao) { Name = "Botao", FontSize = 17 });
+        root.Add(new Button(new RectF(left + width - 124, card.Y + 52, 124, 44), words.SampleButton, texts.Botao) { Name = "Botao", FontSize = 17 });
 
-        AddReadout(root, theme, new RectF(left, card.Y + 116, width, 100), "Saída · output", new Label(default, texts.output) { Name = "output" });
-        AddReadout(root, theme, new RectF(left, card.Y + 222, width, 96), "Número · Testoteste", new Label(default, texts.Testoteste) { Name = "Testoteste" });
+        AddReadout(root, theme, new RectF(left, card.Y + 116, width, 100), words.SampleOutput, new Label(default, texts.output) { Name = "output" });
+        AddReadout(root, theme, new RectF(left, card.Y + 222, width, 96), words.SampleNumber, new Label(default, texts.Testoteste) { Name = "Testoteste" });
     }
 
     private static void AddReadout(Widget root, UiTheme theme, RectF box, string title, Label value)
@@ -71,11 +69,11 @@ public static class SamplesPage
         root.Add(value);
     }
 
-    private static void AddImage(Widget root, UiTheme theme, RectF card, NewBehaviourScript tint)
+    private static void AddImage(Widget root, UiTheme theme, RectF card, UiTexts texts, NewBehaviourScript tint)
     {
         root.Add(new Panel(card, CardFill) { Name = "cartao:imagem", CornerRadius = 14, Border = theme.Border });
         var left = card.X + 16;
-        root.Add(new Label(new RectF(left, card.Y + 12, card.Width - 32, 28), "Cor da imagem") { FontSize = 18, Weight = FontWeight.Bold });
+        root.Add(new Label(new RectF(left, card.Y + 12, card.Width - 32, 28), texts.SampleImageTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
         var image = new RectF(left, card.Y + 52, 160, 160);
         root.Add(new Checkerboard(image) { Name = "xadrez" });
@@ -85,9 +83,9 @@ public static class SamplesPage
 
         var buttons = image.Right + 20;
         var buttonWidth = card.Right - 16 - buttons;
-        root.Add(new Button(new RectF(buttons, image.Y + 12, buttonWidth, 48), "Marrom", tint.Botao2) { Name = "Botao2", FontSize = 17 });
-        root.Add(new Button(new RectF(buttons, image.Y + 72, buttonWidth, 48), "Transparente", tint.Botao3) { Name = "Botao3", FontSize = 17 });
-        root.Add(new Label(new RectF(buttons, image.Y + 132, buttonWidth, 60), "O xadrez aparece onde a imagem é transparente.")
+        root.Add(new Button(new RectF(buttons, image.Y + 12, buttonWidth, 48), texts.SampleBrown, tint.Botao2) { Name = "Botao2", FontSize = 17 });
+        root.Add(new Button(new RectF(buttons, image.Y + 72, buttonWidth, 48), texts.SampleTransparent, tint.Botao3) { Name = "Botao3", FontSize = 17 });
+        root.Add(new Label(new RectF(buttons, image.Y + 132, buttonWidth, 60), texts.SampleCheckerNote)
             { FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
     }
 }
