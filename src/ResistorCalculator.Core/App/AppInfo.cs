@@ -8,7 +8,7 @@ public static class AppInfo
 
     /// <summary>A short description.</summary>
     public const string Description =
-        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, toque nas cores " +
+        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
         "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
         "em 3D ajudam a conferir a leitura.";
 

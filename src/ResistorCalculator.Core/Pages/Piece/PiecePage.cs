@@ -1,7 +1,9 @@
 using System.Numerics;
 using ResistorCalculator.App;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -25,22 +27,27 @@ public static class PiecePage
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece, context.Resistor.Last));
     }
 
-    private static void Fill(UiScreen screen, RectF area, SceneObject piece)
+    /// <summary>The tints of <paramref name="reading"/>'s bands as the model draws them (white, which has no tint, as white).</summary>
+    public static IReadOnlyList<Rgba32> TintsOf(BandReading reading) =>
+        [.. reading.Colors.Select(code => Palette.Of(code).Tint ?? Rgba32.White)];
+
+    // The piece shows the resistor the calculator last showed; before any, the default piece.
+    private static void Fill(UiScreen screen, RectF area, SceneObject piece, BandReading? shown)
     {
         var root = screen.Root;
         var theme = screen.Theme;
         root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title)
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands))
+        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands) : PieceCaption.Of(shown))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var frame = new RectF(12, area.Y + 86, area.Width - 24, 520);
         root.Add(new Panel(frame, ViewFill) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
-        scene.Parts.AddRange(ModelParts.Of(ResistorModel.Default, piece.Transform));
+        scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
         root.Add(new Label(new RectF(12, frame.Bottom + 14, area.Width - 24, 28), Hint)
