@@ -26,7 +26,7 @@ public sealed class AdLayerWidget : Widget
     public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdOverlayModel.BannerStrip);
 
     /// <inheritdoc />
-    public override string? DisplayText => _ads.IsInterstitialShown ? AdOverlayModel.CloseText : null;
+    public override string? DisplayText => _ads.IsInterstitialShown ? _ads.CloseText : null;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Calculator;
@@ -62,7 +63,7 @@ public sealed class HostileWindowTests
     /// <summary>Waits for the interstitial that covers the app two seconds after start and closes it with its button.</summary>
     private static void CloseInterstitial(DesktopWindow window)
     {
-        window.WaitForProbe(p => p.Text("anuncios") == AdOverlayModel.CloseText, "the interstitial");
+        window.WaitForProbe(p => p.Text("anuncios") == UiTexts.Portuguese.CloseAd, "the interstitial");
         var close = AdOverlayModel.CloseButton;
         window.Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
         window.WaitForProbe(p => p.Text("anuncios") is null, "the interstitial to close");

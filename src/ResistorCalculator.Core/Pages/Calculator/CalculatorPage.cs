@@ -4,6 +4,7 @@ using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
@@ -34,15 +35,15 @@ public static class CalculatorPage
         });
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            var drawing = Fill(screen, area, calc);
+            var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
                 panel, band => CaptionSlot(drawing, band));
         });
     }
 
     /// <summary>The title of band <paramref name="band"/>'s row, numbered as the user counts the bands of the current mode.</summary>
-    private static string RowTitle(MudancaCor calc, int band) =>
-        CalculatorPageTexts.RowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
+    private static string RowTitle(UiTexts texts, MudancaCor calc, int band) =>
+        texts.BandRowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
 
     private static RectF CaptionSlot(RectF drawing, int band)
     {
@@ -50,7 +51,7 @@ public static class CalculatorPage
         return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
     }
 
-    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc)
+    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -70,7 +71,7 @@ public static class CalculatorPage
             var band = i + 1;
             var top = RowTop + i * RowHeight;
             var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
-            row.Add(new Label(new RectF(16, top, 268, ControlHeight), () => RowTitle(calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Label(new RectF(16, top, 268, ControlHeight), () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
             row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];

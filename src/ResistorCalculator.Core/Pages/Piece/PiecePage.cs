@@ -4,6 +4,7 @@ using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -27,7 +28,7 @@ public static class PiecePage
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece, context.Resistor.Last));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Texts, piece, context.Resistor.Last));
     }
 
     /// <summary>The tints of <paramref name="reading"/>'s bands as the model draws them (white, which has no tint, as white).</summary>
@@ -35,11 +36,11 @@ public static class PiecePage
         [.. reading.Colors.Select(code => Palette.Of(code).Tint ?? Rgba32.White)];
 
     // The piece shows the resistor the calculator last showed; before any, the default piece.
-    private static void Fill(UiScreen screen, RectF area, SceneObject piece, BandReading? shown)
+    private static void Fill(UiScreen screen, RectF area, UiTexts texts, SceneObject piece, BandReading? shown)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title)
+        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands) : PieceCaption.Of(shown))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
