@@ -1,7 +1,12 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
+
+// Help, version and usage errors answer before anything touches the display.
+var launch = AppCommandLine.Parse(args);
+if (launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>
 {
