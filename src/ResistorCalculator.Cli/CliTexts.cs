@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;
 
@@ -7,7 +8,10 @@ internal static class CliTexts
 {
     public const string Tool = "resistor";
 
-    public static string Version => $"{Tool} {AppInfo.Version} ({AppInfo.Name})";
+    /// <summary>The desktop app's own name, which the tool's English texts quote as a name.</summary>
+    private static string AppName => UiTexts.Portuguese.AppName;
+
+    public static string Version => $"{Tool} {AppInfo.Version} ({AppName})";
 
     public static string Help(IEnumerable<ICliCommand> commands)
     {
@@ -18,7 +22,7 @@ internal static class CliTexts
                    {Tool} COMMAND --help
                    {Tool} --version
 
-            Resistor colour codes and markings, with the same readings as {AppInfo.Name}.
+            Resistor colour codes and markings, with the same readings as {AppName}.
 
             Commands:
             {string.Join(Environment.NewLine, list.Select(c => $"  {c.Name.PadRight(width)}  {c.Summary}"))}

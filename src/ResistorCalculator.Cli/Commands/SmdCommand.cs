@@ -1,7 +1,7 @@
 using System.Text.Json;
-using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Smd;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli.Commands;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.App;
@@ -20,16 +21,25 @@ public sealed class AppSession
     public AppSession(TimeProvider time, AppPlatform platform)
     {
         Settings = platform.Settings;
+        Language = new LanguageChoice(platform.Language);
         _ads = new LocalAdSdk(time, platform.Settings);
-        Ads = new AdOverlayModel(_ads);
+        Ads = new AdOverlayModel(_ads, Language);
         Clipboard = platform.Clipboard;
         var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, _ads, platform.Settings);
-        Runtime = new SceneRuntime(SceneCatalog.Create(new PageContext(Ads, Clipboard)), services, time, ScenePages.Start);
+        Runtime = new SceneRuntime(SceneCatalog.Create(new PageContext(Ads, Clipboard, Language)), services, time, ScenePages.Start);
         _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
+        // Pages read their texts while they are built, so a new language shows by building the current page again.
+        Language.Changed += () =>
+        {
+            if (Runtime.CurrentSceneName is { } current) Runtime.LoadSceneAsync(current);
+        };
     }
 
     /// <summary>Raised when a control asks the app to end.</summary>
     public event Action? QuitRequested;
+
+    /// <summary>The language every page speaks; the about page switches it.</summary>
+    public LanguageChoice Language { get; }
 
     /// <summary>The scene runtime.</summary>
     public SceneRuntime Runtime { get; }

@@ -1,6 +1,7 @@
 using ResistorCalculator.Ads;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages;
@@ -14,11 +15,11 @@ public static class PageFrame
         var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName) { Clipboard = context.Clipboard });
         builder.Content = screen;
         fillContent(screen, PageLayout.Content);
-        AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), builder.SceneName);
+        AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), builder.SceneName, context.Texts);
         screen.Root.Add(new AdLayerWidget(context.Ads));
     }
 
-    private static void AddNavigation(UiScreen screen, MudarTelas navigation, string current)
+    private static void AddNavigation(UiScreen screen, MudarTelas navigation, string current, UiTexts texts)
     {
         var bar = screen.Root.Add(new Panel(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
         var width = DesignSize.Width / PageInfo.All.Count;
@@ -26,7 +27,7 @@ public static class PageFrame
         {
             var page = PageInfo.All[i];
             var isCurrent = page.SceneName == current;
-            bar.Add(new Button(new RectF(i * width + 2, 4, width - 4, PageLayout.NavigationHeight - 8), page.Tab, () => page.Open(navigation))
+            bar.Add(new Button(new RectF(i * width + 2, 4, width - 4, PageLayout.NavigationHeight - 8), page.Tab(texts), () => page.Open(navigation))
             {
                 Name = "nav:" + page.SceneName,
                 Fill = isCurrent ? screen.Theme.Accent : null,

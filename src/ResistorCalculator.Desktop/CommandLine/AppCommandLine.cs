@@ -1,3 +1,7 @@
+using ResistorCalculator.App;
+using ResistorCalculator.Desktop.Window;
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Desktop.CommandLine;
 
 /// <summary>
@@ -6,9 +10,10 @@ namespace ResistorCalculator.Desktop.CommandLine;
 /// </summary>
 public static class AppCommandLine
 {
-    /// <summary>What <paramref name="args"/> ask for.</summary>
-    public static LaunchCommand Parse(IReadOnlyList<string> args)
+    /// <summary>What <paramref name="args"/> ask for, with texts in <paramref name="language"/>.</summary>
+    public static LaunchCommand Parse(IReadOnlyList<string> args, Language language = Language.Portuguese)
     {
+        var texts = CommandLineTexts.For(language);
         string? photo = null;
         var optionsEnded = false;
         foreach (var arg in args)
@@ -19,12 +24,12 @@ public static class AppCommandLine
                 continue;
             }
             if (!optionsEnded && arg is "--help" or "-h")
-                return new LaunchCommand { Output = CommandLineTexts.Help, ExitCode = 0 };
+                return new LaunchCommand { Output = texts.Help(AppInfo.Version, PageInfo.All.Select(p => p.Tab(texts.Texts)).ToArray(), WindowOptions.ScaleVariable), ExitCode = 0 };
             if (!optionsEnded && arg == "--version")
-                return new LaunchCommand { Output = CommandLineTexts.Version, ExitCode = 0 };
+                return new LaunchCommand { Output = texts.Version(AppInfo.Version), ExitCode = 0 };
             if (!optionsEnded && arg.StartsWith('-') && arg.Length > 1)
-                return Usage(CommandLineTexts.UnknownOption(arg));
-            if (photo is not null) return Usage(CommandLineTexts.OnePhoto);
+                return Usage(texts.UnknownOption(arg));
+            if (photo is not null) return Usage(texts.OnePhoto);
             photo = arg;
         }
         return new LaunchCommand { PhotoPath = photo };

@@ -13,8 +13,18 @@ public class AppCommandLineTests
         Assert.Equal((0, ""), (code, errors));
         Assert.Contains("Uso: calculadora-de-resistores [-- FOTO]", output);
         Assert.Contains("-- foto.jpg", output);
-        Assert.Contains("Páginas: " + string.Join(", ", PageInfo.All.Select(p => p.Tab)), output);
+        Assert.Contains("Páginas: " + string.Join(", ", PageInfo.All.Select(p => p.Tab(ResistorCalculator.Texts.UiTexts.Portuguese))), output);
         Assert.Contains("RESISTOR_SCALE", output);
+    }
+
+    [Fact]
+    public void Help_speaks_the_locales_language()
+    {
+        var (code, output, _) = AppProcess.RunWithoutDisplay("en_GB.UTF-8", ["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Usage: calculadora-de-resistores [-- PHOTO]", output);
+        Assert.Contains("Pages: " + string.Join(", ", PageInfo.All.Select(p => p.Tab(ResistorCalculator.Texts.UiTexts.English))), output);
     }
 
     [Fact]

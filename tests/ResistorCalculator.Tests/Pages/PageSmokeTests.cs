@@ -20,7 +20,9 @@ public sealed class PageSmokeTests
         var screen = app.Screen;
 
         var controls = screen.ShownWidgets()
-            .Where(w => w is Button or Dropdown or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal))
+            // Tabs and the language choice build a page anew; their own tests cover them.
+            .Where(w => w is Button or Dropdown or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal)
+                && !w.Name.StartsWith("idioma:", StringComparison.Ordinal))
             .ToList();
         foreach (var control in controls)
         {

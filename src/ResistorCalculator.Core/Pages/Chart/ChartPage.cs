@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Chart;
@@ -29,16 +30,16 @@ public static class ChartPage
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context) =>
-        PageFrame.Build(builder, context, Fill);
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Texts));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
     public static string RowName(ChartRow row) => "linha:" + row.Name;
 
-    private static void Fill(UiScreen screen, RectF area)
+    private static void Fill(UiScreen screen, RectF area, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title)
+        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
         var header = root.Add(new Widget(new RectF(Margin, area.Y + HeaderTop, area.Width - 2 * Margin, HeaderHeight)) { Name = "cabecalho" });

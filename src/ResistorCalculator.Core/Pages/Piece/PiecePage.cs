@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -25,14 +26,14 @@ public static class PiecePage
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Texts, piece));
     }
 
-    private static void Fill(UiScreen screen, RectF area, SceneObject piece)
+    private static void Fill(UiScreen screen, RectF area, UiTexts texts, SceneObject piece)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title)
+        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });

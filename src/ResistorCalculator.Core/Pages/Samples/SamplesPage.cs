@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Samples;
@@ -20,21 +21,21 @@ public static class SamplesPage
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
-        var texts = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
+        var list = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
         var tint = builder.CreateObject("imagem").Add(new NewBehaviourScript { CorBtn1 = new ImageElement() });
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, tint));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context.Texts, list, tint));
     }
 
-    private static void Fill(UiScreen screen, RectF area, DropDown texts, NewBehaviourScript tint)
+    private static void Fill(UiScreen screen, RectF area, UiTexts texts, DropDown list, NewBehaviourScript tint)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title)
+        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title(texts))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(new RectF(12, area.Y + 42, area.Width - 24, 24), "Componentes de demonstração")
             { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        AddTexts(root, theme, new RectF(12, area.Y + 78, area.Width - 24, 330), texts);
+        AddTexts(root, theme, new RectF(12, area.Y + 78, area.Width - 24, 330), list);
         AddImage(root, theme, new RectF(12, area.Y + 424, area.Width - 24, 252), tint);
     }
 

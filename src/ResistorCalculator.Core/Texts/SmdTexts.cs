@@ -1,7 +1,7 @@
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Smd;
 
-namespace ResistorCalculator.Pages.Smd;
+namespace ResistorCalculator.Texts;
 
 /// <summary>Every text of the SMD page and of the tool's smd command, in Portuguese and in English.</summary>
 public sealed class SmdTexts
@@ -69,6 +69,9 @@ public sealed class SmdTexts
         },
         TryInstead = "Try",
     };
+
+    /// <summary>The texts of <paramref name="language"/>.</summary>
+    public static SmdTexts For(Language language) => language == Language.English ? English : Portuguese;
 
     /// <summary>The navigation bar's caption.</summary>
     public required string Tab { get; init; }
