@@ -100,6 +100,14 @@ public sealed class AdOverlayModel
         return ReservedBottomHeight > 0f && BannerStrip.Contains(x, y);
     }
 
+    /// <summary>Closes the shown interstitial, as its close button does; false when none was shown.</summary>
+    public bool CloseInterstitial()
+    {
+        if (!_sdk.IsInterstitialShowing) return false;
+        _sdk.CloseShownInterstitial();
+        return true;
+    }
+
     /// <summary>Where a banner of <paramref name="size"/> sits: centred in the bottom strip.</summary>
     public static OverlayRect BannerBox(AdSize size)
     {

@@ -13,7 +13,7 @@ internal sealed class PortugueseTexts : UiTexts
     public override string AppName => "Calculadora de Resistores";
 
     public override string AppDescription =>
-        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, toque nas cores " +
+        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
         "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
         "em 3D ajudam a conferir a leitura.";
 
@@ -68,8 +68,8 @@ internal sealed class PortugueseTexts : UiTexts
         ColourCode.Rx => "viol.",
         ColourCode.Cz => "cinza",
         ColourCode.Br => "bran.",
-        ColourCode.Ouro => "ouro",
-        ColourCode.Prata => "prata",
+        ColourCode.Ouro => "dour.",
+        ColourCode.Prata => "prat.",
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
     };
 
@@ -156,6 +156,7 @@ internal sealed class PortugueseTexts : UiTexts
     public override string ExitCaption => "Sair";
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
+
 
     public override string AdText => "Anúncio (demonstração)";
 

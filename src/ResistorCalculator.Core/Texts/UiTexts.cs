@@ -210,6 +210,9 @@ public abstract class UiTexts
     /// <summary>The heading of the language choice, in both languages so that either reader finds it.</summary>
     public string LanguageChoiceLabel => "Idioma / Language";
 
+    // The calculator page.
+
+
     // The local ad layer.
 
     /// <summary>The text of a demonstration ad.</summary>

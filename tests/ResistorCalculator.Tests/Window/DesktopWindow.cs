@@ -203,6 +203,21 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Presses keys by their X names, such as Escape, Return or BackSpace.</summary>
     public void PressKeys(params string[] keys) => Xdotool(["key", "--delay", "80", .. keys]);
 
+    /// <summary>Presses keys by their X names one right after the other, as fast as the X server takes them.</summary>
+    public void BurstKeys(params string[] keys) => Xdotool(["key", "--delay", "0", .. keys]);
+
+    /// <summary>Clicks the left button <paramref name="count"/> times at a logical point, each press and release with no pause between them.</summary>
+    public void BurstClicks(Vector2 logical, int count)
+    {
+        var at = ToScreen(logical);
+        Xdotool("mousemove", Pixel(at.X), Pixel(at.Y));
+        Thread.Sleep(40);
+        Xdotool("click", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", "1", "1");
+    }
+
+    /// <summary>Types text with no pause between the characters.</summary>
+    public void BurstText(string text) => Xdotool("type", "--delay", "0", text);
+
     /// <summary>Resizes the window.</summary>
     public void Resize(int width, int height) => Xdotool("windowsize", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
 
