@@ -44,6 +44,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string Privacy => "The app keeps no data from one use to the next.";
 
+    public override string StoreOpenFailed => "Could not open the store: no program opened the address.";
+
     public override string AdText => "Ad (demonstration)";
 
     public override string CloseAd => "Close";

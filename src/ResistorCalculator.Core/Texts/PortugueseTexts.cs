@@ -44,6 +44,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
 
+    public override string StoreOpenFailed => "Não foi possível abrir a loja: nenhum programa abriu o endereço.";
+
     public override string AdText => "Anúncio (demonstração)";
 
     public override string CloseAd => "Fechar";

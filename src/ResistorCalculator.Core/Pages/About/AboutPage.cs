@@ -15,6 +15,10 @@ public static class AboutPage
 
     private static readonly Rgba32 CardFill = new(32, 35, 44, 255);
     private static readonly Rgba32 ExitFill = new(150, 52, 52, 255);
+    private static readonly Rgba32 FailureText = new(255, 150, 130, 255);
+
+    /// <summary>The name of the line under the store button that says when the page could not be opened.</summary>
+    public const string StoreAnswerName = "aviso-loja";
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
@@ -65,6 +69,10 @@ public static class AboutPage
             { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
         root.Add(new Label(new RectF(12, store.Bottom + 14, area.Width - 24, 44), AddressText(address, texts))
             { Name = "endereco", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+        var linkAnswer = new TextElement("");
+        links.LinkAnswered += opened => linkAnswer.SetText(opened ? "" : texts.StoreOpenFailed);
+        root.Add(new Label(new RectF(12, store.Bottom + 60, area.Width - 24, 30), linkAnswer)
+            { Name = StoreAnswerName, FontSize = 14, Color = FailureText, Align = TextAlign.Center, Wrap = true });
 
         var exit = root.Add(new Button(new RectF((area.Width - 160) / 2, store.Bottom + 96, 160, 48), texts.ExitCaption, links.Sair)
             { Name = "Sair", Fill = ExitFill, FontSize = 18 });
