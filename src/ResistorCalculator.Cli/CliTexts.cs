@@ -74,4 +74,27 @@ internal static class CliTexts
         """;
 
     public const string EncodeNoValue = "needs a value.";
+
+    public const string SmdSummary = "what an SMD marking is worth (472, 4R7, 01C), or a value's markings";
+
+    public static string SmdHelp => $"""
+        Usage: {Tool} smd CODE… [--json]
+               {Tool} smd --value VALUE… [--json]
+
+        Reads the markings printed on surface-mount resistors, one line a code: three digits (472 = 4.7 k{'\u2126'},
+        000 = zero-ohm link), four digits (4702), R as the decimal point (4R7, R47, 0R22) and EIA-96 (01C = 10 k{'\u2126'},
+        68X = 49.9 {'\u2126'}). A code valid in two systems (47R) gives both readings. Type a bar under or over a code
+        as _ before or after it (_472), a bar in place of R as _ between the digits (4_7).
+        With --value each operand is a value (4k7, 49.9) and the line gives its marking in each system, or the
+        nearest standard value that has one.
+
+        --json   one JSON object a line: {"{"}"code": "01C", "ohms": "10000", …{"}"} or {"{"}"code": …, "error": …{"}"}
+
+        Example:
+          {Tool} smd 472 01C 47R --json
+        """;
+
+    public const string SmdNoCode = "needs at least one code.";
+
+    public const string SmdNoValue = "needs at least one value.";
 }

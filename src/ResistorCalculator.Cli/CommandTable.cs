@@ -10,6 +10,7 @@ public static class CommandTable
     [
         new DecodeCommand(),
         new EncodeCommand(),
+        new SmdCommand(),
     ];
 
     /// <summary>The command called <paramref name="name"/>, or null.</summary>

@@ -1,8 +1,13 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
+
+// Help, version and usage errors answer before anything touches the display.
+var launch = AppCommandLine.Parse(args, SystemLanguage.Current());
+if (launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>
 {

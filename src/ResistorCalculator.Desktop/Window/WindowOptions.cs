@@ -9,6 +9,9 @@ public sealed record WindowOptions
     /// <summary>The name of the environment variable that turns on the state probe for tests.</summary>
     public const string ProbeVariable = "RESISTOR_PROBE_FILE";
 
+    /// <summary>The name of the environment variable that sets the display scale (e.g. 2) in place of the monitor's.</summary>
+    public const string ScaleVariable = "RESISTOR_SCALE";
+
     /// <summary>The language the app starts in.</summary>
     public Language Language { get; init; } = Language.Portuguese;
 

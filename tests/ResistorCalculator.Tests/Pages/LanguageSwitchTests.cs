@@ -16,7 +16,7 @@ public sealed class LanguageSwitchTests
     public void Choosing_a_language_on_the_about_page_changes_the_texts_of_every_page(Language from, Language to)
     {
         var app = new SessionHarness(language: from).StartPastInterstitial();
-        var before = ScenePages.All.ToDictionary(page => page, page => TextsOf(app, page));
+        var before = AppPages.All.Select(p => p.Name).ToDictionary(page => page, page => TextsOf(app, page));
 
         app.Open(ScenePages.Pagina5);
         app.Click(app.Find<Button>(AboutPage.LanguageButtonName(to)));
@@ -25,7 +25,7 @@ public sealed class LanguageSwitchTests
         Assert.Equal(ScenePages.Pagina5, app.Page);
         Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>("nome").Text);
         Assert.Equal(UiTexts.For(to).AboutTab, app.Find<Button>("nav:" + ScenePages.Pagina5).Caption);
-        foreach (var page in ScenePages.All)
+        foreach (var page in AppPages.All.Select(p => p.Name))
         {
             var after = TextsOf(app, page);
             Assert.NotEqual(before[page], after);

@@ -8,7 +8,7 @@ namespace ResistorCalculator.Tests.Pages;
 [Collection(AdsCollection.Name)]
 public sealed class PageSmokeTests
 {
-    public static TheoryData<string> Pages => [.. ScenePages.All];
+    public static TheoryData<string> Pages => [.. AppPages.All.Select(p => p.Name)];
 
     [Theory]
     [MemberData(nameof(Pages))]
@@ -56,7 +56,8 @@ public sealed class PageSmokeTests
         app.Press(Key.Escape);
         app.Frames(10);
 
-        var next = ScenePages.All[(ScenePages.All.ToList().IndexOf(sceneName) + 1) % ScenePages.All.Count];
+        var names = AppPages.All.Select(p => p.Name).ToList();
+        var next = names[(names.IndexOf(sceneName) + 1) % names.Count];
         app.Open(next);
         app.Frames(5);
         Assert.Equal(next, app.Page);
