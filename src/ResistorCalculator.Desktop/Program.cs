@@ -19,5 +19,7 @@ return DesktopApp.Run(loop =>
     var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
     var session = new AppSession(time, platform, ads, new AdOverlayModel(ads));
     session.QuitRequested += loop.RequestClose;
+    // Work posted from other threads (an opener's answer) must end the window's wait for input.
+    session.Runtime.WakeRequested += loop.Wake;
     return new AppWindowClient(session);
 }, Console.Error);
