@@ -17,7 +17,7 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
 {
     private readonly RaylibCanvas _canvas;
     private readonly FrameTouchInput _touch;
-    private readonly RaylibInput _input = new();
+    private readonly RaylibInput _input;
     private readonly GlxSubBufferCopy? _copy;
     private readonly Timer? _timer;
     private readonly TimeSpan _pollWithoutWake;
@@ -25,9 +25,10 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     private (int Width, int Height) _swappedSize;
 
     /// <summary>Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another thread.</summary>
-    public RaylibSurface(RaylibCanvas canvas, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake)
+    public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake)
     {
         _canvas = canvas;
+        _input = input;
         _touch = touch;
         _pollWithoutWake = pollWithoutWake;
         _copy = GlxSubBufferCopy.TryCreate();

@@ -112,7 +112,8 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, UiScreen? screenBeforeFirstTick)
     {
         var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
-        using var surface = new RaylibSurface(canvas, Touch, wakeup is null ? null : wakeup.Send, idlePoll);
+        using var hooks = GlfwInputHooks.TryInstall();
+        using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
         FrameLoop? frames = null;
         frames = new FrameLoop(surface, client, TimeProvider.System, TimeSpan.FromSeconds(1d / options.FramesPerSecond),
