@@ -3,6 +3,7 @@ using ResistorCalculator.Ads;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Toolkit;
 using ResistorCalculator.Toolkit.Frames;
@@ -14,6 +15,7 @@ namespace ResistorCalculator.Tests.Desktop;
 /// frames come only from visible changes, timers wake the loop when they fall due, and only the
 /// area that changed is redrawn.
 /// </summary>
+[Collection(AdsCollection.Name)]
 public sealed class FrameLoopTests
 {
     private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(1d / 60);
