@@ -17,7 +17,7 @@ return DesktopApp.Run(loop =>
     // No ad network serves a desktop: the local layer shows demonstration ads for the build's ad units.
     var ads = new LocalAdSdk(time, LocalAdSettings.Of(settings));
     var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
-    var session = new AppSession(time, platform, ads, new AdOverlayModel(ads));
+    var session = new AppSession(time, platform, ads, ads.Overlay);
     session.QuitRequested += loop.RequestClose;
     // Work posted from other threads (an opener's answer) must end the window's wait for input.
     session.Runtime.WakeRequested += loop.Wake;

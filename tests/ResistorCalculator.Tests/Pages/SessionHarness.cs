@@ -24,7 +24,7 @@ internal sealed class SessionHarness
         AdmobManager.ResetInstance();
         settings ??= new AppSettings();
         AdSdk = new LocalAdSdk(Clock, LocalAdSettings.Of(settings));
-        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings, language), AdSdk, new AdOverlayModel(AdSdk), pages);
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings, language), AdSdk, AdSdk.Overlay, pages);
     }
 
     /// <summary>The local ad layer the session shows, for setting its load delay or failing its loads.</summary>

@@ -84,7 +84,7 @@ internal sealed class Monkey
         AdmobManager.ResetInstance();
         var settings = new AppSettings();
         _adSdk = new LocalAdSdk(_clock, LocalAdSettings.Of(settings));
-        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), settings), _adSdk, new AdOverlayModel(_adSdk));
+        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), settings), _adSdk, _adSdk.Overlay);
     }
 
     /// <summary>Runs the first frame, as the window does before any input.</summary>

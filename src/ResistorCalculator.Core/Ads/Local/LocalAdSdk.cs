@@ -14,6 +14,7 @@ public sealed class LocalAdSdk : IAdSdk
     private readonly DueEventQueue _due;
     private readonly List<LocalBannerAd> _banners = [];
     private TimeSpan _loadDelay = DefaultLoadDelay;
+    private AdOverlayModel? _overlay;
 
     /// <summary>Creates the layer for the ad units of <paramref name="settings"/>, checked when they were made.</summary>
     public LocalAdSdk(TimeProvider timeProvider, LocalAdSettings settings)
@@ -26,6 +27,9 @@ public sealed class LocalAdSdk : IAdSdk
 
     /// <summary>The ad units this layer serves.</summary>
     public LocalAdSettings Settings { get; }
+
+    /// <summary>What the pages show of this layer's ads.</summary>
+    public AdOverlayModel Overlay => _overlay ??= new AdOverlayModel(this);
 
     /// <summary>How long a load takes; applies to loads started afterwards.</summary>
     public TimeSpan LoadDelay
