@@ -54,7 +54,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var problem = DisplayCheck.Problem(out var connection);
         using var wakeConnection = connection;
         var fontFiles = reading.GetAwaiter().GetResult();
-        if (problem is not null) throw new StartupException($"cannot open a window: {problem}");
+        if (problem is not null) throw new StartupException(t => t.CannotOpenWindow(problem(t)));
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var fonts = new FontCache(fontFiles);
         // The first frame's app work needs no window, nor do the font atlases its screen draws
@@ -69,7 +69,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         {
             Task.WhenAny(prefetch).Wait();
             fonts.Dispose();
-            throw new StartupException("cannot open a window: no graphical display is available");
+            throw new StartupException(t => t.CannotOpenWindow(t.NoDisplay));
         }
         try
         {
@@ -120,6 +120,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         long inputs = 0;
         var waiting = false;
         var firstFrame = true;
+        var title = options.Title;
 
         while (!_closeRequested && !Raylib.WindowShouldClose())
         {
@@ -135,6 +136,8 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             inputs += events.Count;
             if (!firstFrame) client.Tick();
             firstFrame = false;
+            // The language chosen on the about page names the window as well.
+            if (client.Title is { } wanted && wanted != title) Raylib.SetWindowTitle(title = wanted);
 
             var screen = client.Screen;
             Raylib.BeginDrawing();
