@@ -1,11 +1,17 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
+
+// Help, version and usage errors answer before anything touches the display.
+var launch = AppCommandLine.Parse(args, SystemLanguage.Current());
+if (launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>
 {
-    var session = new AppSession(TimeProvider.System, new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, new AppSettings()));
+    var session = new AppSession(TimeProvider.System, new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, new AppSettings(), SystemLanguage.Current()));
     session.QuitRequested += loop.RequestClose;
     return new AppWindowClient(session);
 }, Console.Error);

@@ -5,7 +5,8 @@ namespace ResistorCalculator.Ads;
 
 /// <summary>
 /// Draws the local ad layer above a page: the bottom banner and, while one is shown, the
-/// interstitial over the whole window. It takes the pointer only where an ad is on screen.
+/// interstitial over the whole window. It takes the pointer only where an ad is on screen, and while
+/// the interstitial is shown every input: Escape closes it, as its close button does.
 /// </summary>
 public sealed class AdLayerWidget : Widget
 {
@@ -23,10 +24,13 @@ public sealed class AdLayerWidget : Widget
     public override bool TakesPointer => _ads.IsInterstitialShown || _ads.ReservedBottomHeight > 0;
 
     /// <inheritdoc />
+    public override bool IsModal => _ads.IsInterstitialShown;
+
+    /// <inheritdoc />
     public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdOverlayModel.BannerStrip);
 
     /// <inheritdoc />
-    public override string? DisplayText => _ads.IsInterstitialShown ? AdOverlayModel.CloseText : null;
+    public override string? DisplayText => _ads.IsInterstitialShown ? _ads.CloseText : null;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
@@ -40,6 +44,13 @@ public sealed class AdLayerWidget : Widget
             canvas.DrawText(element.Text, new Vector2(rect.X + (rect.Width - size.X) / 2, rect.Y + (rect.Height - size.Y) / 2),
                 element.FontSize, element.TextColor, FontWeight.Bold);
         }
+    }
+
+    /// <inheritdoc />
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        if (key.Key == Key.Escape) _ads.CloseInterstitial();
+        return _ads.IsInterstitialShown || key.Key == Key.Escape;
     }
 
     /// <inheritdoc />

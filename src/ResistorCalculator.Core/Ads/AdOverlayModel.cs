@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Ads;
 
@@ -19,12 +20,6 @@ public sealed class AdOverlayModel
     /// <summary>Height of the bottom strip that holds a banner; pages keep it free while a banner is shown.</summary>
     public const float BannerStripHeight = 50f;
 
-    /// <summary>The text of a demonstration ad.</summary>
-    public const string AdText = "Anúncio (demonstração)";
-
-    /// <summary>The caption of the interstitial's close button.</summary>
-    public const string CloseText = "Fechar";
-
     private const float CloseMargin = 12f;
     private const float AdFontSize = 20f;
     private const float TitleFontSize = 28f;
@@ -37,13 +32,19 @@ public sealed class AdOverlayModel
     private static readonly Rgba32 LightText = new(255, 255, 255, 255);
 
     private readonly LocalAdSdk _sdk;
+    private readonly LanguageChoice _language;
 
-    /// <summary>Describes the ads of <paramref name="sdk"/>.</summary>
-    public AdOverlayModel(LocalAdSdk sdk)
+    /// <summary>Describes the ads of <paramref name="sdk"/>, in the language <paramref name="language"/> holds when drawn.</summary>
+    public AdOverlayModel(LocalAdSdk sdk, LanguageChoice language)
     {
         ArgumentNullException.ThrowIfNull(sdk);
+        ArgumentNullException.ThrowIfNull(language);
         _sdk = sdk;
+        _language = language;
     }
+
+    /// <summary>The caption of the interstitial's close button now.</summary>
+    public string CloseText => _language.Texts.CloseAd;
 
     /// <summary>The bottom strip that a shown banner occupies.</summary>
     public static OverlayRect BannerStrip { get; } =
@@ -61,18 +62,19 @@ public sealed class AdOverlayModel
     /// <summary>What to draw now, back to front; empty when no ad is shown.</summary>
     public IReadOnlyList<AdOverlayElement> Elements()
     {
+        var adText = _language.Texts.AdText;
         var elements = new List<AdOverlayElement>();
         var banners = _sdk.BannersOnScreen;
         if (banners.Count > 0)
         {
             elements.Add(new AdOverlayElement(BannerStrip, StripFill, "", 0f, LightText));
             elements.AddRange(banners.Select(banner =>
-                new AdOverlayElement(BannerBox(banner.Size), BannerFill, AdText, AdFontSize, DarkText)));
+                new AdOverlayElement(BannerBox(banner.Size), BannerFill, adText, AdFontSize, DarkText)));
         }
 
         if (_sdk.IsInterstitialShowing)
         {
-            elements.Add(new AdOverlayElement(new OverlayRect(0f, 0f, ScreenWidth, ScreenHeight), BackdropFill, AdText, TitleFontSize, LightText));
+            elements.Add(new AdOverlayElement(new OverlayRect(0f, 0f, ScreenWidth, ScreenHeight), BackdropFill, adText, TitleFontSize, LightText));
             elements.Add(new AdOverlayElement(CloseButton, CloseFill, CloseText, AdFontSize, DarkText));
         }
 
@@ -96,6 +98,14 @@ public sealed class AdOverlayModel
         }
 
         return ReservedBottomHeight > 0f && BannerStrip.Contains(x, y);
+    }
+
+    /// <summary>Closes the shown interstitial, as its close button does; false when none was shown.</summary>
+    public bool CloseInterstitial()
+    {
+        if (!_sdk.IsInterstitialShowing) return false;
+        _sdk.CloseShownInterstitial();
+        return true;
     }
 
     /// <summary>Where a banner of <paramref name="size"/> sits: centred in the bottom strip.</summary>

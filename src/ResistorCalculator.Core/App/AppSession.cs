@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.App;
@@ -16,20 +17,34 @@ public sealed class AppSession
     private readonly AppLifetime _lifetime = new();
     private bool _wasCovered;
 
-    /// <summary>Creates the session; the first frame loads the calculator page.</summary>
-    public AppSession(TimeProvider time, AppPlatform platform)
+    /// <summary>Creates the session; the first frame loads the first of <paramref name="pages"/> (by default <see cref="AppPages.All"/>).</summary>
+    public AppSession(TimeProvider time, AppPlatform platform, IReadOnlyList<Page>? pages = null)
     {
+        pages ??= AppPages.All;
         Settings = platform.Settings;
+        Language = new LanguageChoice(platform.Language);
         _ads = new LocalAdSdk(time, platform.Settings);
-        Ads = new AdOverlayModel(_ads);
+        Ads = new AdOverlayModel(_ads, Language);
         Clipboard = platform.Clipboard;
         var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, _ads, platform.Settings);
-        Runtime = new SceneRuntime(SceneCatalog.Create(new PageContext(Ads, Clipboard)), services, time, ScenePages.Start);
+        Pages = pages;
+        Runtime = new SceneRuntime(new PageContext(Ads, Clipboard, Language, pages).Scenes(), services, time, pages[0].Name);
         _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
+        // Pages read their texts while they are built, so a new language shows by building the current page again.
+        Language.Changed += () =>
+        {
+            if (Runtime.CurrentSceneName is { } current) Runtime.LoadSceneAsync(current);
+        };
     }
 
     /// <summary>Raised when a control asks the app to end.</summary>
     public event Action? QuitRequested;
+
+    /// <summary>The language every page speaks; the about page switches it.</summary>
+    public LanguageChoice Language { get; }
+
+    /// <summary>The pages of this run, in tab order.</summary>
+    public IReadOnlyList<Page> Pages { get; }
 
     /// <summary>The scene runtime.</summary>
     public SceneRuntime Runtime { get; }

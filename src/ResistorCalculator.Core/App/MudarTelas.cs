@@ -8,20 +8,23 @@ public sealed class MudarTelas : Component
     /// <summary>The line written after each attempt to open the store page.</summary>
     public const string OpenedLine = "Abriu Página";
 
+    /// <summary>Starts loading the page whose scene is named <paramref name="sceneName"/>; what every tab of the navigation bar calls.</summary>
+    public void Abrir(string sceneName) => Host.Scenes.LoadSceneAsync(sceneName);
+
     /// <summary>Starts loading the first page.</summary>
-    public void Pagina1() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina1);
+    public void Pagina1() => Abrir(ScenePages.Pagina1);
 
     /// <summary>Starts loading the second page.</summary>
-    public void Pagina2() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina2);
+    public void Pagina2() => Abrir(ScenePages.Pagina2);
 
     /// <summary>Starts loading the third page.</summary>
-    public void Pagina3() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina3);
+    public void Pagina3() => Abrir(ScenePages.Pagina3);
 
     /// <summary>Starts loading the fourth page.</summary>
-    public void Pagina4() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina4);
+    public void Pagina4() => Abrir(ScenePages.Pagina4);
 
     /// <summary>Starts loading the fifth page.</summary>
-    public void Pagina5() => Host.Scenes.LoadSceneAsync(ScenePages.Pagina5);
+    public void Pagina5() => Abrir(ScenePages.Pagina5);
 
     /// <summary>Opens the developer's store page, then writes the debug line whether or not it opened.</summary>
     public void AbrirLink()

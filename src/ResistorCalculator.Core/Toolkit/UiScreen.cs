@@ -6,7 +6,8 @@ namespace ResistorCalculator.Toolkit;
 /// <summary>
 /// A screen of the user interface: a widget tree covering the 480 x 854 design, an overlay layer
 /// above it for popups, and the routing of input to both. Popups are modal: while one is open,
-/// pointer input outside it closes it and goes no further, and keys go to it alone.
+/// pointer input outside it closes it and goes no further, and keys go to it alone. A modal child of
+/// the root (<see cref="Widget.IsModal"/>) outranks both: while it is shown, every input is its own.
 /// </summary>
 public sealed class UiScreen : Component
 {
@@ -51,6 +52,17 @@ public sealed class UiScreen : Component
 
     /// <summary>The popup on top, or null when none is open.</summary>
     public Widget? TopPopup => Overlay.Children.Count > 0 ? Overlay.Children[^1] : null;
+
+    /// <summary>The shown child of <see cref="Root"/> that takes every input now, or null.</summary>
+    public Widget? Modal
+    {
+        get
+        {
+            for (var i = Root.Children.Count - 1; i >= 0; i--)
+                if (Root.Children[i] is { IsModal: true, IsShown: true } modal) return modal;
+            return null;
+        }
+    }
 
     /// <summary>Raised for key presses that no popup or focused widget took (for page shortcuts such as copying a readout).</summary>
     public event Action<KeyEvent>? UnhandledKey;
@@ -185,7 +197,7 @@ public sealed class UiScreen : Component
         }
         _swallowUntilUp = false;
         SetHovered(null);
-        if (TopPopup is { } popup && !popup.Bounds.Contains(p))
+        if (Modal is null && TopPopup is { } popup && !popup.Bounds.Contains(p))
         {
             _swallowUntilUp = true;
             ClosePopup(popup);
@@ -227,6 +239,11 @@ public sealed class UiScreen : Component
 
     private bool HandleKey(KeyEvent key)
     {
+        if (Modal is { } modal)
+        {
+            modal.OnKey(key);
+            return true;
+        }
         if (TopPopup is { } popup)
         {
             if (popup.OnKey(key)) return true;
@@ -251,6 +268,11 @@ public sealed class UiScreen : Component
 
     private bool HandleText(TextInputEvent text)
     {
+        if (Modal is { } modal)
+        {
+            modal.OnTextInput(text.Text);
+            return true;
+        }
         if (TopPopup is not null || Focused is not { } focused) return false;
         if (StillLive(focused)) return focused.OnTextInput(text.Text);
         Focus(null);
@@ -259,6 +281,7 @@ public sealed class UiScreen : Component
 
     private Widget? TargetAt(Vector2 p)
     {
+        if (Modal is { } modal) return modal.HitTest(p) ?? modal;
         if (TopPopup is { } popup)
             return popup.Bounds.Contains(p) && popup.IsShown ? popup.HitTest(p) ?? popup : null;
         return Root.HitTest(p);

@@ -113,7 +113,8 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.FramesPerSecond);
-        var input = new RaylibInput();
+        using var hooks = GlfwInputHooks.TryInstall();
+        var input = new RaylibInput(hooks);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
         var events = new List<InputEvent>();
         long inputs = 0;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Ads;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
@@ -14,7 +15,7 @@ public sealed class AdOverlayModelTests
     public AdOverlayModelTests()
     {
         _sdk = new LocalAdSdk(_clock, new AppSettings());
-        _overlay = new AdOverlayModel(_sdk);
+        _overlay = new AdOverlayModel(_sdk, new LanguageChoice());
     }
 
     private void Settle()

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
@@ -35,7 +36,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout(new AppSettings { StoreHost = "loja inválida/" });
 
-        Assert.Equal(AboutPage.NoAddress, app.Find<Label>("endereco").Text);
+        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>("endereco").Text);
         app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
 
         Assert.Empty(app.Urls.Opened);
@@ -70,7 +71,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout();
 
-        Assert.Equal(AppInfo.Name, app.Find<Label>("nome").Text);
+        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>("nome").Text);
         Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>("versao").Text);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
@@ -16,11 +17,11 @@ internal sealed class SessionHarness
     /// <summary>Seconds per frame unless a test says otherwise.</summary>
     public const double FrameSeconds = 0.03;
 
-    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null)
+    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null, Language language = Language.Portuguese, IReadOnlyList<Page>? pages = null)
     {
         // The advertising manager registers itself for the run; each session is a fresh run.
         AdmobManager.ResetInstance();
-        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings()));
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings(), language), pages);
     }
 
     public ManualTimeProvider Clock { get; } = new();

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Calculator;
@@ -59,10 +60,28 @@ public sealed class HostileWindowTests
         Assert.True(window.IsRunning);
     }
 
+    [WindowFact]
+    public void Keys_under_the_interstitial_leave_the_page_alone_and_escape_closes_it()
+    {
+        using var window = DesktopWindow.Start();
+        var covered = window.WaitForProbe(AppSteps.ShowsInterstitial, "the interstitial");
+
+        window.PressKeys("Right", "Left", "Right", "ctrl+c", "Tab", "Return");
+        window.TypeText("470");
+        var after = window.WaitForProbe(p => p.Inputs >= covered.Inputs + 7, "the keys to be handled");
+
+        Assert.True(after.ShowsInterstitial());
+        Assert.Equal(AppSteps.StartEngineering, after.Text(AppSteps.Engineering));
+        Assert.Equal("", after.Text("valor"));
+        window.PressKeys("Escape");
+        window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
+        Assert.Equal(AppSteps.StartEngineering, window.Probe()!.Text(AppSteps.Engineering));
+    }
+
     /// <summary>Waits for the interstitial that covers the app two seconds after start and closes it with its button.</summary>
     private static void CloseInterstitial(DesktopWindow window)
     {
-        window.WaitForProbe(p => p.Text("anuncios") == AdOverlayModel.CloseText, "the interstitial");
+        window.WaitForProbe(p => p.Text("anuncios") == UiTexts.Portuguese.CloseAd, "the interstitial");
         var close = AdOverlayModel.CloseButton;
         window.Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
         window.WaitForProbe(p => p.Text("anuncios") is null, "the interstitial to close");

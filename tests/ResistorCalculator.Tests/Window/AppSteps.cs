@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine;
@@ -45,7 +46,7 @@ internal static class AppSteps
     /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
     public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;
 
-    public static bool ShowsInterstitial(this ProbeSnapshot probe) => probe.Text(Ads) == AdOverlayModel.CloseText;
+    public static bool ShowsInterstitial(this ProbeSnapshot probe) => UiTexts.All.Any(t => t.CloseAd == probe.Text(Ads));
 
     public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -18,34 +19,33 @@ public static class PiecePage
     /// </summary>
     public static readonly SceneCamera Camera = new(new Vector3(0f, 2.3f, 7.03f), Vector3.Zero, Vector3.UnitY, 45f);
 
-    private static readonly Rgba32 ViewFill = new(30, 33, 42, 255);
-
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, piece));
     }
 
-    private static void Fill(UiScreen screen, RectF area, SceneObject piece)
+    private static void Fill(UiScreen screen, RectF area, PageContext context, SceneObject piece)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title)
+        var column = new Column(area.Inset(12, 0, 12, 0));
+        root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands))
+        root.Add(new Label(column.Space(2).Take(26), PieceCaption.Of(ResistorModel.DefaultBands))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var frame = new RectF(12, area.Y + 86, area.Width - 24, 520);
-        root.Add(new Panel(frame, ViewFill) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
+        var frame = column.Space(10).Take(520);
+        root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
         scene.Parts.AddRange(ModelParts.Of(ResistorModel.Default, piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
-        root.Add(new Label(new RectF(12, frame.Bottom + 14, area.Width - 24, 28), Hint)
+        root.Add(new Label(column.Space(14).Take(28), Hint)
             { Name = "dica", FontSize = 18, Align = TextAlign.Center });
-        root.Add(new Button(new RectF((area.Width - 200) / 2, frame.Bottom + 54, 200, 44), "Posição inicial", () => Reset(piece.Transform))
+        root.Add(new Button(column.Space(12).Take(44, 200), "Posição inicial", () => Reset(piece.Transform))
             { Name = "reiniciar", FontSize = 17 });
     }
 
