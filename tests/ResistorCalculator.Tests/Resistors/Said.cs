@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 

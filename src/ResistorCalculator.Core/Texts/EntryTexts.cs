@@ -3,7 +3,7 @@ using System.Text;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Texts;
 
 /// <summary>
 /// The words of the value field's answers in one language: every <see cref="EntryProblem"/> as a sentence, the
@@ -94,6 +94,9 @@ public sealed record EntryTexts(
         Or: "or",
         LowerMAsMega: "The m without a unit was read as mega; for milliohms, write m\u2126.",
         ReadReversed: "Read from the other end: {0} would be more likely.");
+
+    /// <summary>The texts of <paramref name="language"/>.</summary>
+    public static EntryTexts For(Language language) => language == Language.English ? English : Portuguese;
 
     /// <summary>The sentence that explains <paramref name="problem"/>.</summary>
     public string Describe(EntryProblem problem) => problem switch
