@@ -54,7 +54,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var problem = DisplayCheck.Problem(out var connection);
         using var wakeConnection = connection;
         var fontFiles = reading.GetAwaiter().GetResult();
-        if (problem is not null) throw new StartupException($"cannot open a window: {problem}");
+        if (problem is not null) throw new StartupException(t => t.CannotOpenWindow(problem(t)));
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var fonts = new FontCache(fontFiles);
         // The first frame's app work needs no window, nor do the font atlases its screen draws
@@ -69,7 +69,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         {
             Task.WhenAny(prefetch).Wait();
             fonts.Dispose();
-            throw new StartupException("cannot open a window: no graphical display is available");
+            throw new StartupException(t => t.CannotOpenWindow(t.NoDisplay));
         }
         try
         {
