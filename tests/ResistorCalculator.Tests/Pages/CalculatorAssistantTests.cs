@@ -105,7 +105,7 @@ public sealed class CalculatorAssistantTests
 
         Assert.Equal("1\nmarr.", Text(app, "legenda2"));
         Assert.Equal("1\nmarr.", Text(app, "legenda3"));
-        Assert.Equal("×1k\nlar.", Text(app, "legenda4"));
+        Assert.Equal("×1 k\nlar.", Text(app, "legenda4"));
         Assert.Equal("±5%\ndour.", Text(app, "legenda5"));
         Assert.Equal("", Text(app, "legenda1"));
     }

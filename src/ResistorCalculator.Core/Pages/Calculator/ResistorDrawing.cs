@@ -13,12 +13,6 @@ namespace ResistorCalculator.Pages.Calculator;
 /// </summary>
 internal static class ResistorDrawing
 {
-    /// <summary>The body's colour.</summary>
-    public static readonly Rgba32 Body = new(222, 196, 150, 255);
-
-    private static readonly Rgba32 Lead = new(170, 170, 176, 255);
-    // The body darkened, opaque so that it covers a white stripe left shown.
-    private static readonly Rgba32 Placeholder = new(187, 165, 126, 255);
     private static readonly float[] SlotX = [128, 160, 192, 224, 300, 336];
     private const float SlotWidth = 20;
 
@@ -31,7 +25,7 @@ internal static class ResistorDrawing
         var midY = area.Y + area.Height / 2;
         parent.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
         var body = new RectF(area.X + 96, area.Y + 6, 288, area.Height - 12);
-        parent.Add(new Panel(body, Body) { Name = "corpo", CornerRadius = 24 });
+        parent.Add(new Panel(body, ResistorColours.Body) { Name = "corpo", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
@@ -42,7 +36,7 @@ internal static class ResistorDrawing
             if (whites[i] is { } white)
                 parent.Add(new Panel(slot, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
             if (placeholders[i] is { } placeholder)
-                parent.Add(new Panel(slot, Placeholder) { Name = $"vazio{i + 1}", VisibleWhen = placeholder });
+                parent.Add(new Panel(slot, ResistorColours.EmptySlot) { Name = $"vazio{i + 1}", VisibleWhen = placeholder });
             var stripe = new ImageElement();
             calc.BindBandImages(i + 1, stripe);
             parent.Add(new ImageView(slot, stripe) { Name = $"faixa{i + 1}", VisibleWhen = stripes[i] });
@@ -52,6 +46,6 @@ internal static class ResistorDrawing
     private sealed class Leads(RectF bounds) : Widget(bounds)
     {
         protected override void OnDraw(ICanvas canvas, UiTheme theme) =>
-            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, Lead);
+            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, ResistorColours.Lead);
     }
 }
