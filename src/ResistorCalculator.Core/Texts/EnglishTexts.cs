@@ -111,8 +111,6 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
 
-    public override string InvalidTemperature => "Invalid temperature: type a number in °C, for example 85.";
-
     public override string PieceHint => "Drag to turn the piece";
 
     public override string PieceReset => "Starting position";
@@ -160,7 +158,6 @@ internal sealed class EnglishTexts : UiTexts
     public override string ExitCaption => "Exit";
 
     public override string Privacy => "The app keeps no data from one use to the next.";
-
 
     public override string NoDisplay => "no graphical display is available";
 

@@ -111,8 +111,6 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
 
-    public override string InvalidTemperature => "Temperatura inválida: use um número em °C, por exemplo 85.";
-
     public override string PieceHint => "Arraste para girar a peça";
 
     public override string PieceReset => "Posição inicial";
@@ -160,7 +158,6 @@ internal sealed class PortugueseTexts : UiTexts
     public override string ExitCaption => "Sair";
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
-
 
     public override string NoDisplay => "não há tela gráfica disponível";
 

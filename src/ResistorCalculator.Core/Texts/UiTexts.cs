@@ -127,9 +127,6 @@ public abstract class UiTexts
     /// <summary>The note under the temperature span.</summary>
     public abstract string DriftNote { get; }
 
-    /// <summary>Said when a temperature typed is not a number of degrees the span accepts.</summary>
-    public abstract string InvalidTemperature { get; }
-
     // The 3D page.
 
     /// <summary>How to turn the piece.</summary>
@@ -217,7 +214,6 @@ public abstract class UiTexts
     public string LanguageChoiceLabel => "Idioma / Language";
 
     // The calculator page.
-
 
     // Start-up failures of the desktop window, printed as one line.
 
