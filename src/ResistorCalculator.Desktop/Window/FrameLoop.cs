@@ -26,6 +26,7 @@ internal sealed class FrameLoop
     private Engine.Rgba32 _shownLetterbox;
     private long _lastPass;
     private bool _passed;
+    private string? _title;
 
     /// <summary>Creates the loop; <paramref name="takeWake"/> reports and clears a wake request made since it was last called.</summary>
     public FrameLoop(IFrameSurface surface, IWindowClient client, TimeProvider time, TimeSpan refresh, Func<bool> takeWake)
@@ -76,6 +77,8 @@ internal sealed class FrameLoop
         foreach (var e in _events) inputTarget?.Handle(e);
         Inputs += _events.Count;
         if (tick) _client.Tick();
+        // The language chosen on the about page names the window as well.
+        if (_client.Title is { } title && title != _title) _surface.SetTitle(_title = title);
 
         var screen = _client.Screen;
         var letterbox = (screen?.Theme ?? UiTheme.Dark).Letterbox;

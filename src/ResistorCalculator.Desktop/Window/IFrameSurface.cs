@@ -28,6 +28,11 @@ internal interface IFrameSurface
     /// <summary>Draws <paramref name="frame"/> and shows it: the whole window when <paramref name="area"/> is null, else only that logical area.</summary>
     void Present(DrawList frame, RectF? area, Viewport viewport, Rgba32 letterbox);
 
+    /// <summary>Renames the window.</summary>
+    void SetTitle(string title)
+    {
+    }
+
     /// <summary>Sleeps without looking at input; input that arrives meanwhile is gathered by the next <see cref="Wait"/>.</summary>
     void Sleep(TimeSpan duration);
 

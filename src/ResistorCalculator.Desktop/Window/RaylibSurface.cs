@@ -104,6 +104,9 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     public void Sleep(TimeSpan duration) => Thread.Sleep(duration);
 
     /// <inheritdoc />
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
+    /// <inheritdoc />
     public void Wait(TimeSpan? timeout)
     {
         if (timeout == TimeSpan.Zero)
