@@ -110,6 +110,7 @@ public sealed class UiScreen : Component
     public bool Handle(InputEvent input)
     {
         if (!IsLive) return false;
+        Arrange();
         return input switch
         {
             PointerEvent { PointerId: not 0 } => false,
@@ -125,10 +126,25 @@ public sealed class UiScreen : Component
     public void Draw(ICanvas canvas)
     {
         if (!IsLive) return;
+        Arrange();
         canvas.FillRect(DesignSize.Bounds, Theme.Background);
         Root.Draw(canvas, Theme);
         Overlay.Draw(canvas, Theme);
     }
+
+    /// <summary>
+    /// Lets every widget that places its children by what is shown (<see cref="Widget.OnArrange"/>) do so, parents
+    /// before children; runs before input is routed, after each frame's handlers and before drawing.
+    /// </summary>
+    public void Arrange()
+    {
+        foreach (var layer in new[] { Root, Overlay })
+            foreach (var widget in layer.DescendantsAndSelf())
+                if (widget.IsShown) widget.OnArrange();
+    }
+
+    /// <inheritdoc />
+    public override void Update() => Arrange();
 
     /// <summary>Every shown widget of the page and then of the popups (not the two layers themselves), parents before children.</summary>
     public IEnumerable<Widget> ShownWidgets()
