@@ -15,7 +15,7 @@ public static class CalculatorPage
     private const float RowTop = 272;
     private const float RowHeight = 72;
     private const float ControlHeight = 32;
-    private const float SwatchGap = 6;
+    private const float SwatchGap = 5;
     private const float Margin = 16;
     private const float DropdownWidth = 174;
     // The most colours a band has (the multiplier's twelve); every row's swatches share its cell width.
@@ -31,7 +31,7 @@ public static class CalculatorPage
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
-        var panel = new AssistantPanel(calc);
+        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language) };
         builder.CreateObject("memoria").Add(new ResistorKeeper
         {
             Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
@@ -40,7 +40,7 @@ public static class CalculatorPage
         {
             var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
-                panel, drawing);
+                panel, drawing, context.Texts);
         });
     }
 
@@ -49,8 +49,8 @@ public static class CalculatorPage
         texts.BandRowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
 
     /// <summary>Band <paramref name="band"/>'s dropdown entries, with band 2's black unavailable while the calculator refuses it.</summary>
-    private static IReadOnlyList<DropdownEntry> Entries(MudancaCor calc, int band) =>
-        [.. BandEntries.Of(band).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == ColourCode.Pt
+    private static IReadOnlyList<DropdownEntry> Entries(MudancaCor calc, int band, UiTexts texts) =>
+        [.. BandEntries.Of(band, texts).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == ColourCode.Pt
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
 
@@ -63,7 +63,9 @@ public static class CalculatorPage
         root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
         var drawing = ResistorDrawing.Add(root, new RectF(0, area.Y + 74, area.Width, 70), calc);
-        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
+        // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
+            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
@@ -78,10 +80,13 @@ public static class CalculatorPage
             var row = rows.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
             var dropdownBox = line.TakeFromEnd(DropdownWidth);
             row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(dropdownBox, captions[i], Entries(calc, band), dropdowns[i])
+            row.Add(new Dropdown(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];
-            var cells = new RectF(Margin, top + ControlHeight + 4, area.Width - 2 * Margin, ControlHeight).SplitColumns(MaxSwatches, SwatchGap);
+            // Whole-pixel cells: the widest row (the multiplier's twelve colours) fits the row's width.
+            var pitch = MathF.Floor((area.Width - 2 * Margin + SwatchGap) / MaxSwatches);
+            var cells = Enumerable.Range(0, buttons.Count)
+                .Select(k => new RectF(Margin + k * pitch, top + ControlHeight + 4, pitch - SwatchGap, ControlHeight)).ToArray();
             for (var k = 0; k < buttons.Count; k++)
             {
                 var (code, choose) = buttons[k];
