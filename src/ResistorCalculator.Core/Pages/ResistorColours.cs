@@ -10,7 +10,4 @@ public static class ResistorColours
 
     /// <summary>The leads, a metal grey.</summary>
     public static readonly Rgba32 Lead = new(170, 170, 176, 255);
-
-    /// <summary>An empty band slot: the body darkened, opaque so that it covers a white stripe left shown.</summary>
-    public static readonly Rgba32 EmptySlot = new(187, 165, 126, 255);
 }
