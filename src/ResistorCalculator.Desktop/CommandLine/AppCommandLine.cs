@@ -24,7 +24,7 @@ public static class AppCommandLine
                 continue;
             }
             if (!optionsEnded && arg is "--help" or "-h")
-                return new LaunchCommand { Output = texts.Help(AppInfo.Version, PageInfo.All.Select(p => p.Tab(texts.Texts)).ToArray(), WindowOptions.ScaleVariable), ExitCode = 0 };
+                return new LaunchCommand { Output = texts.Help(AppInfo.Version, AppPages.All.Select(p => p.Caption(texts.Texts)).ToArray(), WindowOptions.ScaleVariable), ExitCode = 0 };
             if (!optionsEnded && arg == "--version")
                 return new LaunchCommand { Output = texts.Version(AppInfo.Version), ExitCode = 0 };
             if (!optionsEnded && arg.StartsWith('-') && arg.Length > 1)

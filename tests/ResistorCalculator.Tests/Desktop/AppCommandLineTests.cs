@@ -13,7 +13,7 @@ public class AppCommandLineTests
         Assert.Equal((0, ""), (code, errors));
         Assert.Contains("Uso: calculadora-de-resistores [-- FOTO]", output);
         Assert.Contains("-- foto.jpg", output);
-        Assert.Contains("Páginas: " + string.Join(", ", PageInfo.All.Select(p => p.Tab(ResistorCalculator.Texts.UiTexts.Portuguese))), output);
+        Assert.Contains("Páginas: " + string.Join(", ", AppPages.All.Select(p => p.Caption(ResistorCalculator.Texts.UiTexts.Portuguese))), output);
         Assert.Contains("RESISTOR_SCALE", output);
     }
 
@@ -24,7 +24,7 @@ public class AppCommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("Usage: calculadora-de-resistores [-- PHOTO]", output);
-        Assert.Contains("Pages: " + string.Join(", ", PageInfo.All.Select(p => p.Tab(ResistorCalculator.Texts.UiTexts.English))), output);
+        Assert.Contains("Pages: " + string.Join(", ", AppPages.All.Select(p => p.Caption(ResistorCalculator.Texts.UiTexts.English))), output);
     }
 
     [Fact]
