@@ -74,6 +74,10 @@ public sealed class AssistantPanel
         return Apply(plan, done => AssistTexts.Stepped(series, direction, done));
     }
 
+    /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>
+    public string ShownValue() =>
+        BandDecoder.Decode(Controls.Reading).Value is { } value ? ValueText.Resistor(value) : "";
+
     /// <summary>The resistor on screen as one line for the clipboard, or why there is none.</summary>
     public string CopyText()
     {

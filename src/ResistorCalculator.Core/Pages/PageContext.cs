@@ -6,11 +6,14 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages;
 
-/// <summary>What page builders share across scenes: the ad layer to draw, the clipboard, the language and the app's pages for the navigation bar.</summary>
+/// <summary>What page builders share across scenes: the ad layer to draw, the clipboard, the language, the app's pages for the navigation bar and the resistor last shown.</summary>
 public sealed record PageContext(AdOverlayModel Ads, IClipboard? Clipboard, LanguageChoice Language, IReadOnlyList<Page> Pages)
 {
     /// <summary>The texts of the language chosen now; a page reads them while it is built.</summary>
     public UiTexts Texts => Language.Texts;
+
+    /// <summary>The calculator's resistor, kept for the run.</summary>
+    public ResistorMemory Resistor { get; } = new();
 
     /// <summary>The page whose scene is named <paramref name="sceneName"/>.</summary>
     public Page Find(string sceneName) => Pages.First(p => p.Name == sceneName);

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Texts;
 
 /// <summary>The app's texts in English.</summary>
@@ -10,7 +12,7 @@ internal sealed class EnglishTexts : UiTexts
     public override string AppName => "Resistor Calculator";
 
     public override string AppDescription =>
-        "Read a resistor's value from its coloured bands: choose 3 to 6 bands, tap the colours " +
+        "Read a resistor's value from its coloured bands: choose 3 to 6 bands, click the colours " +
         "and see the resistance, the tolerance and the temperature coefficient. The colour chart and the " +
         "3D resistor help to check the reading.";
 
@@ -43,6 +45,14 @@ internal sealed class EnglishTexts : UiTexts
     public override string ExitCaption => "Exit";
 
     public override string Privacy => "The app keeps no data from one use to the next.";
+
+    public override string BandRowTitle(int position, BandRole role) => $"Band {position} · " + role switch
+    {
+        BandRole.Digit => "digit",
+        BandRole.Multiplier => "multiplier",
+        BandRole.Tolerance => "tolerance",
+        _ => "coefficient",
+    };
 
     public override string AdText => "Ad (demonstration)";
 

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Texts;
 
 /// <summary>The app's texts in Brazilian Portuguese.</summary>
@@ -10,7 +12,7 @@ internal sealed class PortugueseTexts : UiTexts
     public override string AppName => "Calculadora de Resistores";
 
     public override string AppDescription =>
-        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, toque nas cores " +
+        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
         "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
         "em 3D ajudam a conferir a leitura.";
 
@@ -43,6 +45,14 @@ internal sealed class PortugueseTexts : UiTexts
     public override string ExitCaption => "Sair";
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
+
+    public override string BandRowTitle(int position, BandRole role) => $"Faixa {position} · " + role switch
+    {
+        BandRole.Digit => "dígito",
+        BandRole.Multiplier => "multiplicador",
+        BandRole.Tolerance => "tolerância",
+        _ => "coeficiente",
+    };
 
     public override string AdText => "Anúncio (demonstração)";
 

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Texts;
 
 /// <summary>
@@ -85,6 +87,11 @@ public abstract class UiTexts
 
     /// <summary>The heading of the language choice, in both languages so that either reader finds it.</summary>
     public string LanguageChoiceLabel => "Idioma / Language";
+
+    // The calculator page.
+
+    /// <summary>A band row's title: the band as the user counts it (1 to n from the left) and what it stands for, e.g. "Faixa 3 · multiplicador".</summary>
+    public abstract string BandRowTitle(int position, BandRole role);
 
     // The local ad layer.
 

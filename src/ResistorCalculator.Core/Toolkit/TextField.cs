@@ -130,6 +130,7 @@ public class TextField : Control
         canvas.PushClip(box);
         if (_text.Length == 0)
         {
+            _scroll = 0f;
             if (Placeholder.Length > 0) canvas.DrawText(Placeholder, new Vector2(box.X, y), size, theme.TextMuted);
         }
         else
@@ -137,6 +138,9 @@ public class TextField : Control
             var caretX = canvas.MeasureText(_text[.._caret], size).X;
             if (caretX - _scroll > box.Width - 2f) _scroll = caretX - box.Width + 2f;
             if (caretX < _scroll) _scroll = caretX;
+            // Text that has become shorter pulls back into view: no empty room is left after its end.
+            var overflow = canvas.MeasureText(_text, size).X - box.Width + 2f;
+            _scroll = Math.Clamp(_scroll, 0f, MathF.Max(0f, overflow));
             canvas.DrawText(_text, new Vector2(box.X - _scroll, y), size, Enabled ? theme.Text : Dim(theme.Text));
         }
         if (IsFocused)

@@ -95,7 +95,7 @@ public sealed class CalculatorAssistantTests
         Assert.Equal("1\nmarr.", Text(app, "legenda2"));
         Assert.Equal("1\nmarr.", Text(app, "legenda3"));
         Assert.Equal("×1k\nlar.", Text(app, "legenda4"));
-        Assert.Equal("±5%\nouro", Text(app, "legenda5"));
+        Assert.Equal("±5%\ndour.", Text(app, "legenda5"));
         Assert.Equal("", Text(app, "legenda1"));
     }
 
@@ -125,5 +125,18 @@ public sealed class CalculatorAssistantTests
         Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "faixa-valores"));
         app.Click(app.Find<Button>("detalhes.fechar"));
         Assert.Null(app.Screen.TopPopup);
+    }
+
+    [Fact]
+    public void A_series_step_writes_the_value_stepped_to_into_the_field()
+    {
+        var app = Start();
+        Enter(app, "4k7");
+
+        app.Click(app.Find<Button>("proximo"));
+        app.Frames(1);
+
+        Assert.Equal("5.1 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
+        Assert.Equal("5.1 k\u2126 \u00B15%", app.Find<TextField>("valor").Text);
     }
 }

@@ -24,7 +24,8 @@ public sealed class PiecePageTests
     {
         Assert.Equal(ResistorModel.Default.Count, View.Scene.Solids.Count());
         Assert.Equal(PiecePage.Hint, _app.Find<Label>("dica").Text);
-        Assert.Equal("10 k\u2126 ±5% · marrom, preto, laranja, dourado", _app.Find<Label>("leitura").Text);
+        // The calculator's start-up resistor, the one it showed before the page was opened.
+        Assert.Equal("11 k\u2126 ±5% · marrom, marrom, laranja, dourado", _app.Find<Label>("leitura").Text);
         Assert.True(PageLayout.Content.Contains(View.Bounds.Center));
     }
 

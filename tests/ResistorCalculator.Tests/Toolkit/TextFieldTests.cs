@@ -104,4 +104,26 @@ public class TextFieldTests
 
         Assert.Equal([new KeyEvent(Key.C, KeyModifiers.Control)], seen);
     }
+
+    [Fact]
+    public void After_a_long_entry_is_cleared_a_short_one_starts_at_the_left_edge()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type(new string('9', 60));
+        DrawnText();
+        for (var i = 0; i < 60; i++) _screen.Press(Key.Backspace);
+        DrawnText();
+
+        _screen.Type("1k5");
+
+        // The text's left edge is the box's: the padding inside the field's face, nothing scrolled off.
+        Assert.Equal(_field.Bounds.X + UiTheme.Dark.Padding, DrawnText().Rect.X);
+    }
+
+    private DrawOp DrawnText()
+    {
+        var canvas = new RecordingCanvas();
+        _screen.Draw(canvas);
+        return canvas.Ops.Last(o => o.Kind == "text");
+    }
 }

@@ -106,15 +106,22 @@ internal static class AppSteps
     }
 
     /// <summary>
-    /// Loads the calculator page again through the tab bar (from another page, so that the load is
-    /// seen) and waits for the start-up resistor.
+    /// Opens the calculator page through the tab bar (from another page, so that the load is seen) and brings
+    /// it to the start-up resistor: the page keeps the resistor of the last visit, and presses of the band-count
+    /// button, which reset the bands of each mode, lead back to the four-band default.
     /// </summary>
     public static ProbeSnapshot FreshCalculator(this DesktopWindow app)
     {
         if (app.Restore().Screen == "Pagina1") app.OpenPage("Pagina3");
-        app.OpenPage("Pagina1");
-        return app.WaitForProbe(
-            p => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas",
-            "the start-up resistor");
+        var probe = app.OpenPage("Pagina1");
+        bool IsStart(ProbeSnapshot p) => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas";
+        for (var press = 0; press < 4 && !IsStart(probe); press++)
+        {
+            var caption = probe.Text(BandCount);
+            var plain = probe.Text(Plain);
+            app.ClickWidget(BandCount);
+            probe = app.WaitForProbe(p => p.Text(BandCount) != caption || p.Text(Plain) != plain, "the next band count");
+        }
+        return app.WaitForProbe(IsStart, "the start-up resistor");
     }
 }

@@ -46,8 +46,13 @@ internal static class AssistantSection
             chosen = Series[i];
             seriesCaption.SetText(chosen.ToString());
         }) { Name = "serie", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 96, row, 96, 32), "◀ anterior", () => panel.Step(chosen, StepDirection.Down)) { Name = "anterior", FontSize = 14 });
-        root.Add(new Button(new RectF(x + 196, row, 96, 32), "próximo ▶", () => panel.Step(chosen, StepDirection.Up)) { Name = "proximo", FontSize = 14 });
+        // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
+        void Step(StepDirection direction)
+        {
+            if (panel.Step(chosen, direction)) field.Text = panel.ShownValue();
+        }
+        root.Add(new Button(new RectF(x + 96, row, 96, 32), "◀ anterior", () => Step(StepDirection.Down)) { Name = "anterior", FontSize = 14 });
+        root.Add(new Button(new RectF(x + 196, row, 96, 32), "próximo ▶", () => Step(StepDirection.Up)) { Name = "proximo", FontSize = 14 });
         var legendCaption = new TextElement("Legendas: não");
         root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
         {
@@ -57,8 +62,8 @@ internal static class AssistantSection
 
         screen.UnhandledKey += key =>
         {
-            if (key.Key == Key.Left) panel.Step(chosen, StepDirection.Down);
-            else if (key.Key == Key.Right) panel.Step(chosen, StepDirection.Up);
+            if (key.Key == Key.Left) Step(StepDirection.Down);
+            else if (key.Key == Key.Right) Step(StepDirection.Up);
             else if (key is { Key: Key.C, Control: true }) Copy(screen, panel, view);
         };
     }

@@ -73,6 +73,6 @@ public sealed class AssistantView : Component
     {
         [ColourCode.Pt] = "preto", [ColourCode.Mr] = "marr.", [ColourCode.Vm] = "verm.", [ColourCode.Lj] = "lar.",
         [ColourCode.Am] = "amar.", [ColourCode.Vd] = "verde", [ColourCode.Az] = "azul", [ColourCode.Rx] = "viol.",
-        [ColourCode.Cz] = "cinza", [ColourCode.Br] = "bran.", [ColourCode.Ouro] = "ouro", [ColourCode.Prata] = "prata",
+        [ColourCode.Cz] = "cinza", [ColourCode.Br] = "bran.", [ColourCode.Ouro] = "dour.", [ColourCode.Prata] = "prat.",
     };
 }

@@ -12,6 +12,13 @@ public static class PieceCaption
     public static IReadOnlyList<ColourCode?> Codes(IEnumerable<Rgba32> bands) =>
         [.. bands.Select(tint => Palette.All.FirstOrDefault(row => row.Tint == tint)?.Code)];
 
+    /// <summary>"11 kΩ ±5% · marrom, marrom, laranja, dourado": the value of <paramref name="reading"/> and its colour names.</summary>
+    public static string Of(BandReading reading)
+    {
+        var names = string.Join(", ", reading.Colors.Select(c => Palette.Of(c).Name));
+        return BandDecoder.Decode(reading).Value is { } value ? $"{ValueText.Resistor(value)} · {names}" : names;
+    }
+
     /// <summary>
     /// "10 kΩ ±5% · marrom, preto, laranja, dourado" for the default piece; only the names when
     /// the bands do not read as a resistor, and empty when a tint is outside the palette.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using ResistorCalculator.App;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -27,20 +29,26 @@ public static class PiecePage
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, piece));
     }
 
+    /// <summary>The tints of <paramref name="reading"/>'s bands as the model draws them (white, which has no tint, as white).</summary>
+    public static IReadOnlyList<Rgba32> TintsOf(BandReading reading) =>
+        [.. reading.Colors.Select(code => Palette.Of(code).Tint ?? Rgba32.White)];
+
+    // The piece shows the resistor the calculator last showed; before any, the default piece.
     private static void Fill(UiScreen screen, RectF area, PageContext context, SceneObject piece)
     {
+        var shown = context.Resistor.Last;
         var root = screen.Root;
         var theme = screen.Theme;
         var column = new Column(area.Inset(12, 0, 12, 0));
         root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(26), PieceCaption.Of(ResistorModel.DefaultBands))
+        root.Add(new Label(column.Space(2).Take(26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands) : PieceCaption.Of(shown))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var frame = column.Space(10).Take(520);
         root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
-        scene.Parts.AddRange(ModelParts.Of(ResistorModel.Default, piece.Transform));
+        scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
         root.Add(new Label(column.Space(14).Take(28), Hint)
