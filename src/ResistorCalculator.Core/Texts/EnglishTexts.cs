@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Texts;
@@ -38,13 +39,41 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string AboutTitle => "About";
 
-    public override string StoreCaption => "Open in the store";
+    public override string ColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "black",
+        ColourCode.Mr => "brown",
+        ColourCode.Vm => "red",
+        ColourCode.Lj => "orange",
+        ColourCode.Am => "yellow",
+        ColourCode.Vd => "green",
+        ColourCode.Az => "blue",
+        ColourCode.Rx => "violet",
+        ColourCode.Cz => "grey",
+        ColourCode.Br => "white",
+        ColourCode.Ouro => "gold",
+        ColourCode.Prata => "silver",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
 
-    public override string NoStoreAddress => "Store address unavailable";
+    public override string ShortColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "black",
+        ColourCode.Mr => "brown",
+        ColourCode.Vm => "red",
+        ColourCode.Lj => "orng.",
+        ColourCode.Am => "yell.",
+        ColourCode.Vd => "green",
+        ColourCode.Az => "blue",
+        ColourCode.Rx => "viol.",
+        ColourCode.Cz => "grey",
+        ColourCode.Br => "white",
+        ColourCode.Ouro => "gold",
+        ColourCode.Prata => "silv.",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
 
-    public override string ExitCaption => "Exit";
-
-    public override string Privacy => "The app keeps no data from one use to the next.";
+    public override string BandCount(int count) => $"{count} Bands";
 
     public override string BandRowTitle(int position, BandRole role) => $"Band {position} · " + role switch
     {
@@ -53,6 +82,81 @@ internal sealed class EnglishTexts : UiTexts
         BandRole.Tolerance => "tolerance",
         _ => "coefficient",
     };
+
+    public override string ValuePlaceholder => "Value: 4k7, 2M2 5%…";
+
+    public override string Apply => "OK";
+
+    public override string Copy => "Copy";
+
+    public override string Details => "Details";
+
+    public override string StepDown => "◀ previous";
+
+    public override string StepUp => "next ▶";
+
+    public override string BandCaptions(bool shown) => shown ? "Labels: on" : "Labels: off";
+
+    public override string Copied(string line) => "Copied ✓ " + line;
+
+    public override string NoClipboard(string line) => "No clipboard: " + line;
+
+    public override string TemperatureFrom => "Temperature from";
+
+    public override string TemperatureTo => "to";
+
+    public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
+
+    public override string InvalidTemperature => "Invalid temperature: type a number in °C, for example 85.";
+
+    public override string PieceHint => "Drag to turn the piece";
+
+    public override string PieceReset => "Starting position";
+
+    public override string ChartColour => "Colour";
+
+    public override string ChartDigit => "Digit";
+
+    public override string ChartMultiplier => "Multiplier";
+
+    public override string ChartTolerance => "Tolerance";
+
+    public override string ChartCoefficient => "Coefficient";
+
+    public override string SamplesSubtitle => "Demonstration components";
+
+    public override string SampleListTitle => "List of options";
+
+    public override string SamplePrompt => "Choose an option";
+
+    public override string SampleOther => "Other";
+
+    public override string SampleNone => "None";
+
+    public override string SampleFive => "Five";
+
+    public override string SampleButton => "Button";
+
+    public override string SampleOutput => "Output · output";
+
+    public override string SampleNumber => "Number · Testoteste";
+
+    public override string SampleImageTitle => "Image colour";
+
+    public override string SampleBrown => "Brown";
+
+    public override string SampleTransparent => "Transparent";
+
+    public override string SampleCheckerNote => "The checkerboard shows where the image is transparent.";
+
+    public override string StoreCaption => "Open in the store";
+
+    public override string NoStoreAddress => "Store address unavailable";
+
+    public override string ExitCaption => "Exit";
+
+    public override string Privacy => "The app keeps no data from one use to the next.";
+
 
     public override string AdText => "Ad (demonstration)";
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Texts;
@@ -38,13 +39,41 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string AboutTitle => "Sobre";
 
-    public override string StoreCaption => "Abrir na loja";
+    public override string ColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "preto",
+        ColourCode.Mr => "marrom",
+        ColourCode.Vm => "vermelho",
+        ColourCode.Lj => "laranja",
+        ColourCode.Am => "amarelo",
+        ColourCode.Vd => "verde",
+        ColourCode.Az => "azul",
+        ColourCode.Rx => "violeta",
+        ColourCode.Cz => "cinza",
+        ColourCode.Br => "branco",
+        ColourCode.Ouro => "dourado",
+        ColourCode.Prata => "prateado",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
 
-    public override string NoStoreAddress => "Endereço da loja indisponível";
+    public override string ShortColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "preto",
+        ColourCode.Mr => "marr.",
+        ColourCode.Vm => "verm.",
+        ColourCode.Lj => "lar.",
+        ColourCode.Am => "amar.",
+        ColourCode.Vd => "verde",
+        ColourCode.Az => "azul",
+        ColourCode.Rx => "viol.",
+        ColourCode.Cz => "cinza",
+        ColourCode.Br => "bran.",
+        ColourCode.Ouro => "dour.",
+        ColourCode.Prata => "prat.",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
 
-    public override string ExitCaption => "Sair";
-
-    public override string Privacy => "O app não guarda dados entre um uso e outro.";
+    public override string BandCount(int count) => $"{count} Faixas";
 
     public override string BandRowTitle(int position, BandRole role) => $"Faixa {position} · " + role switch
     {
@@ -53,6 +82,81 @@ internal sealed class PortugueseTexts : UiTexts
         BandRole.Tolerance => "tolerância",
         _ => "coeficiente",
     };
+
+    public override string ValuePlaceholder => "Valor: 4k7, 2M2 5%…";
+
+    public override string Apply => "OK";
+
+    public override string Copy => "Copiar";
+
+    public override string Details => "Detalhes";
+
+    public override string StepDown => "◀ anterior";
+
+    public override string StepUp => "próximo ▶";
+
+    public override string BandCaptions(bool shown) => shown ? "Legendas: sim" : "Legendas: não";
+
+    public override string Copied(string line) => "Copiado ✓ " + line;
+
+    public override string NoClipboard(string line) => "Sem área de transferência: " + line;
+
+    public override string TemperatureFrom => "Temperatura de";
+
+    public override string TemperatureTo => "a";
+
+    public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
+
+    public override string InvalidTemperature => "Temperatura inválida: use um número em °C, por exemplo 85.";
+
+    public override string PieceHint => "Arraste para girar a peça";
+
+    public override string PieceReset => "Posição inicial";
+
+    public override string ChartColour => "Cor";
+
+    public override string ChartDigit => "Dígito";
+
+    public override string ChartMultiplier => "Multiplicador";
+
+    public override string ChartTolerance => "Tolerância";
+
+    public override string ChartCoefficient => "Coeficiente";
+
+    public override string SamplesSubtitle => "Componentes de demonstração";
+
+    public override string SampleListTitle => "Lista de opções";
+
+    public override string SamplePrompt => "Escolha uma opção";
+
+    public override string SampleOther => "Outro";
+
+    public override string SampleNone => "Nenhum";
+
+    public override string SampleFive => "Cinco";
+
+    public override string SampleButton => "Botao";
+
+    public override string SampleOutput => "Saída · output";
+
+    public override string SampleNumber => "Número · Testoteste";
+
+    public override string SampleImageTitle => "Cor da imagem";
+
+    public override string SampleBrown => "Marrom";
+
+    public override string SampleTransparent => "Transparente";
+
+    public override string SampleCheckerNote => "O xadrez aparece onde a imagem é transparente.";
+
+    public override string StoreCaption => "Abrir na loja";
+
+    public override string NoStoreAddress => "Endereço da loja indisponível";
+
+    public override string ExitCaption => "Sair";
+
+    public override string Privacy => "O app não guarda dados entre um uso e outro.";
+
 
     public override string AdText => "Anúncio (demonstração)";
 

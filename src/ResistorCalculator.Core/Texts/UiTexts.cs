@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Texts;
@@ -71,6 +72,127 @@ public abstract class UiTexts
     /// <summary>Heading of the about page.</summary>
     public abstract string AboutTitle { get; }
 
+    // Colours, as lists, captions and copied lines name them.
+
+    /// <summary>The name of a band colour, e.g. "marrom".</summary>
+    public abstract string ColourName(ColourCode colour);
+
+    /// <summary>A name of at most five letters that fits under a stripe, distinct from the other colours' short names.</summary>
+    public abstract string ShortColourName(ColourCode colour);
+
+    // The calculator page.
+
+    /// <summary>The caption of the band-count button, e.g. "4 Faixas".</summary>
+    public abstract string BandCount(int count);
+
+    /// <summary>The heading of a band's row: its position in reading order and what it stands for, e.g. "Faixa 4 · multiplicador".</summary>
+    public abstract string BandRowTitle(int position, BandRole role);
+
+    /// <summary>The hint inside the empty value field.</summary>
+    public abstract string ValuePlaceholder { get; }
+
+    /// <summary>The button that applies the typed value.</summary>
+    public abstract string Apply { get; }
+
+    /// <summary>The copy button.</summary>
+    public abstract string Copy { get; }
+
+    /// <summary>The details button and the heading of the details panel.</summary>
+    public abstract string Details { get; }
+
+    /// <summary>The button that steps to the previous standard value.</summary>
+    public abstract string StepDown { get; }
+
+    /// <summary>The button that steps to the next standard value.</summary>
+    public abstract string StepUp { get; }
+
+    /// <summary>The caption of the button that shows or hides the band captions.</summary>
+    public abstract string BandCaptions(bool shown);
+
+    /// <summary>Said after the resistor's line went to the clipboard.</summary>
+    public abstract string Copied(string line);
+
+    /// <summary>Said when there is no clipboard to copy the line to.</summary>
+    public abstract string NoClipboard(string line);
+
+    /// <summary>Before the first temperature of the drift span.</summary>
+    public abstract string TemperatureFrom { get; }
+
+    /// <summary>Between the two temperatures of the drift span.</summary>
+    public abstract string TemperatureTo { get; }
+
+    /// <summary>The note under the temperature span.</summary>
+    public abstract string DriftNote { get; }
+
+    /// <summary>Said when a temperature typed is not a number of degrees the span accepts.</summary>
+    public abstract string InvalidTemperature { get; }
+
+    // The 3D page.
+
+    /// <summary>How to turn the piece.</summary>
+    public abstract string PieceHint { get; }
+
+    /// <summary>The button that puts the piece back.</summary>
+    public abstract string PieceReset { get; }
+
+    // The colour-code chart: the column headings.
+
+    /// <summary>Heading of the colour column.</summary>
+    public abstract string ChartColour { get; }
+
+    /// <summary>Heading of the digit column.</summary>
+    public abstract string ChartDigit { get; }
+
+    /// <summary>Heading of the multiplier column.</summary>
+    public abstract string ChartMultiplier { get; }
+
+    /// <summary>Heading of the tolerance column.</summary>
+    public abstract string ChartTolerance { get; }
+
+    /// <summary>Heading of the coefficient column.</summary>
+    public abstract string ChartCoefficient { get; }
+
+    // The sample widgets.
+
+    /// <summary>The line under the samples heading.</summary>
+    public abstract string SamplesSubtitle { get; }
+
+    /// <summary>Heading of the list card.</summary>
+    public abstract string SampleListTitle { get; }
+
+    /// <summary>The sample dropdown's caption before a choice.</summary>
+    public abstract string SamplePrompt { get; }
+
+    /// <summary>The fourth entry of the sample dropdown.</summary>
+    public abstract string SampleOther { get; }
+
+    /// <summary>The fifth entry of the sample dropdown.</summary>
+    public abstract string SampleNone { get; }
+
+    /// <summary>The sixth entry of the sample dropdown.</summary>
+    public abstract string SampleFive { get; }
+
+    /// <summary>The button bound to <c>Botao</c>.</summary>
+    public abstract string SampleButton { get; }
+
+    /// <summary>Heading of the readout of <c>output</c>.</summary>
+    public abstract string SampleOutput { get; }
+
+    /// <summary>Heading of the readout of <c>Testoteste</c>.</summary>
+    public abstract string SampleNumber { get; }
+
+    /// <summary>Heading of the image card.</summary>
+    public abstract string SampleImageTitle { get; }
+
+    /// <summary>The button that tints the image brown.</summary>
+    public abstract string SampleBrown { get; }
+
+    /// <summary>The button that makes the image transparent.</summary>
+    public abstract string SampleTransparent { get; }
+
+    /// <summary>What the checkerboard behind the image shows.</summary>
+    public abstract string SampleCheckerNote { get; }
+
     // The about page.
 
     /// <summary>The caption of the store button.</summary>
@@ -90,8 +212,6 @@ public abstract class UiTexts
 
     // The calculator page.
 
-    /// <summary>A band row's title: the band as the user counts it (1 to n from the left) and what it stands for, e.g. "Faixa 3 · multiplicador".</summary>
-    public abstract string BandRowTitle(int position, BandRole role);
 
     // The local ad layer.
 

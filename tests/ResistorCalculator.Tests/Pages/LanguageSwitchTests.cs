@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
@@ -63,7 +64,11 @@ public sealed class LanguageSwitchTests
     private static bool IsOnlyIn(UiTexts table, UiTexts other, string text) =>
         PlainTexts(table).Zip(PlainTexts(other))
             .Where(pair => pair.First != pair.Second && pair.First.Length >= 5)
-            .Any(pair => text.Contains(pair.First, StringComparison.Ordinal) && !text.Contains(pair.Second, StringComparison.Ordinal));
+            .Any(pair => HasWords(text, pair.First) && !HasWords(text, pair.Second));
+
+    /// <summary>True when <paramref name="words"/> stands in <paramref name="text"/> as whole words ("Digit" is not in "Digite").</summary>
+    private static bool HasWords(string text, string words) =>
+        Regex.IsMatch(text, $@"(?<!\w){Regex.Escape(words)}(?!\w)");
 
     /// <summary>The table's fixed texts, but for the language names, which the choice shows in every language.</summary>
     private static IEnumerable<string> PlainTexts(UiTexts table) =>

@@ -142,7 +142,7 @@ internal sealed class Monkey
             _checkedScreen = screen;
             _calculator = SessionCalculator.Of(_session);
         }
-        var drawn = CalculatorPageCheck.Verify(screen, _calculator!);
+        var drawn = CalculatorPageCheck.Verify(screen, _calculator!, _session.Language.Texts);
         if (_pressedColour is var (band, colour) && !_session.Ads.IsInterstitialShown)
         {
             if (drawn.Colours.GetValueOrDefault(band) != colour)

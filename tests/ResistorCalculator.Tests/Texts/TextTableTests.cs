@@ -10,10 +10,12 @@ namespace ResistorCalculator.Tests.Texts;
 /// </summary>
 public sealed class TextTableTests
 {
-    /// <summary>Texts that read the same in both languages on purpose.</summary>
+    /// <summary>Texts that read the same in both languages on purpose, as name(arguments).</summary>
     private static readonly HashSet<string> SameInBoth =
     [
-        nameof(UiTexts.PieceTab), // "3D"
+        "PieceTab()", // "3D"
+        "Apply()", // "OK"
+        "ShortColourName(Rx)", // "viol."
     ];
 
     [Fact]
@@ -34,7 +36,7 @@ public sealed class TextTableTests
             var english = text.Read(UiTexts.English, arguments);
             if (string.IsNullOrWhiteSpace(portuguese)) problems.Add($"{text.Name}({shown}) is empty in Portuguese");
             if (string.IsNullOrWhiteSpace(english)) problems.Add($"{text.Name}({shown}) is empty in English");
-            if (portuguese == english && !SameInBoth.Contains(text.Name)) problems.Add($"{text.Name}({shown}) is not translated: \"{english}\"");
+            if (portuguese == english && !SameInBoth.Contains($"{text.Name}({shown})")) problems.Add($"{text.Name}({shown}) is not translated: \"{english}\"");
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -37,7 +37,7 @@ public static class CalculatorPage
         {
             var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
-                panel, band => CaptionSlot(drawing, band));
+                panel, band => CaptionSlot(drawing, band), context.Texts);
         });
     }
 
@@ -61,7 +61,9 @@ public static class CalculatorPage
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
         var drawing = new RectF(0, area.Y + 74, area.Width, 70);
         ResistorDrawing.Add(root, drawing, calc);
-        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
+        // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
+            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
@@ -72,7 +74,7 @@ public static class CalculatorPage
             var top = RowTop + i * RowHeight;
             var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
             row.Add(new Label(new RectF(16, top, 268, ControlHeight), () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band), dropdowns[i])
+            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band, texts), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];
             for (var k = 0; k < buttons.Count; k++)

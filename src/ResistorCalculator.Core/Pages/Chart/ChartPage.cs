@@ -16,13 +16,13 @@ public static class ChartPage
     private const float SwatchSide = 28;
 
     /// <summary>The text columns after the swatch: widget name, heading, width, alignment and the cell of a row.</summary>
-    private static readonly ChartColumn[] Columns =
+    private static ChartColumn[] Columns(UiTexts texts) =>
     [
-        new("cor", "Cor", 92, TextAlign.Left, r => r.Name),
-        new("digito", "Dígito", 52, TextAlign.Center, r => r.Digit),
-        new("multiplicador", "Multiplicador", 100, TextAlign.Center, r => r.Multiplier),
-        new("tolerancia", "Tolerância", 84, TextAlign.Center, r => r.Tolerance),
-        new("coeficiente", "Coeficiente", 96, TextAlign.Center, r => r.Coefficient),
+        new("cor", texts.ChartColour, 92, TextAlign.Left, r => texts.ColourName(r.Code)),
+        new("digito", texts.ChartDigit, 52, TextAlign.Center, r => r.Digit),
+        new("multiplicador", texts.ChartMultiplier, 100, TextAlign.Center, r => r.Multiplier),
+        new("tolerancia", texts.ChartTolerance, 84, TextAlign.Center, r => r.Tolerance),
+        new("coeficiente", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
     ];
 
     /// <summary>Builds the scene.</summary>
@@ -30,7 +30,7 @@ public static class ChartPage
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
-    public static string RowName(ChartRow row) => "linha:" + row.Name;
+    public static string RowName(ChartRow row) => "linha:" + row.Code;
 
     private static void Fill(UiScreen screen, RectF area, PageContext context)
     {
@@ -41,7 +41,8 @@ public static class ChartPage
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
         var header = root.Add(new Widget(column.Space(8).Take(HeaderHeight)) { Name = "cabecalho" });
-        AddCells(header, header.Bounds, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
+        var columns = Columns(context.Texts);
+        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
         root.Add(new Panel(column.Take(1), theme.Border));
         column.Space(1);
 
@@ -52,14 +53,14 @@ public static class ChartPage
             var line = root.Add(new Panel(bounds, i % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
             var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
             line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
-            AddCells(line, bounds, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+            AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
         }
     }
 
-    private static void AddCells(Widget parent, RectF bounds, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)
+    private static void AddCells(Widget parent, RectF bounds, ChartColumn[] columns, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)
     {
         var cells = new Row(bounds).Space(SwatchColumn);
-        foreach (var column in Columns)
+        foreach (var column in columns)
         {
             parent.Add(new Label(cells.Take(column.Width), text(column))
                 { Name = column.Name, FontSize = size, Weight = weight, Color = color, Align = column.Align });

@@ -12,8 +12,6 @@ namespace ResistorCalculator.Pages.Piece;
 /// <summary>"Pagina2": the resistor as a 3D piece that a one-finger drag turns, with what its bands read.</summary>
 public static class PiecePage
 {
-    /// <summary>The hint under the view.</summary>
-    public const string Hint = "Arraste para girar a peça";
 
     /// <summary>
     /// The camera: a little above the piece and far enough back that the leads stay in view whichever
@@ -42,7 +40,7 @@ public static class PiecePage
         var column = new Column(area.Inset(12, 0, 12, 0));
         root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands) : PieceCaption.Of(shown))
+        root.Add(new Label(column.Space(2).Take(26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var frame = column.Space(10).Take(520);
@@ -51,9 +49,9 @@ public static class PiecePage
         scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
-        root.Add(new Label(column.Space(14).Take(28), Hint)
+        root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
             { Name = "dica", FontSize = 18, Align = TextAlign.Center });
-        root.Add(new Button(column.Space(12).Take(44, 200), "Posição inicial", () => Reset(piece.Transform))
+        root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
             { Name = "reiniciar", FontSize = 17 });
     }
 

@@ -9,11 +9,9 @@ namespace ResistorCalculator.Pages.Samples;
 /// <summary>"Pagina4": the sample widgets: a dropdown and a button writing two texts, and two buttons tinting an image.</summary>
 public static class SamplesPage
 {
-    /// <summary>The sample dropdown's entries; their indexes are what the sample component maps to its texts.</summary>
-    public static readonly IReadOnlyList<string> Entries = ["Minecraft", "Fortnite", "CS:GO", "Outro", "Nenhum", "Cinco"];
-
-    /// <summary>The dropdown's caption before the first choice.</summary>
-    public const string Prompt = "Escolha uma opção";
+    /// <summary>The sample dropdown's entries in a language; their indexes are what the sample component maps to its texts.</summary>
+    public static IReadOnlyList<string> Entries(UiTexts texts) =>
+        ["Minecraft", "Fortnite", "CS:GO", texts.SampleOther, texts.SampleNone, texts.SampleFive];
 
     private const string Unset = "—";
 
@@ -32,21 +30,21 @@ public static class SamplesPage
         var column = new Column(area.Inset(12, 0, 12, 0));
         root.Add(new Label(column.Space(8).Take(34), context.TitleOf(screen.Name))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Take(24), "Componentes de demonstração")
+        root.Add(new Label(column.Take(24), context.Texts.SamplesSubtitle)
             { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        AddTexts(root, theme, column.Space(12).Take(330), list);
-        AddImage(root, theme, column.Space(16).Take(252), tint);
+        AddTexts(root, theme, column.Space(12).Take(330), context.Texts, list);
+        AddImage(root, theme, column.Space(16).Take(252), context.Texts, tint);
     }
 
-    private static void AddTexts(Widget root, UiTheme theme, RectF card, DropDown texts)
+    private static void AddTexts(Widget root, UiTheme theme, RectF card, UiTexts words, DropDown texts)
     {
         root.Add(new Panel(card, theme.Card) { Name = "cartao:lista", CornerRadius = 14, Border = theme.Border });
         var column = new Column(card.Inset(16, 0, 16, 0));
-        root.Add(new Label(column.Space(12).Take(28), "Lista de opções") { FontSize = 18, Weight = FontWeight.Bold });
+        root.Add(new Label(column.Space(12).Take(28), words.SampleListTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
-        var caption = new RichLabel(Prompt);
-        var entries = Entries.Select(e => new DropdownEntry(e)).ToArray();
+        var caption = new RichLabel(words.SamplePrompt);
+        var entries = Entries(words).Select(e => new DropdownEntry(e)).ToArray();
         var choice = new Row(column.Space(12).Take(44));
         var button = choice.TakeFromEnd(124);
         root.Add(new Dropdown(choice.SpaceAtEnd(12).Rest, caption, entries, index =>
@@ -55,10 +53,10 @@ public static class SamplesPage
             caption.SetText(entries[index].Text);
             texts.HandleInputData(index);
         }) { Name = "HandleInputData", FontSize = 17 });
-        root.Add(new Button(button, "Botao", texts.Botao) { Name = "Botao", FontSize = 17 });
+        root.Add(new Button(button, words.SampleButton, texts.Botao) { Name = "Botao", FontSize = 17 });
 
-        AddReadout(root, theme, column.Space(20).Take(100), "Saída · output", new Label(default, texts.output) { Name = "output" });
-        AddReadout(root, theme, column.Space(6).Take(96), "Número · Testoteste", new Label(default, texts.Testoteste) { Name = "Testoteste" });
+        AddReadout(root, theme, column.Space(20).Take(100), words.SampleOutput, new Label(default, texts.output) { Name = "output" });
+        AddReadout(root, theme, column.Space(6).Take(96), words.SampleNumber, new Label(default, texts.Testoteste) { Name = "Testoteste" });
     }
 
     private static void AddReadout(Widget root, UiTheme theme, RectF box, string title, Label value)
@@ -73,11 +71,11 @@ public static class SamplesPage
         root.Add(value);
     }
 
-    private static void AddImage(Widget root, UiTheme theme, RectF card, NewBehaviourScript tint)
+    private static void AddImage(Widget root, UiTheme theme, RectF card, UiTexts texts, NewBehaviourScript tint)
     {
         root.Add(new Panel(card, theme.Card) { Name = "cartao:imagem", CornerRadius = 14, Border = theme.Border });
         var column = new Column(card.Inset(16, 0, 16, 0));
-        root.Add(new Label(column.Space(12).Take(28), "Cor da imagem") { FontSize = 18, Weight = FontWeight.Bold });
+        root.Add(new Label(column.Space(12).Take(28), texts.SampleImageTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
         var body = new Row(column.Space(12).Take(190));
         var imageColumn = new Column(body.Take(160));
@@ -88,9 +86,9 @@ public static class SamplesPage
         root.Add(new Label(imageColumn.Space(8).Take(22), "CorBtn1") { FontSize = 15, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var buttons = new Column(body.Space(20).Rest);
-        root.Add(new Button(buttons.Space(12).Take(48), "Marrom", tint.Botao2) { Name = "Botao2", FontSize = 17 });
-        root.Add(new Button(buttons.Space(12).Take(48), "Transparente", tint.Botao3) { Name = "Botao3", FontSize = 17 });
-        root.Add(new Label(buttons.Space(12).Take(60), "O xadrez aparece onde a imagem é transparente.")
+        root.Add(new Button(buttons.Space(12).Take(48), texts.SampleBrown, tint.Botao2) { Name = "Botao2", FontSize = 17 });
+        root.Add(new Button(buttons.Space(12).Take(48), texts.SampleTransparent, tint.Botao3) { Name = "Botao3", FontSize = 17 });
+        root.Add(new Label(buttons.Space(12).Take(60), texts.SampleCheckerNote)
             { FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
     }
 }
