@@ -26,6 +26,9 @@ public sealed class MudarTelas : Component
     /// <summary>Starts loading the fifth page.</summary>
     public void Pagina5() => Abrir(ScenePages.Pagina5);
 
+    /// <summary>Raised on the main thread once an attempt to open the store page has an answer: whether the page opened.</summary>
+    public event Action<bool>? LinkAnswered;
+
     /// <summary>Opens the developer's store page, then writes the debug line whether or not it opened.</summary>
     public void AbrirLink()
     {
@@ -38,13 +41,19 @@ public sealed class MudarTelas : Component
 
     private void TryOpen(Uri address)
     {
+        Task<bool> opening;
         try
         {
-            Host.Urls?.Open(address);
+            opening = Host.Urls?.Open(address) ?? Task.FromResult(false);
         }
         catch (Exception)
         {
             // The link is a convenience: an opener that breaks its promise not to throw must not end the app.
+            opening = Task.FromResult(false);
         }
+        if (opening.IsCompleted) Answer(opening);
+        else opening.ContinueWith(done => Host.Post(() => Answer(done)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
+
+    private void Answer(Task<bool> opening) => LinkAnswered?.Invoke(opening.IsCompletedSuccessfully && opening.Result);
 }

@@ -75,6 +75,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string BandCount(int count) => $"{count} Bands";
 
+    public override string StoreOpenFailed => "Could not open the store: no program opened the address.";
+
     public override string BandRowTitle(int position, BandRole role) => $"Band {position} · " + role switch
     {
         BandRole.Digit => "digit",

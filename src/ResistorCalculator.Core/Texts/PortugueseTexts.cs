@@ -75,6 +75,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string BandCount(int count) => $"{count} Faixas";
 
+    public override string StoreOpenFailed => "Não foi possível abrir a loja: nenhum programa abriu o endereço.";
+
     public override string BandRowTitle(int position, BandRole role) => $"Faixa {position} · " + role switch
     {
         BandRole.Digit => "dígito",

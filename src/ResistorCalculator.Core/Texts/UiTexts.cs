@@ -207,6 +207,9 @@ public abstract class UiTexts
     /// <summary>The note on what the app keeps.</summary>
     public abstract string Privacy { get; }
 
+    /// <summary>Shown under the store button when no program could open the store page.</summary>
+    public abstract string StoreOpenFailed { get; }
+
     /// <summary>The heading of the language choice, in both languages so that either reader finds it.</summary>
     public string LanguageChoiceLabel => "Idioma / Language";
 

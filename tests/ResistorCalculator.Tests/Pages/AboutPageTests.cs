@@ -44,6 +44,42 @@ public sealed class AboutPageTests
     }
 
     [Fact]
+    public void When_no_program_opens_the_store_page_the_page_says_so_and_a_later_success_clears_it()
+    {
+        var app = OpenAbout();
+        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var store = app.Find<Button>(nameof(MudarTelas.AbrirLink));
+
+        app.Urls.Result = false;
+        app.Click(store);
+        Assert.Equal(UiTexts.Portuguese.StoreOpenFailed, answer.Text);
+        app.Urls.Result = true;
+        app.Click(store);
+        Assert.Equal("", answer.Text);
+        Assert.Equal([MudarTelas.OpenedLine, MudarTelas.OpenedLine], app.Log.Lines);
+    }
+
+    [Fact]
+    public async Task A_slow_opener_answers_on_a_later_frame_and_the_line_is_logged_at_the_press()
+    {
+        var app = OpenAbout();
+        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var pending = new TaskCompletionSource<bool>();
+        app.Urls.Pending = pending;
+
+        app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
+        Assert.Equal(MudarTelas.OpenedLine, Assert.Single(app.Log.Lines));
+        app.Frames(2);
+        Assert.Equal("", answer.Text);
+
+        // The answer comes from another thread, as the desktop opener's does.
+        await Task.Run(() => pending.SetResult(false));
+        SpinWait.SpinUntil(() => app.Session.NeedsFrame, TimeSpan.FromSeconds(5));
+        app.Frames(1);
+        Assert.Equal(UiTexts.Portuguese.StoreOpenFailed, answer.Text);
+    }
+
+    [Fact]
     public void The_store_button_pulses_between_its_size_and_the_lower_bound_as_time_passes()
     {
         var app = OpenAbout();

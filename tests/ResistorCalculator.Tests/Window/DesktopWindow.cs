@@ -29,11 +29,11 @@ public sealed class DesktopWindow : IDisposable
     private readonly StringBuilder _appErrors = new();
     private int _shots;
 
-    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment)
+    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment, string? appDirectory)
     {
         _server = server;
         _workDirectory = workDirectory;
-        _app = StartApp(server.Display, ProbeFile, environment);
+        _app = StartApp(server.Display, ProbeFile, environment, appDirectory);
         _app.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -64,13 +64,15 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow Start() => Start(new Dictionary<string, string?>());
 
     /// <summary>As <see cref="Start()"/>, with environment variables of the app set (or, for null values, removed).</summary>
-    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment)
+    /// <param name="environment">Variables of the app to set, or for null values to remove.</param>
+    /// <param name="workingDirectory">The folder the app starts in; the test's own by default.</param>
+    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
     {
         var server = XvfbServer.Start();
         DesktopWindow? window = null;
         try
         {
-            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment);
+            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory);
             window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", TitlePattern], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
             window.WaitForProbe(p => p.Widgets.Count > 0, "the first frame");
@@ -282,10 +284,11 @@ public sealed class DesktopWindow : IDisposable
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment)
+    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment, string? workingDirectory)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -14,6 +14,10 @@ public static class AboutPage
     public static readonly Vector3 PulseLowerBound = new(0.88f, 0.88f, 0.88f);
 
     private static readonly Rgba32 ExitFill = new(150, 52, 52, 255);
+    private static readonly Rgba32 FailureText = new(255, 150, 130, 255);
+
+    /// <summary>The name of the line under the store button that says when the page could not be opened.</summary>
+    public const string StoreAnswerName = "aviso-loja";
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
@@ -64,8 +68,12 @@ public static class AboutPage
             { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
         root.Add(new Label(column.Space(14).Take(44), AddressText(address, texts))
             { Name = "endereco", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+        var linkAnswer = new TextElement("");
+        links.LinkAnswered += opened => linkAnswer.SetText(opened ? "" : texts.StoreOpenFailed);
+        root.Add(new Label(column.Space(2).Take(30), linkAnswer)
+            { Name = StoreAnswerName, FontSize = 14, Color = FailureText, Align = TextAlign.Center, Wrap = true });
 
-        root.Add(new Button(column.Space(38).Take(48, 160), texts.ExitCaption, links.Sair)
+        root.Add(new Button(column.Space(6).Take(48, 160), texts.ExitCaption, links.Sair)
             { Name = "Sair", Fill = ExitFill, FontSize = 18 });
         root.Add(new Label(column.Space(28).Take(22), texts.Privacy)
             { Name = "privacidade", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
