@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
@@ -18,8 +19,16 @@ public sealed class AssistantPanel
     /// <summary>The calculator's controls that the panel uses.</summary>
     public CalculatorControls Controls { get; }
 
+    /// <summary>The words of the answers; Portuguese unless set.</summary>
+    public EntryTexts Words { get; init; } = EntryTexts.Portuguese;
+
     /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
-    public string Message { get; private set; } = AssistTexts.Empty;
+    public string Message => _message ?? Words.Empty;
+
+    private string? _message;
+
+    // The bands the last typed value or step set: no warning about their direction, since the user chose them.
+    private BandReading? _placed;
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -36,9 +45,10 @@ public sealed class AssistantPanel
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
+            var warning = verdict.SuggestsReversal && !reading.Equals(_placed) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, AssistTexts.ReadingNotAResistor, null,
-                    AssistTexts.ReadingNotAResistor, verdict.MoreLikely);
+                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, Words.ReadingNotAResistor, null,
+                    Words.ReadingNotAResistor, verdict.MoreLikely, warning);
 
             return new AssistantPanelTexts(
                 Message,
@@ -48,7 +58,8 @@ public sealed class AssistantPanel
                 AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
                 ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
                 CopyText(),
-                verdict.MoreLikely);
+                verdict.MoreLikely,
+                warning);
         }
     }
 
@@ -59,9 +70,23 @@ public sealed class AssistantPanel
     /// <returns>True when the calculator now shows the value.</returns>
     public bool Submit(string? typed)
     {
-        var plan = ValueEntry.Interpret(typed, Controls.Reading);
-        return Apply(plan, AssistTexts.Shown);
+        var value = ValueEntryParser.Parse(typed);
+        if (!value.Succeeded)
+        {
+            _message = Words.Describe(value.Problem);
+            return false;
+        }
+        var plan = BandPlanner.Plan(value.Value, Controls.Reading);
+        return Apply(plan, done => value.Value.LowerMAsMega
+            ? AssistTexts.Shown(done) + " " + Words.LowerMAsMega
+            : AssistTexts.Shown(done));
     }
+
+    /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetFromCelsius(string? typed) => SetSpanEnd(typed, celsius => FromCelsius = celsius);
+
+    /// <summary>Sets where the drift span ends from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetToCelsius(string? typed) => SetSpanEnd(typed, celsius => ToCelsius = celsius);
 
     /// <summary>
     /// Moves the calculator to the next value of <paramref name="series"/> in <paramref name="direction"/>, keeping
@@ -82,18 +107,26 @@ public sealed class AssistantPanel
     public string CopyText()
     {
         var line = CopyLine.Of(Controls.Reading);
-        return line.Succeeded ? line.Value : line.Message;
+        return line.Succeeded ? line.Value : Words.Describe(line.Problem);
+    }
+
+    private string? SetSpanEnd(string? typed, Action<decimal> set)
+    {
+        if (CelsiusEntry.TryParse(typed, out var celsius) is { } problem) return Words.Describe(problem);
+        set(celsius);
+        return null;
     }
 
     private bool Apply(Outcome<BandPlan> plan, Func<BandPlan, string> success)
     {
         if (!plan.Succeeded)
         {
-            Message = plan.Message;
+            _message = Words.Describe(plan.Problem);
             return false;
         }
         plan.Value.ApplyTo(Controls);
-        Message = success(plan.Value);
+        _placed = Controls.Reading;
+        _message = success(plan.Value);
         return true;
     }
 }

@@ -109,8 +109,6 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
 
-    public override string InvalidTemperature => "Invalid temperature: type a number in °C, for example 85.";
-
     public override string PieceHint => "Drag to turn the piece";
 
     public override string PieceReset => "Starting position";
@@ -159,6 +157,37 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string Privacy => "The app keeps no data from one use to the next.";
 
+    public override string NoDisplay => "no graphical display is available";
+
+    public override string DisplayNotSet => "no graphical display is available (DISPLAY is not set)";
+
+    public override string NoX11Library => "the X11 client library (libX11) is not installed";
+
+    public override string CannotConnect(string display) => $"cannot connect to the display {display}";
+
+    public override string NoOpenGl(string display) => $"the display {display} does not support OpenGL (GLX)";
+
+    public override string CannotOpenWindow(string reason) => $"cannot open a window: {reason}";
+
+    public override string FontNotFound(string path) => $"font file not found: {path}";
+
+    public override string FontUnreadable(string path, string detail) => $"cannot read font file {path}: {detail}";
+
+    public override string FontUnusable(string path, string reason) => $"unusable font file {path}: {reason}";
+
+    public override string CannotRasterise(string file) => $"cannot rasterise the {file} font";
+
+    public override string FontTooShort => "too short";
+
+    public override string NotTrueType => "not a TrueType font";
+
+    public override string FontDirectoryDamaged => "damaged table directory";
+
+    public override string FontTableOutside(string table) => $"table {table} lies outside the file";
+
+    public override string FontTableDamaged(string table) => $"table {table} is damaged";
+
+    public override string FontTableMissing(string table) => $"table {table} is missing";
 
     public override string AdText => "Ad (demonstration)";
 

@@ -109,8 +109,6 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
 
-    public override string InvalidTemperature => "Temperatura inválida: use um número em °C, por exemplo 85.";
-
     public override string PieceHint => "Arraste para girar a peça";
 
     public override string PieceReset => "Posição inicial";
@@ -159,6 +157,37 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
 
+    public override string NoDisplay => "não há tela gráfica disponível";
+
+    public override string DisplayNotSet => "não há tela gráfica disponível (DISPLAY não está definida)";
+
+    public override string NoX11Library => "a biblioteca cliente do X11 (libX11) não está instalada";
+
+    public override string CannotConnect(string display) => $"não foi possível conectar à tela {display}";
+
+    public override string NoOpenGl(string display) => $"a tela {display} não tem OpenGL (GLX)";
+
+    public override string CannotOpenWindow(string reason) => $"não foi possível abrir uma janela: {reason}";
+
+    public override string FontNotFound(string path) => $"arquivo de fonte não encontrado: {path}";
+
+    public override string FontUnreadable(string path, string detail) => $"não foi possível ler o arquivo de fonte {path}: {detail}";
+
+    public override string FontUnusable(string path, string reason) => $"arquivo de fonte inutilizável {path}: {reason}";
+
+    public override string CannotRasterise(string file) => $"não foi possível rasterizar a fonte {file}";
+
+    public override string FontTooShort => "curto demais";
+
+    public override string NotTrueType => "não é uma fonte TrueType";
+
+    public override string FontDirectoryDamaged => "diretório de tabelas danificado";
+
+    public override string FontTableOutside(string table) => $"a tabela {table} fica fora do arquivo";
+
+    public override string FontTableDamaged(string table) => $"a tabela {table} está danificada";
+
+    public override string FontTableMissing(string table) => $"falta a tabela {table}";
 
     public override string AdText => "Anúncio (demonstração)";
 

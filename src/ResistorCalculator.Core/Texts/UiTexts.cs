@@ -124,9 +124,6 @@ public abstract class UiTexts
     /// <summary>The note under the temperature span.</summary>
     public abstract string DriftNote { get; }
 
-    /// <summary>Said when a temperature typed is not a number of degrees the span accepts.</summary>
-    public abstract string InvalidTemperature { get; }
-
     // The 3D page.
 
     /// <summary>How to turn the piece.</summary>
@@ -215,6 +212,58 @@ public abstract class UiTexts
 
     // The calculator page.
 
+    // Start-up failures of the desktop window, printed as one line.
+
+    /// <summary>The line printed when the app cannot start, e.g. "Calculadora de Resistores: font file not found: …".</summary>
+    public string StartupFailure(string reason) => $"{AppName}: {reason}";
+
+    /// <summary>No display to open a window on.</summary>
+    public abstract string NoDisplay { get; }
+
+    /// <summary>The DISPLAY variable names no display.</summary>
+    public abstract string DisplayNotSet { get; }
+
+    /// <summary>The X11 client library cannot be loaded.</summary>
+    public abstract string NoX11Library { get; }
+
+    /// <summary>The display named cannot be reached.</summary>
+    public abstract string CannotConnect(string display);
+
+    /// <summary>The display named has no OpenGL.</summary>
+    public abstract string NoOpenGl(string display);
+
+    /// <summary>Before why no window could be opened.</summary>
+    public abstract string CannotOpenWindow(string reason);
+
+    /// <summary>A font file is not where the app was installed.</summary>
+    public abstract string FontNotFound(string path);
+
+    /// <summary>A font file could not be read; <paramref name="detail"/> is the system's own words.</summary>
+    public abstract string FontUnreadable(string path, string detail);
+
+    /// <summary>A font file is not a sound TrueType font.</summary>
+    public abstract string FontUnusable(string path, string reason);
+
+    /// <summary>A font the rasteriser could not turn into glyphs.</summary>
+    public abstract string CannotRasterise(string file);
+
+    /// <summary>A font file shorter than its header.</summary>
+    public abstract string FontTooShort { get; }
+
+    /// <summary>A file that is no TrueType font.</summary>
+    public abstract string NotTrueType { get; }
+
+    /// <summary>A font whose table directory is damaged.</summary>
+    public abstract string FontDirectoryDamaged { get; }
+
+    /// <summary>A font table that reaches beyond the file.</summary>
+    public abstract string FontTableOutside(string table);
+
+    /// <summary>A font table whose checksum is wrong.</summary>
+    public abstract string FontTableDamaged(string table);
+
+    /// <summary>A font table the rasteriser needs is missing.</summary>
+    public abstract string FontTableMissing(string table);
 
     // The local ad layer.
 

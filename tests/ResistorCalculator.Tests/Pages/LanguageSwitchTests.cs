@@ -1,7 +1,7 @@
-using System.Text.RegularExpressions;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Texts;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -30,7 +30,7 @@ public sealed class LanguageSwitchTests
         {
             var after = TextsOf(app, page);
             Assert.NotEqual(before[page], after);
-            var leftOver = after.Where(text => IsOnlyIn(UiTexts.For(from), UiTexts.For(to), text)).ToList();
+            var leftOver = ForeignWords.In(after, to);
             Assert.True(leftOver.Count == 0, $"{page} still shows in {from}: {string.Join(" | ", leftOver)}");
         }
     }
@@ -59,20 +59,4 @@ public sealed class LanguageSwitchTests
         if (app.Page != page) app.Open(page);
         return [.. app.Screen.ShownWidgets().Select(w => w.DisplayText).OfType<string>()];
     }
-
-    /// <summary>True when <paramref name="text"/> is, or holds, a text of <paramref name="table"/> that <paramref name="other"/> words differently.</summary>
-    private static bool IsOnlyIn(UiTexts table, UiTexts other, string text) =>
-        PlainTexts(table).Zip(PlainTexts(other))
-            .Where(pair => pair.First != pair.Second && pair.First.Length >= 5)
-            .Any(pair => HasWords(text, pair.First) && !HasWords(text, pair.Second));
-
-    /// <summary>True when <paramref name="words"/> stands in <paramref name="text"/> as whole words ("Digit" is not in "Digite").</summary>
-    private static bool HasWords(string text, string words) =>
-        Regex.IsMatch(text, $@"(?<!\w){Regex.Escape(words)}(?!\w)");
-
-    /// <summary>The table's fixed texts, but for the language names, which the choice shows in every language.</summary>
-    private static IEnumerable<string> PlainTexts(UiTexts table) =>
-        typeof(UiTexts).GetProperties()
-            .Where(p => p.PropertyType == typeof(string) && p.GetMethod!.IsAbstract && p.Name != nameof(UiTexts.LanguageName))
-            .Select(p => (string)p.GetValue(table)!);
 }

@@ -115,6 +115,9 @@ public sealed class DesktopWindow : IDisposable
         throw new TimeoutException($"waited in vain for {what}; last probe: {last}");
     }
 
+    /// <summary>The window's title as the X server has it.</summary>
+    public string WindowTitle() => ExternalTool.Run("xdotool", ["getwindowname", WindowId], Display).Trim();
+
     /// <summary>The window's position on the X screen and its size, in pixels.</summary>
     public RectF Geometry()
     {
