@@ -62,12 +62,13 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var screenBeforeTick = client.Screen;
         client.Tick();
         var firstScreen = client.Screen;
-        // A scale given in the environment is known now; the monitor's only once a window exists.
+        // A scale given in the environment is known now, the monitor's and its size only once a window exists: the
+        // window opens at the design's size, and a window larger than the screen could not even be drawn into.
         var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
         var prefetch = Task.Run(() => PrefetchAtlases(fonts, firstScreen, new Viewport(width, height)));
         // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, options.Title);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Task.WhenAny(prefetch).Wait();

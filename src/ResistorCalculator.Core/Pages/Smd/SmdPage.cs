@@ -21,7 +21,7 @@ public static class SmdPage
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = SmdTexts.For(context.Language.Current);
-        var panel = new SmdPanel(texts);
+        var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current));
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, panel));
     }
 

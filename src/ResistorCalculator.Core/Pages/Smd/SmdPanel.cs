@@ -8,7 +8,7 @@ namespace ResistorCalculator.Pages.Smd;
 /// What the SMD page shows: the readings of the last code that read and the markings of the last value that
 /// read. Input that does not read changes neither; it only sets the message of its section.
 /// </summary>
-public sealed class SmdPanel(SmdTexts texts)
+public sealed class SmdPanel(SmdTexts texts, EntryTexts entryTexts)
 {
     /// <summary>The readings and notes of the last code that read, one a line; empty before the first.</summary>
     public string CodeReadings { get; private set; } = "";
@@ -42,7 +42,7 @@ public sealed class SmdPanel(SmdTexts texts)
         var typed = ValueEntryParser.Parse(value);
         if (!typed.Succeeded)
         {
-            ValueMessage = typed.Message;
+            ValueMessage = entryTexts.Describe(typed.Problem);
             return false;
         }
         var ohms = typed.Value.Ohms;

@@ -8,7 +8,7 @@ public class SmdPanelTests
     [Fact]
     public void Both_readings_of_an_ambiguous_code_are_shown_with_the_warning()
     {
-        var panel = new SmdPanel(SmdTexts.Portuguese);
+        var panel = new SmdPanel(SmdTexts.Portuguese, EntryTexts.Portuguese);
 
         Assert.True(panel.SubmitCode("47R"));
 
@@ -22,7 +22,7 @@ public class SmdPanelTests
     [InlineData("ABC", "Não é um código SMD: 3 ou 4 dígitos (472, 4702), R no lugar da vírgula (4R7) ou EIA-96 (01C).")]
     public void A_code_that_does_not_read_sets_only_its_message(string code, string message)
     {
-        var panel = new SmdPanel(SmdTexts.Portuguese);
+        var panel = new SmdPanel(SmdTexts.Portuguese, EntryTexts.Portuguese);
         panel.SubmitCode("472");
         panel.SubmitValue("4k7");
         var (readings, markings) = (panel.CodeReadings, panel.ValueMarkings);
@@ -37,7 +37,7 @@ public class SmdPanelTests
     [Fact]
     public void A_value_lists_its_marking_in_every_system_in_the_chosen_language()
     {
-        var panel = new SmdPanel(SmdTexts.English);
+        var panel = new SmdPanel(SmdTexts.English, EntryTexts.English);
 
         Assert.True(panel.SubmitValue("49.9"));
 
