@@ -27,8 +27,9 @@ public sealed class AssistantPanel
 
     private string? _message;
 
-    // The bands the last typed value or step set: no warning about their direction, since the user chose them.
-    private BandReading? _placed;
+    // The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and a
+    // refusal is the fresher news, so the direction warning waits until the bands are changed by hand.
+    private BandReading? _answeredAt;
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -45,7 +46,7 @@ public sealed class AssistantPanel
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
-            var warning = verdict.SuggestsReversal && !reading.Equals(_placed) ? Words.Reversed(verdict.Reversed.Value!) : null;
+            var warning = verdict.SuggestsReversal && !reading.Equals(_answeredAt) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
                 return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, Words.ReadingNotAResistor, null,
                     Words.ReadingNotAResistor, verdict.MoreLikely, warning);
@@ -73,13 +74,13 @@ public sealed class AssistantPanel
         var value = ValueEntryParser.Parse(typed);
         if (!value.Succeeded)
         {
-            _message = Words.Describe(value.Problem);
+            Answer(Words.Describe(value.Problem));
             return false;
         }
         var plan = BandPlanner.Plan(value.Value, Controls.Reading);
         return Apply(plan, done => value.Value.LowerMAsMega
-            ? AssistTexts.Shown(done) + " " + Words.LowerMAsMega
-            : AssistTexts.Shown(done));
+            ? Words.ShownPlan(done) + " " + Words.LowerMAsMega
+            : Words.ShownPlan(done));
     }
 
     /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
@@ -96,7 +97,7 @@ public sealed class AssistantPanel
     public bool Step(StandardSeries series, StepDirection direction)
     {
         var plan = StandardValues.Step(Controls.Reading, series, direction);
-        return Apply(plan, done => AssistTexts.Stepped(series, direction, done));
+        return Apply(plan, done => Words.SteppedPlan(series, direction, done));
     }
 
     /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>
@@ -121,12 +122,17 @@ public sealed class AssistantPanel
     {
         if (!plan.Succeeded)
         {
-            _message = Words.Describe(plan.Problem);
+            Answer(Words.Describe(plan.Problem));
             return false;
         }
         plan.Value.ApplyTo(Controls);
-        _placed = Controls.Reading;
-        _message = success(plan.Value);
+        Answer(success(plan.Value));
         return true;
+    }
+
+    private void Answer(string message)
+    {
+        _message = message;
+        _answeredAt = Controls.Reading;
     }
 }

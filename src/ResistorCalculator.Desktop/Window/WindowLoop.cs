@@ -18,12 +18,13 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     private volatile bool _closeRequested;
     private int _windowThread = -1;
     private volatile X11Wakeup? _wakeup;
+    private readonly DesktopClipboard _clipboard = new();
 
     /// <summary>Touch input of the current frame (the mouse is one finger), for components that read touches.</summary>
     public FrameTouchInput Touch { get; } = new();
 
     /// <summary>The clipboard of the window's desktop session.</summary>
-    public IClipboard Clipboard { get; } = new RaylibClipboard();
+    public IClipboard Clipboard => _clipboard;
 
     /// <summary>Frames drawn since the window opened.</summary>
     public long FramesDrawn => Loop?.FramesDrawn ?? 0;
@@ -78,7 +79,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         try
         {
             prefetch.GetAwaiter().GetResult();
-            using var canvas = new RaylibCanvas(fonts);
+            var canvas = new RaylibCanvas(fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             Show(wakeConnection, wakeup);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
@@ -95,6 +96,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
         finally
         {
+            _clipboard.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -126,6 +128,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         Console.WriteLine($"first-frame-ms: {(DateTime.Now - self.StartTime).TotalMilliseconds:F0}");
+        Console.WriteLine($"first-frame-cpu-ms: {self.TotalProcessorTime.TotalMilliseconds:F0}");
     }
 
     private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, UiScreen? screenBeforeFirstTick)
