@@ -1,21 +1,26 @@
 using System.Numerics;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Ads;
 
 /// <summary>
-/// Draws the local ad layer above a page: the bottom banner and, while one is shown, the
-/// interstitial over the whole window. It takes the pointer only where an ad is on screen.
+/// Draws the ads on a screen's top layer, above the page and its popups: the bottom banner and,
+/// while one is shown, the interstitial over the whole window. It takes the pointer only where an
+/// ad is on screen, and while the interstitial is shown every input: Escape closes it, as its close
+/// button does.
 /// </summary>
 public sealed class AdLayerWidget : Widget
 {
-    private readonly AdOverlayModel _ads;
+    private readonly IAdOverlay _ads;
+    private readonly UiTexts _texts;
     private bool _pressed;
 
-    /// <summary>Creates the layer over the whole design.</summary>
-    public AdLayerWidget(AdOverlayModel ads) : base(DesignSize.Bounds)
+    /// <summary>Creates the layer over the whole design, with the words of <paramref name="texts"/>.</summary>
+    public AdLayerWidget(IAdOverlay ads, UiTexts texts) : base(DesignSize.Bounds)
     {
         _ads = ads;
+        _texts = texts;
         Name = "anuncios";
     }
 
@@ -23,15 +28,18 @@ public sealed class AdLayerWidget : Widget
     public override bool TakesPointer => _ads.IsInterstitialShown || _ads.ReservedBottomHeight > 0;
 
     /// <inheritdoc />
-    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdOverlayModel.BannerStrip);
+    public override bool IsModal => _ads.IsInterstitialShown;
 
     /// <inheritdoc />
-    public override string? DisplayText => _ads.IsInterstitialShown ? AdOverlayModel.CloseText : null;
+    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdLayout.BannerStrip);
+
+    /// <inheritdoc />
+    public override string? DisplayText => _ads.IsInterstitialShown ? _texts.CloseAd : null;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
     {
-        foreach (var element in _ads.Elements())
+        foreach (var element in _ads.Elements(_texts))
         {
             var rect = ToRect(element.Bounds);
             canvas.FillRect(rect, element.Fill);
@@ -40,6 +48,13 @@ public sealed class AdLayerWidget : Widget
             canvas.DrawText(element.Text, new Vector2(rect.X + (rect.Width - size.X) / 2, rect.Y + (rect.Height - size.Y) / 2),
                 element.FontSize, element.TextColor, FontWeight.Bold);
         }
+    }
+
+    /// <inheritdoc />
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        if (key.Key == Key.Escape) _ads.CloseInterstitial();
+        return _ads.IsInterstitialShown || key.Key == Key.Escape;
     }
 
     /// <inheritdoc />

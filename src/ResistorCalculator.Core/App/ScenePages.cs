@@ -1,6 +1,6 @@
 namespace ResistorCalculator.App;
 
-/// <summary>The names of the app's page scenes.</summary>
+/// <summary>The scene names that <see cref="MudarTelas"/>' page buttons load; <see cref="AppPages"/> lists the pages themselves.</summary>
 public static class ScenePages
 {
     /// <summary>The first page.</summary>
@@ -17,10 +17,4 @@ public static class ScenePages
 
     /// <summary>The fifth page.</summary>
     public const string Pagina5 = "Pagina5";
-
-    /// <summary>The scene the app opens on.</summary>
-    public const string Start = Pagina1;
-
-    /// <summary>Every page, in page order.</summary>
-    public static IReadOnlyList<string> All { get; } = [Pagina1, Pagina2, Pagina3, Pagina4, Pagina5];
 }

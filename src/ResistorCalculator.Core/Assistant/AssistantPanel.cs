@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
@@ -18,8 +19,17 @@ public sealed class AssistantPanel
     /// <summary>The calculator's controls that the panel uses.</summary>
     public CalculatorControls Controls { get; }
 
+    /// <summary>The words of the answers; Portuguese unless set.</summary>
+    public EntryTexts Words { get; init; } = EntryTexts.Portuguese;
+
     /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
-    public string Message { get; private set; } = AssistTexts.Empty;
+    public string Message => _message ?? Words.Empty;
+
+    private string? _message;
+
+    // The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and a
+    // refusal is the fresher news, so the direction warning waits until the bands are changed by hand.
+    private BandReading? _answeredAt;
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -36,9 +46,10 @@ public sealed class AssistantPanel
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
+            var warning = verdict.SuggestsReversal && !reading.Equals(_answeredAt) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, AssistTexts.ReadingNotAResistor, null,
-                    AssistTexts.ReadingNotAResistor, verdict.MoreLikely);
+                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, Words.ReadingNotAResistor, null,
+                    Words.ReadingNotAResistor, verdict.MoreLikely, warning);
 
             return new AssistantPanelTexts(
                 Message,
@@ -48,7 +59,8 @@ public sealed class AssistantPanel
                 AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
                 ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
                 CopyText(),
-                verdict.MoreLikely);
+                verdict.MoreLikely,
+                warning);
         }
     }
 
@@ -59,9 +71,23 @@ public sealed class AssistantPanel
     /// <returns>True when the calculator now shows the value.</returns>
     public bool Submit(string? typed)
     {
-        var plan = ValueEntry.Interpret(typed, Controls.Reading);
-        return Apply(plan, AssistTexts.Shown);
+        var value = ValueEntryParser.Parse(typed);
+        if (!value.Succeeded)
+        {
+            Answer(Words.Describe(value.Problem));
+            return false;
+        }
+        var plan = BandPlanner.Plan(value.Value, Controls.Reading);
+        return Apply(plan, done => value.Value.LowerMAsMega
+            ? AssistTexts.Shown(done) + " " + Words.LowerMAsMega
+            : AssistTexts.Shown(done));
     }
+
+    /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetFromCelsius(string? typed) => SetSpanEnd(typed, celsius => FromCelsius = celsius);
+
+    /// <summary>Sets where the drift span ends from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetToCelsius(string? typed) => SetSpanEnd(typed, celsius => ToCelsius = celsius);
 
     /// <summary>
     /// Moves the calculator to the next value of <paramref name="series"/> in <paramref name="direction"/>, keeping
@@ -74,22 +100,39 @@ public sealed class AssistantPanel
         return Apply(plan, done => AssistTexts.Stepped(series, direction, done));
     }
 
+    /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>
+    public string ShownValue() =>
+        BandDecoder.Decode(Controls.Reading).Value is { } value ? ValueText.Resistor(value) : "";
+
     /// <summary>The resistor on screen as one line for the clipboard, or why there is none.</summary>
     public string CopyText()
     {
         var line = CopyLine.Of(Controls.Reading);
-        return line.Succeeded ? line.Value : line.Message;
+        return line.Succeeded ? line.Value : Words.Describe(line.Problem);
+    }
+
+    private string? SetSpanEnd(string? typed, Action<decimal> set)
+    {
+        if (CelsiusEntry.TryParse(typed, out var celsius) is { } problem) return Words.Describe(problem);
+        set(celsius);
+        return null;
     }
 
     private bool Apply(Outcome<BandPlan> plan, Func<BandPlan, string> success)
     {
         if (!plan.Succeeded)
         {
-            Message = plan.Message;
+            Answer(Words.Describe(plan.Problem));
             return false;
         }
         plan.Value.ApplyTo(Controls);
-        Message = success(plan.Value);
+        Answer(success(plan.Value));
         return true;
+    }
+
+    private void Answer(string message)
+    {
+        _message = message;
+        _answeredAt = Controls.Reading;
     }
 }

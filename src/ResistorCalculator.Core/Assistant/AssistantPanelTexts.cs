@@ -9,6 +9,11 @@ namespace ResistorCalculator.Assistant;
 /// <param name="Drift">The drift over the panel's temperature span; null without a coefficient band.</param>
 /// <param name="CopyLine">The resistor as one line to copy, or why there is none.</param>
 /// <param name="MoreLikely">Which reading of the bands is the more likely one.</param>
+/// <param name="Warning">
+/// "Lida ao contrário: …" when colours set by hand since the last answer read more plausibly from the other end;
+/// null for bands that a typed value or a step set, right after any answer, and whenever the reading as shown is
+/// as plausible.
+/// </param>
 public sealed record AssistantPanelTexts(
     string Message,
     IReadOnlyList<string> Series,
@@ -17,4 +22,5 @@ public sealed record AssistantPanelTexts(
     string Range,
     string? Drift,
     string CopyLine,
-    ReadingChoice MoreLikely);
+    ReadingChoice MoreLikely,
+    string? Warning);

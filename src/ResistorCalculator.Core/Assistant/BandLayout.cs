@@ -21,6 +21,13 @@ public static class BandLayout
     /// <summary>The calculator's band numbers (1 to 6) that <paramref name="bandCount"/> draws, in drawing order.</summary>
     public static IReadOnlyList<int> BandsOf(int bandCount) => BandsByMode[CheckedIndex(bandCount)];
 
+    /// <summary>Where calculator band <paramref name="band"/> stands as the user counts from the left (1 to n), or null when <paramref name="bandCount"/> does not draw it.</summary>
+    public static int? PositionOf(int bandCount, int band)
+    {
+        var index = Array.IndexOf(BandsByMode[CheckedIndex(bandCount)], band);
+        return index < 0 ? null : index + 1;
+    }
+
     /// <summary>The number of significant digits of the mode: 2 for three and four bands, 3 for five and six.</summary>
     public static int DigitCountOf(int bandCount) => CheckedIndex(bandCount) < 2 ? 2 : 3;
 

@@ -9,5 +9,5 @@ public static class CopyLine
     public static Outcome<string> Of(BandReading reading) =>
         BandDecoder.Decode(reading).Value is { } value
             ? Outcome<string>.Success($"{ValueText.Resistor(value)} ({ColorNames.Join(reading.Colors)})")
-            : Outcome<string>.Failure(AssistTexts.ReadingNotAResistor);
+            : Outcome<string>.Failure(new EntryProblem.ReadingNotAResistor());
 }

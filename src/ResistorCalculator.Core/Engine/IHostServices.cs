@@ -30,6 +30,9 @@ public interface IHostServices
     /// <summary>The advertising SDK.</summary>
     IAdSdk Ads { get; }
 
+    /// <summary>Runs <paramref name="action"/> on the main thread before the next frame; safe from any thread.</summary>
+    void Post(Action action);
+
     /// <summary>Settings of the build (store address, ad unit identifiers).</summary>
     AppSettings Settings { get; }
 }

@@ -1,34 +1,40 @@
 using ResistorCalculator.Ads;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages;
 
-/// <summary>Builds what every page has: its screen, the navigation bar with the current page marked, and the ad layer on top.</summary>
+/// <summary>Builds what every page has: its screen, the navigation bar with the current page marked, and the ad layer on the screen's top layer, above the popups.</summary>
 public static class PageFrame
 {
     /// <summary>Builds the page <paramref name="builder"/> loads; <paramref name="fillContent"/> adds the page's own widgets and objects.</summary>
     public static void Build(SceneBuilder builder, PageContext context, Action<UiScreen, RectF> fillContent)
     {
-        var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName) { Clipboard = context.Clipboard });
+        var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName)
+        {
+            Clipboard = context.Clipboard,
+            // The banner strip is drawn above popups, so lists open above it.
+            PopupArea = new RectF(0, 0, DesignSize.Width, AdLayout.BannerStrip.Y),
+        });
         builder.Content = screen;
         fillContent(screen, PageLayout.Content);
-        AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), builder.SceneName);
-        screen.Root.Add(new AdLayerWidget(context.Ads));
+        AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
+        screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
     }
 
-    private static void AddNavigation(UiScreen screen, MudarTelas navigation, string current)
+    private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)
     {
         var bar = screen.Root.Add(new Panel(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
-        var width = DesignSize.Width / PageInfo.All.Count;
-        for (var i = 0; i < PageInfo.All.Count; i++)
+        var tabs = PageLayout.Navigation.SplitColumns(pages.Count);
+        for (var i = 0; i < pages.Count; i++)
         {
-            var page = PageInfo.All[i];
-            var isCurrent = page.SceneName == current;
-            bar.Add(new Button(new RectF(i * width + 2, 4, width - 4, PageLayout.NavigationHeight - 8), page.Tab, () => page.Open(navigation))
+            var page = pages[i];
+            var isCurrent = page.Name == current;
+            bar.Add(new Button(tabs[i].Inset(2, 4, 2, 4), page.Caption(texts), () => navigation.Abrir(page.Name))
             {
-                Name = "nav:" + page.SceneName,
+                Name = "nav:" + page.Name,
                 Fill = isCurrent ? screen.Theme.Accent : null,
                 TextColor = isCurrent ? screen.Theme.Background : null,
                 FontSize = 16,

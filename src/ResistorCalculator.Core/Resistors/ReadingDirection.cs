@@ -6,8 +6,9 @@ namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// Which way round a resistor is read. A gold or silver band can only be a multiplier or a tolerance, so it
-/// belongs at the end; when both ways are valid, the value that lies in the standard series of its own tolerance
-/// is taken as the more likely, then a value that lies in any standard series.
+/// belongs at the end; when both ways are valid, the value that lies in a series made at its tolerance is taken as
+/// the more likely, then a value that lies in any standard series. Parts of a tolerance are made in its own series
+/// and in every coarser one: E24 values are sold at 1 % and 2 % as well as at 5 %.
 /// </summary>
 public static class ReadingDirection
 {
@@ -17,7 +18,7 @@ public static class ReadingDirection
         var asShown = BandDecoder.Decode(shown);
         var reversed = BandDecoder.Decode(shown.Reversed());
         var (choice, explanation) = Judge(asShown, reversed);
-        return new DirectionVerdict(asShown, reversed, choice, explanation);
+        return new DirectionVerdict(asShown, reversed, choice, explanation, SuggestsReversal(asShown, reversed));
     }
 
     private static (ReadingChoice, string) Judge(DecodedReading asShown, DecodedReading reversed)
@@ -44,6 +45,12 @@ public static class ReadingDirection
             : (ReadingChoice.Reversed, Preferred(reversedValue, shownValue, reversedScore));
     }
 
+    private static bool SuggestsReversal(DecodedReading asShown, DecodedReading reversed)
+    {
+        if (reversed.Value is not { } reversedValue || asShown.Reading.Equals(reversed.Reading)) return false;
+        return asShown.Value is not { } shownValue || (Score(reversedValue) == 2 && Score(shownValue) < 2);
+    }
+
     private static string OnlyOneWay(ResistorValue value, BandReading valid, DecodedReading invalid, string invalidWay)
     {
         var last = valid.Colors[^1];
@@ -56,20 +63,25 @@ public static class ReadingDirection
     {
         if (winnerScore == 2)
         {
-            var series = StandardValues.SeriesForTolerance(winner.TolerancePercent)!.Value;
-            return $"{ValueText.Resistor(winner)} é da série {series}, a dos resistores de "
-                + $"{ValueText.Number(winner.TolerancePercent)}%; {ValueText.Ohms(loser.Ohms)} não é: "
-                + "esta é a leitura mais provável.";
+            var series = MadeAt(winner.TolerancePercent).Last(s => StandardValues.IsMember(winner.Ohms, s));
+            return $"{ValueText.Resistor(winner)} é da série {series}, feita com "
+                + $"{ValueText.Number(winner.TolerancePercent)}%; {ValueText.Resistor(loser)} não é de nenhuma série "
+                + "feita com a sua tolerância: esta é a leitura mais provável.";
         }
         return $"{ValueText.Resistor(winner)} é um valor padrão; {ValueText.Ohms(loser.Ohms)} não é: "
             + "esta é a leitura mais provável.";
     }
 
-    /// <summary>2: in the series of its own tolerance; 1: in some standard series; 0: in none.</summary>
+    /// <summary>2: in a series made at its tolerance; 1: in some standard series; 0: in none.</summary>
     private static int Score(ResistorValue value)
     {
-        if (StandardValues.SeriesForTolerance(value.TolerancePercent) is { } own && StandardValues.IsMember(value.Ohms, own))
-            return 2;
+        if (MadeAt(value.TolerancePercent).Any(series => StandardValues.IsMember(value.Ohms, series))) return 2;
         return StandardValues.SeriesContaining(value.Ohms).Count > 0 ? 1 : 0;
     }
+
+    /// <summary>The series whose values are made at <paramref name="tolerancePercent"/>: its own and the coarser ones.</summary>
+    private static IEnumerable<StandardSeries> MadeAt(decimal tolerancePercent) =>
+        StandardValues.SeriesForTolerance(tolerancePercent) is { } own
+            ? StandardValues.AllSeries.Where(series => series <= own)
+            : [];
 }

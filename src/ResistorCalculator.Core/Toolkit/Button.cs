@@ -31,6 +31,9 @@ public class Button : Control
     /// <summary>A bound caption, or null.</summary>
     public TextElement? TextSource { get; set; }
 
+    /// <summary>A caption worked out when drawn, or null; it comes before <see cref="TextSource"/> and <see cref="Text"/>.</summary>
+    public Func<string>? CaptionSource { get; set; }
+
     /// <summary>
     /// A bound colour: without a caption it fills the whole face, with one it is a square before the caption.
     /// It shows while the image is enabled and its tint has alpha above 0.
@@ -56,7 +59,7 @@ public class Button : Control
     public bool IsPressed => _armed && _pointerInside;
 
     /// <summary>The caption shown now.</summary>
-    public string Caption => TextSource?.Text ?? Text;
+    public string Caption => CaptionSource?.Invoke() ?? TextSource?.Text ?? Text;
 
     /// <inheritdoc />
     public override string? DisplayText => Caption.Length > 0 ? Caption : null;

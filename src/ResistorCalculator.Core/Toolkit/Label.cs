@@ -29,6 +29,13 @@ public class Label : Widget
         _text = () => source.Text;
     }
 
+    /// <summary>Creates a label showing whatever <paramref name="source"/> returns when drawn.</summary>
+    public Label(RectF bounds, Func<string> source) : base(bounds)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _text = source;
+    }
+
     /// <summary>The text shown now. Setting it replaces the fixed text (and is ignored by bound labels).</summary>
     public string Text
     {

@@ -58,4 +58,34 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
         var h = Height * sy;
         return new RectF(c.X - w / 2f, c.Y - h / 2f, w, h);
     }
+
+    /// <summary>The rectangle shrunk by <paramref name="left"/>, <paramref name="top"/>, <paramref name="right"/> and <paramref name="bottom"/> on each side.</summary>
+    public RectF Inset(float left, float top, float right, float bottom) =>
+        new(X + left, Y + top, Width - left - right, Height - top - bottom);
+
+    /// <summary>
+    /// <paramref name="count"/> cells of equal width side by side, <paramref name="gap"/> apart,
+    /// filling the rectangle's width.
+    /// </summary>
+    public RectF[] SplitColumns(int count, float gap = 0f)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
+        var width = (Width - gap * (count - 1)) / count;
+        var cells = new RectF[count];
+        for (var i = 0; i < count; i++) cells[i] = new RectF(X + i * (width + gap), Y, width, Height);
+        return cells;
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> cells of equal height one below the other, <paramref name="gap"/>
+    /// apart, filling the rectangle's height.
+    /// </summary>
+    public RectF[] SplitRows(int count, float gap = 0f)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
+        var height = (Height - gap * (count - 1)) / count;
+        var cells = new RectF[count];
+        for (var i = 0; i < count; i++) cells[i] = new RectF(X, Y + i * (height + gap), Width, height);
+        return cells;
+    }
 }

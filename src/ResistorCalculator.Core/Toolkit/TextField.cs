@@ -42,6 +42,9 @@ public class TextField : Control
     /// <summary>Called with the text when Enter is pressed in the field.</summary>
     public Action<string>? Submitted { get; set; }
 
+    /// <summary>Called when Control+V found a clipboard that could not be read; the text stays as it was.</summary>
+    public Action? PasteFailed { get; set; }
+
     /// <summary>Called with the new text after every edit.</summary>
     public Action<string>? Changed { get; set; }
 
@@ -109,7 +112,9 @@ public class TextField : Control
                 Screen?.Clipboard?.SetText(_text);
                 return true;
             case Key.V when key.Control:
-                if (Screen?.Clipboard is { } clipboard) OnTextInput(clipboard.GetText());
+                if (Screen?.Clipboard is not { } clipboard) return true;
+                if (clipboard.GetText() is { } pasted) OnTextInput(pasted);
+                else PasteFailed?.Invoke();
                 return true;
             default:
                 return false;
@@ -130,6 +135,7 @@ public class TextField : Control
         canvas.PushClip(box);
         if (_text.Length == 0)
         {
+            _scroll = 0f;
             if (Placeholder.Length > 0) canvas.DrawText(Placeholder, new Vector2(box.X, y), size, theme.TextMuted);
         }
         else
@@ -137,6 +143,9 @@ public class TextField : Control
             var caretX = canvas.MeasureText(_text[.._caret], size).X;
             if (caretX - _scroll > box.Width - 2f) _scroll = caretX - box.Width + 2f;
             if (caretX < _scroll) _scroll = caretX;
+            // Text that has become shorter pulls back into view: no empty room is left after its end.
+            var overflow = canvas.MeasureText(_text, size).X - box.Width + 2f;
+            _scroll = Math.Clamp(_scroll, 0f, MathF.Max(0f, overflow));
             canvas.DrawText(_text, new Vector2(box.X - _scroll, y), size, Enabled ? theme.Text : Dim(theme.Text));
         }
         if (IsFocused)
@@ -149,9 +158,18 @@ public class TextField : Control
 
     private string Filter(string text)
     {
-        var kept = new System.Text.StringBuilder(text.Length);
-        foreach (var c in text)
-            if (!char.IsControl(c) && (AcceptChar is null || AcceptChar(c))) kept.Append(c);
+        var kept = new System.Text.StringBuilder(Math.Min(text.Length, MaxLength + 1));
+        for (var i = 0; i < text.Length && kept.Length <= MaxLength; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                if (AcceptChar is null || (AcceptChar(c) && AcceptChar(text[i + 1]))) kept.Append(c).Append(text[++i]);
+                else i++;
+            }
+            // A surrogate half without its partner is no character; control characters have no place on one line.
+            else if (!char.IsSurrogate(c) && !char.IsControl(c) && (AcceptChar is null || AcceptChar(c))) kept.Append(c);
+        }
         var result = kept.ToString();
         return result.Length > MaxLength ? result[..MaxLength] : result;
     }

@@ -23,6 +23,9 @@ public sealed record UiTheme
     /// <summary>A face being pressed.</summary>
     public Rgba32 SurfacePressed { get; init; } = new(32, 35, 44, 255);
 
+    /// <summary>Cards that group a page's controls, and every other line of a table.</summary>
+    public Rgba32 Card { get; init; } = new(32, 35, 44, 255);
+
     /// <summary>Outlines of faces and swatches.</summary>
     public Rgba32 Border { get; init; } = new(84, 92, 112, 255);
 

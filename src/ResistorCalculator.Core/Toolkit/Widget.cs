@@ -67,6 +67,12 @@ public class Widget
     /// <summary>True for widgets that take keyboard focus when pressed.</summary>
     public virtual bool Focusable => false;
 
+    /// <summary>
+    /// True while the widget, a child of the screen's root, covers the screen and takes every input:
+    /// pointer, keys and text go to it alone, not to the page below nor to its popups.
+    /// </summary>
+    public virtual bool IsModal => false;
+
     /// <summary>The area that catches the pointer.</summary>
     public virtual RectF HitRect => FaceBounds;
 

@@ -12,22 +12,38 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     private readonly Stack<RectF> _clips = new();
     private readonly SolidRenderer _solids = new();
     private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
+    private RectF? _frameClip;
 
-    /// <summary>Starts a frame drawn through <paramref name="viewport"/>; call between BeginDrawing and EndDrawing.</summary>
-    public void BeginFrame(Viewport viewport)
+    /// <summary>The viewport text is measured and drawn through.</summary>
+    public Viewport Viewport
+    {
+        get => _viewport;
+        set => _viewport = value;
+    }
+
+    /// <summary>
+    /// Starts a frame drawn through <paramref name="viewport"/>; call between BeginDrawing and EndDrawing.
+    /// With <paramref name="clip"/> (window pixels), nothing is drawn outside it.
+    /// </summary>
+    public void BeginFrame(Viewport viewport, RectF? clip = null)
     {
         fonts.Trim();
         _solids.Trim();
         _viewport = viewport;
         _clips.Clear();
+        _frameClip = clip;
+        if (clip is not null) ApplyClip();
     }
 
     /// <summary>Ends the frame, dropping any clip left open.</summary>
     public void EndFrame()
     {
-        if (_clips.Count > 0) Raylib.EndScissorMode();
+        if (Clipped) Raylib.EndScissorMode();
         _clips.Clear();
+        _frameClip = null;
     }
+
+    private bool Clipped => _clips.Count > 0 || _frameClip is not null;
 
     /// <inheritdoc />
     public void FillRect(RectF rect, Rgba32 color)
@@ -109,7 +125,7 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     public void PushClip(RectF rect)
     {
         var window = _viewport.ToWindow(rect);
-        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(window) : window;
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(window) : _frameClip is { } frame ? frame.Intersect(window) : window;
         _clips.Push(clip);
         ApplyClip();
     }
@@ -119,7 +135,7 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
-        if (_clips.Count > 0) ApplyClip();
+        if (Clipped) ApplyClip();
         else Raylib.EndScissorMode();
     }
 
@@ -130,9 +146,9 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
         var width = Math.Max(1, (int)MathF.Round(window.Width));
         var height = Math.Max(1, (int)MathF.Round(window.Height));
         // Scissoring applies to render targets too; lift it while the scene renders off screen.
-        if (_clips.Count > 0) Raylib.EndScissorMode();
+        if (Clipped) Raylib.EndScissorMode();
         var texture = _solids.Render(scene, width, height);
-        if (_clips.Count > 0) ApplyClip();
+        if (Clipped) ApplyClip();
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
             new Rectangle(MathF.Round(window.X), MathF.Round(window.Y), width, height), Vector2.Zero, 0f, Color.White);
     }
@@ -153,7 +169,7 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
 
     private void ApplyClip()
     {
-        var c = _clips.Peek();
+        var c = _clips.Count > 0 ? _clips.Peek() : _frameClip!.Value;
         var left = (int)MathF.Floor(c.X);
         var top = (int)MathF.Floor(c.Y);
         Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(c.Right) - left), Math.Max(0, (int)MathF.Ceiling(c.Bottom) - top));

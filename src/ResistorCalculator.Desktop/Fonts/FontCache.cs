@@ -69,5 +69,5 @@ internal sealed class FontCache(FontFiles files) : IDisposable
     }
 
     private static StartupException CannotRasterise(FontWeight weight) =>
-        new($"cannot rasterise the {(weight == FontWeight.Bold ? FontFiles.BoldFile : FontFiles.RegularFile)} font");
+        new(t => t.CannotRasterise(weight == FontWeight.Bold ? FontFiles.BoldFile : FontFiles.RegularFile));
 }

@@ -39,13 +39,13 @@ internal sealed class FontFiles
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new StartupException($"font file not found: {path}", e);
+            throw new StartupException(t => t.FontNotFound(path), e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"cannot read font file {path}: {e.Message}", e);
+            throw new StartupException(t => t.FontUnreadable(path, e.Message), e);
         }
-        if (TrueTypeCheck.Problem(bytes) is { } problem) throw new StartupException($"unusable font file {path}: {problem}");
+        if (TrueTypeCheck.Problem(bytes) is { } problem) throw new StartupException(t => t.FontUnusable(path, problem(t)));
         return bytes;
     }
 }

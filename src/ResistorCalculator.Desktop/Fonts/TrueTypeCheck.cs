@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Desktop.Fonts;
 
@@ -10,14 +11,14 @@ internal static class TrueTypeCheck
 {
     private static readonly string[] RequiredTables = ["cmap", "glyf", "head", "hhea", "hmtx", "loca", "maxp"];
 
-    /// <summary>Null when <paramref name="font"/> looks sound, else what is wrong with it.</summary>
-    public static string? Problem(ReadOnlySpan<byte> font)
+    /// <summary>Null when <paramref name="font"/> looks sound, else what is wrong with it, in the words of a language.</summary>
+    public static Func<UiTexts, string>? Problem(ReadOnlySpan<byte> font)
     {
-        if (font.Length < 12) return "too short";
+        if (font.Length < 12) return t => t.FontTooShort;
         var version = BinaryPrimitives.ReadUInt32BigEndian(font);
-        if (version is not (0x00010000 or 0x74727565)) return "not a TrueType font";
+        if (version is not (0x00010000 or 0x74727565)) return t => t.NotTrueType;
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
-        if (tableCount == 0 || 12 + 16 * tableCount > font.Length) return "damaged table directory";
+        if (tableCount == 0 || 12 + 16 * tableCount > font.Length) return t => t.FontDirectoryDamaged;
 
         var found = new HashSet<string>();
         for (var i = 0; i < tableCount; i++)
@@ -27,12 +28,12 @@ internal static class TrueTypeCheck
             var checksum = BinaryPrimitives.ReadUInt32BigEndian(record[4..]);
             var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            if (offset > font.Length || length > font.Length - offset) return $"table {tag} lies outside the file";
-            if (Checksum(font.Slice((int)offset, (int)length), isHead: tag == "head") != checksum) return $"table {tag} is damaged";
+            if (offset > font.Length || length > font.Length - offset) return t => t.FontTableOutside(tag);
+            if (Checksum(font.Slice((int)offset, (int)length), isHead: tag == "head") != checksum) return t => t.FontTableDamaged(tag);
             found.Add(tag);
         }
         var missing = RequiredTables.FirstOrDefault(t => !found.Contains(t));
-        return missing is null ? null : $"table {missing} is missing";
+        return missing is null ? null : t => t.FontTableMissing(missing);
     }
 
     private static uint Checksum(ReadOnlySpan<byte> table, bool isHead)

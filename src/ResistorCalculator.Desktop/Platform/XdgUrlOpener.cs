@@ -4,46 +4,65 @@ using ResistorCalculator.Engine;
 namespace ResistorCalculator.Desktop.Platform;
 
 /// <summary>
-/// Opens web addresses with the desktop's opener program (xdg-open). The address is passed as
-/// one argument to the program itself, never through a shell.
+/// Opens web addresses with the desktop's opener program (xdg-open), found in the absolute folders of
+/// PATH only, never in the working directory. The address is passed as one argument to the program
+/// itself, never through a shell. The program is started and watched off the caller's thread, so a
+/// slow or hanging opener holds nothing up.
 /// </summary>
 public sealed class XdgUrlOpener : IUrlOpener
 {
     private readonly string _program;
     private readonly TimeSpan _exitWait;
+    private readonly Func<string?> _searchPath;
 
     /// <summary>Creates an opener that runs <paramref name="program"/>.</summary>
-    /// <param name="program">The opener program, looked up on the search path.</param>
+    /// <param name="program">The opener program: a bare name is looked up in PATH's absolute folders, a path with a slash is used as it is.</param>
     /// <param name="exitWait">
     /// How long to wait for the program's exit status; a program still running then is taken as
     /// having handed the address on. One second by default.
     /// </param>
-    public XdgUrlOpener(string program = "xdg-open", TimeSpan? exitWait = null)
+    /// <param name="searchPath">Gives the search path; the process's PATH by default.</param>
+    public XdgUrlOpener(string program = "xdg-open", TimeSpan? exitWait = null, Func<string?>? searchPath = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(program);
         _program = program;
         _exitWait = exitWait ?? TimeSpan.FromSeconds(1);
+        _searchPath = searchPath ?? (() => Environment.GetEnvironmentVariable("PATH"));
     }
 
     /// <inheritdoc />
-    public bool Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
         // Only web addresses: other schemes (file, custom handlers) could start local programs.
         if (address is not { IsAbsoluteUri: true } || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
-        {
-            return false;
-        }
-        var start = new ProcessStartInfo(_program)
+            return Task.FromResult(false);
+        var program = _program.Contains('/') ? Path.GetFullPath(_program) : SearchPath.Find(_program, _searchPath());
+        if (program is null) return Task.FromResult(false);
+        return Task.Run(() => Run(program, address.AbsoluteUri));
+    }
+
+    private async Task<bool> Run(string program, string address)
+    {
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             CreateNoWindow = true,
         };
-        start.ArgumentList.Add(address.AbsoluteUri);
+        start.ArgumentList.Add(address);
         try
         {
             using var process = Process.Start(start);
             if (process is null) return false;
-            return !process.WaitForExit(_exitWait) || process.ExitCode == 0;
+            using var wait = new CancellationTokenSource(_exitWait);
+            try
+            {
+                await process.WaitForExitAsync(wait.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return true;
+            }
+            return process.ExitCode == 0;
         }
         catch (Exception)
         {

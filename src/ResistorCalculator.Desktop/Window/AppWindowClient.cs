@@ -17,4 +17,7 @@ public sealed class AppWindowClient(AppSession session) : IWindowClient
 
     /// <inheritdoc />
     public void Tick() => session.Tick();
+
+    /// <inheritdoc />
+    public string? Title => session.Language.Texts.AppName;
 }

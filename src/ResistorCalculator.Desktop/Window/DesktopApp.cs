@@ -1,3 +1,5 @@
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Desktop.Window;
 
 /// <summary>Starts the desktop window with a client and turns start-up failures into one line and an exit code.</summary>
@@ -9,7 +11,8 @@ public static class DesktopApp
     /// <summary>Runs the window until it is closed; returns the process exit code.</summary>
     public static int Run(Func<WindowLoop, IWindowClient> createClient, TextWriter errors)
     {
-        var loop = new WindowLoop(WindowOptions.FromEnvironment(), errors);
+        var options = WindowOptions.FromEnvironment();
+        var loop = new WindowLoop(options, errors);
         try
         {
             loop.Run(createClient(loop));
@@ -17,7 +20,8 @@ public static class DesktopApp
         }
         catch (StartupException e)
         {
-            errors.WriteLine($"Calculadora de Resistores: {e.Message}");
+            var texts = UiTexts.For(options.Language);
+            errors.WriteLine(texts.StartupFailure(e.Reason(texts)));
             return StartupFailed;
         }
     }

@@ -20,4 +20,7 @@ public interface IWindowClient
     /// once, off the window's thread, into a canvas that only prepares font atlases.
     /// </summary>
     void Tick();
+
+    /// <summary>The window title wanted now, or null to keep the one the window opened with; read again every frame.</summary>
+    string? Title => null;
 }

@@ -5,35 +5,41 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Desktop.Window;
 
 /// <summary>
-/// Turns the input raylib gathered for this frame into toolkit events in logical coordinates.
-/// The mouse and the first touch point are one pointer; raylib samples buttons once a frame, so a
-/// press and release that both fall between two frames are not seen.
+/// Turns the input of this frame into toolkit events in logical coordinates. With the window
+/// system's events hooked (<see cref="GlfwInputHooks"/>) they come in the order they happened, none
+/// lost. Without, they come from raylib's per-frame state: the mouse and the first touch point are
+/// one pointer sampled once a frame, keys come before characters and at most 16 characters a frame.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput(GlfwInputHooks? hooks)
 {
-    private static readonly (KeyboardKey Raylib, Key Key)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V),
-    ];
-
-    private static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
-
+    private readonly OrderedInput _ordered = new();
+    private readonly List<WindowInput> _raw = [];
     private Vector2? _lastPosition;
     private bool _wasDown;
 
+    /// <summary>True when the events come in their order from the window system.</summary>
+    public bool IsOrdered => hooks is not null;
+
     /// <summary>Whether the pointer was down in the last collected frame.</summary>
-    public bool PointerDown => _wasDown;
+    public bool PointerDown => hooks is null ? _wasDown : _ordered.PointerDown;
 
     /// <summary>The pointer's window position in the last collected frame.</summary>
-    public Vector2 PointerWindowPosition => _lastPosition ?? Vector2.Zero;
+    public Vector2 PointerWindowPosition => hooks is null ? _lastPosition ?? Vector2.Zero : _ordered.PointerWindowPosition;
 
     /// <summary>Appends this frame's events to <paramref name="events"/>.</summary>
     public void Collect(Viewport viewport, List<InputEvent> events)
+    {
+        if (hooks is not null)
+        {
+            _raw.Clear();
+            hooks.Drain(_raw);
+            _ordered.Translate(_raw, viewport, events);
+            return;
+        }
+        CollectFrameState(viewport, events);
+    }
+
+    private void CollectFrameState(Viewport viewport, List<InputEvent> events)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
@@ -52,26 +58,19 @@ internal sealed class RaylibInput
         var modifiers = Modifiers();
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            var key = Map((KeyboardKey)pressed);
-            if (key is { } k && (k is not (Key.C or Key.V) || (modifiers & KeyModifiers.Control) != 0))
+            var key = KeyMap.Map((KeyboardKey)pressed);
+            if (key is { } k && (!KeyMap.NeedsControl(k) || (modifiers & KeyModifiers.Control) != 0))
                 events.Add(new KeyEvent(k, modifiers));
         }
-        foreach (var repeating in Repeating)
-            if (Raylib.IsKeyPressedRepeat(repeating) && Map(repeating) is { } k)
+        foreach (var repeating in KeyMap.Repeating)
+            if (Raylib.IsKeyPressedRepeat(repeating) && KeyMap.Map(repeating) is { } k)
                 events.Add(new KeyEvent(k, modifiers));
 
         var typed = new System.Text.StringBuilder();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if ((modifiers & KeyModifiers.Control) == 0 && c is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            if ((modifiers & KeyModifiers.Control) == 0 && KeyMap.IsTypable(c))
                 typed.Append(char.ConvertFromUtf32(c));
         if (typed.Length > 0) events.Add(new TextInputEvent(typed.ToString()));
-    }
-
-    private static Key? Map(KeyboardKey key)
-    {
-        foreach (var (raylib, mapped) in Keys)
-            if (raylib == key) return mapped;
-        return null;
     }
 
     private static KeyModifiers Modifiers()

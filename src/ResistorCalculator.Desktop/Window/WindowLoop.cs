@@ -8,11 +8,9 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Desktop.Window;
 
 /// <summary>
-/// The desktop window and its event-driven frame loop. While the client is idle (nothing animates,
-/// no timer is pending, nothing was posted) the loop blocks in raylib's event wait and draws
-/// nothing; any input, a resize or <see cref="Wake"/> ends the wait. While something is pending it
-/// draws at a steady rate. Each frame: this frame's input goes to the screen, the client ticks,
-/// the screen is drawn.
+/// The desktop window and its frame loop (<see cref="FrameLoop"/>): frames are drawn only when
+/// something visible changed, and only where it changed. While the client is idle the loop blocks in
+/// raylib's event wait; input, a resize, a timer falling due or <see cref="Wake"/> ends the wait.
 /// </summary>
 public sealed class WindowLoop(WindowOptions options, TextWriter errors)
 {
@@ -20,15 +18,18 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     private volatile bool _closeRequested;
     private int _windowThread = -1;
     private volatile X11Wakeup? _wakeup;
+    private readonly DesktopClipboard _clipboard = new();
 
     /// <summary>Touch input of the current frame (the mouse is one finger), for components that read touches.</summary>
     public FrameTouchInput Touch { get; } = new();
 
     /// <summary>The clipboard of the window's desktop session.</summary>
-    public IClipboard Clipboard { get; } = new RaylibClipboard();
+    public IClipboard Clipboard => _clipboard;
 
     /// <summary>Frames drawn since the window opened.</summary>
-    public long FramesDrawn { get; private set; }
+    public long FramesDrawn => Loop?.FramesDrawn ?? 0;
+
+    internal FrameLoop? Loop { get; private set; }
 
     /// <summary>Asks for a frame soon; safe from any thread, also before <see cref="Run"/>.</summary>
     public void Wake()
@@ -54,7 +55,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var problem = DisplayCheck.Problem(out var connection);
         using var wakeConnection = connection;
         var fontFiles = reading.GetAwaiter().GetResult();
-        if (problem is not null) throw new StartupException($"cannot open a window: {problem}");
+        if (problem is not null) throw new StartupException(t => t.CannotOpenWindow(problem(t)));
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var fonts = new FontCache(fontFiles);
         // The first frame's app work needs no window, nor do the font atlases its screen draws
@@ -69,7 +70,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         {
             Task.WhenAny(prefetch).Wait();
             fonts.Dispose();
-            throw new StartupException("cannot open a window: no graphical display is available");
+            throw new StartupException(t => t.CannotOpenWindow(t.NoDisplay));
         }
         try
         {
@@ -80,7 +81,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             _wakeup = wakeup;
             try
             {
-                Frames(client, canvas, wakeup is not null, screenBeforeTick);
+                Frames(client, canvas, wakeup, screenBeforeTick);
             }
             finally
             {
@@ -90,6 +91,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
         finally
         {
+            _clipboard.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -109,52 +111,22 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         Console.WriteLine($"first-frame-ms: {(DateTime.Now - self.StartTime).TotalMilliseconds:F0}");
     }
 
-    private void Frames(IWindowClient client, RaylibCanvas canvas, bool canWake, UiScreen? screenBeforeFirstTick)
+    private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, UiScreen? screenBeforeFirstTick)
     {
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.FramesPerSecond);
-        var input = new RaylibInput();
+        var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
+        using var hooks = GlfwInputHooks.TryInstall();
+        using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
-        var events = new List<InputEvent>();
-        long inputs = 0;
-        var waiting = false;
-        var firstFrame = true;
-
-        while (!_closeRequested && !Raylib.WindowShouldClose())
+        FrameLoop? frames = null;
+        frames = new FrameLoop(surface, client, TimeProvider.System, TimeSpan.FromSeconds(1d / options.FramesPerSecond),
+            () => Interlocked.Exchange(ref _wakeRequested, 0) != 0)
         {
-            var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            events.Clear();
-            input.Collect(viewport, events);
-            Touch.Update(input.PointerDown, input.PointerWindowPosition);
-            Interlocked.Exchange(ref _wakeRequested, 0);
-
-            // The first frame ticked before the window opened; its input goes where it would have gone before that tick.
-            if (firstFrame) foreach (var e in events) screenBeforeFirstTick?.Handle(e);
-            else foreach (var e in events) client.Screen?.Handle(e);
-            inputs += events.Count;
-            if (!firstFrame) client.Tick();
-            firstFrame = false;
-
-            var screen = client.Screen;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(RaylibCanvas.ToColor((screen?.Theme ?? UiTheme.Dark).Letterbox));
-            canvas.BeginFrame(viewport);
-            screen?.Draw(canvas);
-            canvas.EndFrame();
-            FramesDrawn++;
-            probe?.AfterFrame(screen, viewport, FramesDrawn, inputs, events.Count > 0);
-
-            var idle = !client.NeedsFrame && client.NextDue is null && Volatile.Read(ref _wakeRequested) == 0;
-            if (idle != waiting)
-            {
-                waiting = idle;
-                if (!canWake) Raylib.SetTargetFPS(idle ? options.IdleFramesPerSecondWithoutWake : options.FramesPerSecond);
-                else if (idle) Raylib.EnableEventWaiting();
-                else Raylib.DisableEventWaiting();
-            }
-            // Presents the frame, then polls input, or blocks until some arrives while waiting.
-            Raylib.EndDrawing();
-            if (FramesDrawn == 1 && options.ReportFirstFrame) ReportFirstFrame();
-        }
+            AfterPass = probe is null ? null : (screen, viewport, handledInput) =>
+                probe.AfterFrame(screen, viewport, frames!.FramesDrawn, frames.Inputs, handledInput),
+            FirstFramePresented = options.ReportFirstFrame ? ReportFirstFrame : null,
+        };
+        Loop = frames;
+        // The first pass's tick ran before the window opened; its input goes where it would have gone before that tick.
+        frames.Run(() => _closeRequested, screenBeforeFirstTick);
     }
 }

@@ -1,4 +1,5 @@
 using ResistorCalculator.Desktop.Fonts;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Desktop.Window;
 
@@ -8,8 +9,14 @@ public sealed record WindowOptions
     /// <summary>The name of the environment variable that turns on the state probe for tests.</summary>
     public const string ProbeVariable = "RESISTOR_PROBE_FILE";
 
+    /// <summary>The name of the environment variable that sets the display scale (e.g. 2) in place of the monitor's.</summary>
+    public const string ScaleVariable = "RESISTOR_SCALE";
+
+    /// <summary>The language the app starts in.</summary>
+    public Language Language { get; init; } = Language.Portuguese;
+
     /// <summary>The window title.</summary>
-    public string Title { get; init; } = "Calculadora de Resistores";
+    public string Title => UiTexts.For(Language).AppName;
 
     /// <summary>The window's initial width in pixels.</summary>
     public int Width { get; init; } = 480;
@@ -35,9 +42,10 @@ public sealed record WindowOptions
     /// <summary>True to print "first-frame-ms: N" once the first frame has been presented.</summary>
     public bool ReportFirstFrame { get; init; }
 
-    /// <summary>The defaults, with the probe file taken from <see cref="ProbeVariable"/>.</summary>
+    /// <summary>The defaults, with the probe file taken from <see cref="ProbeVariable"/> and the language from the locale variables.</summary>
     public static WindowOptions FromEnvironment() => new()
     {
+        Language = SystemLanguage.Current(),
         ProbeFile = Environment.GetEnvironmentVariable(ProbeVariable) is { Length: > 0 } path ? path : null,
         ReportFirstFrame = Environment.GetEnvironmentVariable(BenchVariable) == "1",
     };

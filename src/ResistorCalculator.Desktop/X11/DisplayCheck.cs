@@ -1,3 +1,5 @@
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Desktop.X11;
 
 /// <summary>
@@ -7,17 +9,17 @@ namespace ResistorCalculator.Desktop.X11;
 internal static class DisplayCheck
 {
     /// <summary>
-    /// Null when a window can probably be opened, else why not. On X11 the connection the check made is
+    /// Null when a window can probably be opened, else why not, in the words of a language. On X11 the connection the check made is
     /// handed out in <paramref name="connection"/>: the caller keeps it open until the window is open,
     /// because an X server under load may drop a connection that arrives just as an earlier one closes,
     /// and raylib would then crash.
     /// </summary>
-    public static string? Problem(out DisplayConnection? connection)
+    public static Func<UiTexts, string>? Problem(out DisplayConnection? connection)
     {
         connection = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return "no graphical display is available (DISPLAY is not set)";
+        if (string.IsNullOrEmpty(name)) return t => t.DisplayNotSet;
         DisplayConnection? opened;
         try
         {
@@ -25,14 +27,14 @@ internal static class DisplayCheck
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 client library (libX11) is not installed";
+            return t => t.NoX11Library;
         }
-        if (opened is null) return $"cannot connect to the display {name}";
+        if (opened is null) return t => t.CannotConnect(name);
         // Asking the server itself keeps the GL library and its driver unloaded until the window needs them.
         if (X11Native.XQueryExtension(opened.Handle, "GLX", out _, out _, out _) == 0)
         {
             opened.Dispose();
-            return $"the display {name} does not support OpenGL (GLX)";
+            return t => t.NoOpenGl(name);
         }
         connection = opened;
         return null;

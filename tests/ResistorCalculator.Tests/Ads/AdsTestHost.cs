@@ -22,11 +22,12 @@ internal sealed class AdsTestHost(IAdSdk ads, AdsFakeScheduler scheduler, AdsFak
     public ITouchInput Touch => Nothing;
     public IAdSdk Ads => ads;
     public AppSettings Settings => settings;
+    public void Post(Action action) => throw new NotSupportedException("The advertising code must not post work.");
 
     private sealed class Unused : ISceneLoader, IUrlOpener, IDebugLog, IAppLifetime, ITouchInput
     {
         public void LoadSceneAsync(string sceneName) => throw Refused();
-        public bool Open(Uri address) => throw Refused();
+        public Task<bool> Open(Uri address) => throw Refused();
         public void Log(string line) => throw Refused();
         public void Quit() => throw Refused();
         public int TouchCount => throw Refused();

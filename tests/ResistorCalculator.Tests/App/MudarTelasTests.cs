@@ -10,10 +10,10 @@ public sealed class MudarTelasTests
 
     private SceneRuntime StartPages()
     {
-        var scenes = ScenePages.All.ToDictionary(
+        var scenes = new[] { ScenePages.Pagina1, ScenePages.Pagina2, ScenePages.Pagina3, ScenePages.Pagina4, ScenePages.Pagina5 }.ToDictionary(
             name => name,
             name => (Action<SceneBuilder>)(b => b.CreateObject($"buttons {name}").Add(new MudarTelas())));
-        var runtime = _platform.Runtime(scenes, ScenePages.Start);
+        var runtime = _platform.Runtime(scenes, ScenePages.Pagina1);
         runtime.Tick();
         return runtime;
     }

@@ -3,6 +3,8 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 using static ResistorCalculator.Calculator.ColourCode;
 
+using ResistorCalculator.Tests.Resistors;
+
 namespace ResistorCalculator.Tests.Assistant;
 
 public class CopyLineTests
@@ -38,6 +40,6 @@ public class CopyLineTests
         var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am));
 
         Assert.False(outcome.Succeeded);
-        Assert.Equal("As faixas na tela não formam um resistor válido.", outcome.Message);
+        Assert.Equal("As faixas na tela não formam um resistor válido.", Said.Pt(outcome));
     }
 }

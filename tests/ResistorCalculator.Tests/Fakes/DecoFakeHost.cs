@@ -13,6 +13,8 @@ internal sealed class DecoFakeHost(ITouchInput touch, IScheduler scheduler) : IH
     public ISceneLoader Scenes => throw Unused();
     public IObjectLifetime Objects => throw Unused();
     public IUrlOpener Urls => throw Unused();
+
+    public void Post(Action action) => throw Unused();
     public IDebugLog Log => throw Unused();
     public IAppLifetime App => throw Unused();
     public IAdSdk Ads => throw Unused();

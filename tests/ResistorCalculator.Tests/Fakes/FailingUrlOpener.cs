@@ -9,9 +9,9 @@ public sealed class FailingUrlOpener : IUrlOpener
     public int Calls { get; private set; }
 
     /// <inheritdoc />
-    public bool Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
         Calls++;
-        return false;
+        return Task.FromResult(false);
     }
 }

@@ -13,10 +13,13 @@ public sealed class RecordingUrlOpener : IUrlOpener
     /// <summary>What <see cref="Open"/> returns; true by default.</summary>
     public bool Result { get; set; } = true;
 
+    /// <summary>When set, every answer waits for this source, as a slow opener program would make it.</summary>
+    public TaskCompletionSource<bool>? Pending { get; set; }
+
     /// <inheritdoc />
-    public bool Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
         _opened.Add(address);
-        return Result;
+        return Pending?.Task ?? Task.FromResult(Result);
     }
 }

@@ -9,7 +9,7 @@ public sealed class ThrowingUrlOpener : IUrlOpener
     public int Calls { get; private set; }
 
     /// <inheritdoc />
-    public bool Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
         Calls++;
         throw new InvalidOperationException("The opener broke.");

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
@@ -35,11 +36,47 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout(new AppSettings { StoreHost = "loja inválida/" });
 
-        Assert.Equal(AboutPage.NoAddress, app.Find<Label>("endereco").Text);
+        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>("endereco").Text);
         app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
 
         Assert.Empty(app.Urls.Opened);
         Assert.Equal(MudarTelas.OpenedLine, Assert.Single(app.Log.Lines));
+    }
+
+    [Fact]
+    public void When_no_program_opens_the_store_page_the_page_says_so_and_a_later_success_clears_it()
+    {
+        var app = OpenAbout();
+        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var store = app.Find<Button>(nameof(MudarTelas.AbrirLink));
+
+        app.Urls.Result = false;
+        app.Click(store);
+        Assert.Equal(UiTexts.Portuguese.StoreOpenFailed, answer.Text);
+        app.Urls.Result = true;
+        app.Click(store);
+        Assert.Equal("", answer.Text);
+        Assert.Equal([MudarTelas.OpenedLine, MudarTelas.OpenedLine], app.Log.Lines);
+    }
+
+    [Fact]
+    public async Task A_slow_opener_answers_on_a_later_frame_and_the_line_is_logged_at_the_press()
+    {
+        var app = OpenAbout();
+        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var pending = new TaskCompletionSource<bool>();
+        app.Urls.Pending = pending;
+
+        app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
+        Assert.Equal(MudarTelas.OpenedLine, Assert.Single(app.Log.Lines));
+        app.Frames(2);
+        Assert.Equal("", answer.Text);
+
+        // The answer comes from another thread, as the desktop opener's does.
+        await Task.Run(() => pending.SetResult(false));
+        SpinWait.SpinUntil(() => app.Session.NeedsFrame, TimeSpan.FromSeconds(5));
+        app.Frames(1);
+        Assert.Equal(UiTexts.Portuguese.StoreOpenFailed, answer.Text);
     }
 
     [Fact]
@@ -70,7 +107,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout();
 
-        Assert.Equal(AppInfo.Name, app.Find<Label>("nome").Text);
+        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>("nome").Text);
         Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>("versao").Text);
     }
 }

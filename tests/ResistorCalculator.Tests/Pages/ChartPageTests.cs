@@ -47,7 +47,7 @@ public sealed class ChartPageTests
     [MemberData(nameof(Meanings))]
     public void A_line_shows_what_its_colour_means_on_each_band(string colour, string digit, string multiplier, string tolerance, string coefficient)
     {
-        var line = Assert.Single(Lines, l => l.Name == "linha:" + colour);
+        var line = Assert.Single(Lines, l => SessionHarness.TextOf(l, "cor") == colour);
 
         Assert.Equal(
             (digit, multiplier, tolerance, coefficient),
@@ -64,6 +64,6 @@ public sealed class ChartPageTests
             Assert.Equal(BandEntries.SwatchOf(row.Code), swatch.Fill);
             Assert.True(line.Bounds.Contains(swatch.Bounds.Center));
         }
-        Assert.Equal(ResistorCalculator.Engine.Rgba32.White, ColourChart.Rows.Single(r => r.Name == "branco").Swatch);
+        Assert.Equal(ResistorCalculator.Engine.Rgba32.White, ColourChart.Rows.Single(r => r.Code == ResistorCalculator.Calculator.ColourCode.Br).Swatch);
     }
 }

@@ -8,7 +8,7 @@ namespace ResistorCalculator.Tests.Pages;
 [Collection(AdsCollection.Name)]
 public sealed class PageSmokeTests
 {
-    public static TheoryData<string> Pages => [.. ScenePages.All];
+    public static TheoryData<string> Pages => [.. AppPages.All.Select(p => p.Name)];
 
     [Theory]
     [MemberData(nameof(Pages))]
@@ -20,7 +20,9 @@ public sealed class PageSmokeTests
         var screen = app.Screen;
 
         var controls = screen.ShownWidgets()
-            .Where(w => w is Button or Dropdown or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal))
+            // Tabs and the language choice build a page anew; their own tests cover them.
+            .Where(w => w is Button or Dropdown or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal)
+                && !w.Name.StartsWith("idioma:", StringComparison.Ordinal))
             .ToList();
         foreach (var control in controls)
         {
@@ -54,7 +56,8 @@ public sealed class PageSmokeTests
         app.Press(Key.Escape);
         app.Frames(10);
 
-        var next = ScenePages.All[(ScenePages.All.ToList().IndexOf(sceneName) + 1) % ScenePages.All.Count];
+        var names = AppPages.All.Select(p => p.Name).ToList();
+        var next = names[(names.IndexOf(sceneName) + 1) % names.Count];
         app.Open(next);
         app.Frames(5);
         Assert.Equal(next, app.Page);

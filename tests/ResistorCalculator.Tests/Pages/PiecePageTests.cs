@@ -4,6 +4,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -23,8 +24,9 @@ public sealed class PiecePageTests
     public void The_page_shows_the_whole_model_with_the_hint_and_what_the_bands_read()
     {
         Assert.Equal(ResistorModel.Default.Count, View.Scene.Solids.Count());
-        Assert.Equal(PiecePage.Hint, _app.Find<Label>("dica").Text);
-        Assert.Equal("10 k\u2126 ±5% · marrom, preto, laranja, dourado", _app.Find<Label>("leitura").Text);
+        Assert.Equal(UiTexts.Portuguese.PieceHint, _app.Find<Label>("dica").Text);
+        // The calculator's start-up resistor, the one it showed before the page was opened.
+        Assert.Equal("11 k\u2126 ±5% · marrom, marrom, laranja, dourado", _app.Find<Label>("leitura").Text);
         Assert.True(PageLayout.Content.Contains(View.Bounds.Center));
     }
 
@@ -79,7 +81,7 @@ public sealed class PiecePageTests
     [MemberData(nameof(Captions))]
     public void The_caption_reads_the_bands_when_it_can(string situation, Rgba32[] bands, string expected)
     {
-        Assert.True(expected == PieceCaption.Of(bands), situation);
+        Assert.True(expected == PieceCaption.Of(bands, UiTexts.Portuguese), situation);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Samples;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Toolkit;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -25,14 +26,14 @@ public sealed class SamplesPageTests
         var dropdown = _app.Find<Dropdown>("HandleInputData");
         _app.Click(dropdown);
         var list = Assert.IsType<DropdownList>(dropdown.List);
-        _app.Click(list.RowBounds(SamplesPage.Entries.ToList().IndexOf(entry)).Center);
+        _app.Click(list.RowBounds(SamplesPage.Entries(UiTexts.Portuguese).ToList().IndexOf(entry)).Center);
         Assert.Equal(entry, dropdown.Caption.Text);
     }
 
     [Fact]
     public void Entries_write_both_texts_or_leave_them_and_the_button_writes_only_output()
     {
-        Assert.Equal(SamplesPage.Prompt, _app.Find<Dropdown>("HandleInputData").Caption.Text);
+        Assert.Equal(UiTexts.Portuguese.SamplePrompt, _app.Find<Dropdown>("HandleInputData").Caption.Text);
 
         Choose("Minecraft");
         Assert.Equal(("I LOVE MINECRAFT", "0"), (Output, Testoteste));

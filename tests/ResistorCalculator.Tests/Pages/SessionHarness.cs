@@ -1,7 +1,9 @@
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
@@ -16,12 +18,17 @@ internal sealed class SessionHarness
     /// <summary>Seconds per frame unless a test says otherwise.</summary>
     public const double FrameSeconds = 0.03;
 
-    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null)
+    public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null, Language language = Language.Portuguese, IReadOnlyList<Page>? pages = null)
     {
         // The advertising manager registers itself for the run; each session is a fresh run.
         AdmobManager.ResetInstance();
-        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings()));
+        settings ??= new AppSettings();
+        AdSdk = new LocalAdSdk(Clock, LocalAdSettings.Of(settings));
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings, language), AdSdk, AdSdk.Overlay, pages);
     }
+
+    /// <summary>The local ad layer the session shows, for setting its load delay or failing its loads.</summary>
+    public LocalAdSdk AdSdk { get; }
 
     public ManualTimeProvider Clock { get; } = new();
 

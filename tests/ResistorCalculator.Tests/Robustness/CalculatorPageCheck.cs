@@ -1,6 +1,7 @@
 using System.Globalization;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Tests.Calculator;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
@@ -11,9 +12,10 @@ namespace ResistorCalculator.Tests.Robustness;
 /// </summary>
 internal static class CalculatorPageCheck
 {
-    /// <summary>Throws <see cref="DrawingException"/> with what disagrees.</summary>
-    public static DrawnResistor Verify(UiScreen screen, MudancaCor calc)
+    /// <summary>Throws <see cref="DrawingException"/> with what disagrees; the page speaks <paramref name="texts"/> (Portuguese when null).</summary>
+    public static DrawnResistor Verify(UiScreen screen, MudancaCor calc, UiTexts? texts = null)
     {
+        texts ??= UiTexts.Portuguese;
         var state = calc.State;
         CheckInvariants(state);
 
@@ -24,7 +26,8 @@ internal static class CalculatorPageCheck
 
         var drawn = DrawnResistor.Read(screen);
         Expect(drawn.Mode == state.ContValor, $"the drawing shows {drawn.Mode} bands, the calculator is in {state.ContValor}-band mode");
-        Expect(Text("Contagem") == $"{drawn.Mode} Faixas", $"the band-count button reads \"{Text("Contagem")}\" for {drawn.Mode} bands");
+        Expect(calc.Cont.Text == $"{drawn.Mode} Faixas", $"the calculator's band-count caption reads \"{calc.Cont.Text}\" for {drawn.Mode} bands");
+        Expect(Text("Contagem") == texts.BandCount(drawn.Mode), $"the band-count button reads \"{Text("Contagem")}\" for {drawn.Mode} bands");
         Expect(state.Pospole == PospoleOf(drawn.Colours[4]), $"Pospole {state.Pospole} while band 4 is drawn {drawn.Colours[4]}");
 
         foreach (var (band, colour) in drawn.Colours)

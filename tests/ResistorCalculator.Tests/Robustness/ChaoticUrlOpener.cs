@@ -5,10 +5,10 @@ namespace ResistorCalculator.Tests.Robustness;
 /// <summary>A URL opener on an unreliable desktop: it opens, fails or throws, at random.</summary>
 internal sealed class ChaoticUrlOpener(Random random) : IUrlOpener
 {
-    public bool Open(Uri address) => random.Next(3) switch
+    public Task<bool> Open(Uri address) => random.Next(3) switch
     {
-        0 => true,
-        1 => false,
+        0 => Task.FromResult(true),
+        1 => Task.FromResult(false),
         _ => throw new InvalidOperationException("no opener program"),
     };
 }

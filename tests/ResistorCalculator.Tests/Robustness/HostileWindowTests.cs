@@ -1,6 +1,9 @@
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;
@@ -21,6 +24,7 @@ public sealed class HostileWindowTests
             Open(window, "Pagina5");
 
             window.ClickWidget("AbrirLink");
+            window.WaitForProbe(p => p.Text(AboutPage.StoreAnswerName) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
             window.ClickWidget("AbrirLink");
             Open(window, "Pagina1");
 
@@ -30,6 +34,42 @@ public sealed class HostileWindowTests
         finally
         {
             noPrograms.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_opener_planted_in_the_working_directory_never_runs_and_a_hanging_one_holds_nothing_up()
+    {
+        var planted = Directory.CreateTempSubdirectory("resistor-cwd-");
+        var real = Directory.CreateTempSubdirectory("resistor-path-");
+        try
+        {
+            var plantedMark = Path.Combine(planted.FullName, "ran");
+            var realMark = Path.Combine(real.FullName, "ran");
+            Opener(planted.FullName, $"touch '{plantedMark}'");
+            // The opener on the search path hangs, as one waiting for a browser that never answers does.
+            Opener(real.FullName, $"echo \"$1\" >> '{realMark}'; exec sleep 60");
+            var path = string.Join(Path.PathSeparator, ".", "", real.FullName, "/usr/bin", "/bin");
+            using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = path }, planted.FullName);
+            CloseInterstitial(window);
+            Open(window, "Pagina5");
+
+            window.ClickWidget("AbrirLink");
+            window.ClickWidget("AbrirLink");
+            Open(window, "Pagina1");
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!(File.Exists(realMark) && File.ReadAllLines(realMark).Length == 2) && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
+            Assert.Equal(2, File.ReadAllLines(realMark).Length);
+            Assert.All(File.ReadAllLines(realMark), line => Assert.StartsWith("https://", line));
+            Assert.False(File.Exists(plantedMark), "the opener in the working directory ran");
+            Assert.True(window.IsRunning);
+        }
+        finally
+        {
+            planted.Delete(recursive: true);
+            real.Delete(recursive: true);
         }
     }
 
@@ -59,10 +99,36 @@ public sealed class HostileWindowTests
         Assert.True(window.IsRunning);
     }
 
+    [WindowFact]
+    public void Keys_under_the_interstitial_leave_the_page_alone_and_escape_closes_it()
+    {
+        using var window = DesktopWindow.Start();
+        var covered = window.WaitForProbe(AppSteps.ShowsInterstitial, "the interstitial");
+
+        window.PressKeys("Right", "Left", "Right", "ctrl+c", "Tab", "Return");
+        window.TypeText("470");
+        var after = window.WaitForProbe(p => p.Inputs >= covered.Inputs + 7, "the keys to be handled");
+
+        Assert.True(after.ShowsInterstitial());
+        Assert.Equal(AppSteps.StartEngineering, after.Text(AppSteps.Engineering));
+        Assert.Equal("", after.Text("valor"));
+        window.PressKeys("Escape");
+        window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
+        Assert.Equal(AppSteps.StartEngineering, window.Probe()!.Text(AppSteps.Engineering));
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void Opener(string folder, string body)
+    {
+        var opener = Path.Combine(folder, "xdg-open");
+        File.WriteAllText(opener, "#!/bin/sh\n" + body + "\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     /// <summary>Waits for the interstitial that covers the app two seconds after start and closes it with its button.</summary>
     private static void CloseInterstitial(DesktopWindow window)
     {
-        window.WaitForProbe(p => p.Text("anuncios") == AdOverlayModel.CloseText, "the interstitial");
+        window.WaitForProbe(p => p.Text("anuncios") == UiTexts.Portuguese.CloseAd, "the interstitial");
         var close = AdOverlayModel.CloseButton;
         window.Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
         window.WaitForProbe(p => p.Text("anuncios") is null, "the interstitial to close");

@@ -6,11 +6,12 @@ public class TextFieldTests
 {
     private sealed class FakeClipboard : IClipboard
     {
-        public string Content { get; set; } = "";
+        /// <summary>The text; null for a clipboard that cannot be read.</summary>
+        public string? Content { get; set; } = "";
 
         public void SetText(string text) => Content = text;
 
-        public string GetText() => Content;
+        public string? GetText() => Content;
     }
 
     private readonly FakeClipboard _clipboard = new();
@@ -83,6 +84,42 @@ public class TextFieldTests
         Assert.Equal("1299", _field.Text);
     }
 
+    public static TheoryData<string, string, string> HostilePastes => new()
+    {
+        { "control characters", "4\u0007k\r\n7\t\u001b[31m\u0000", "4k7[31m" },
+        { "bidirectional marks and emoji", "\u202E4k7\U0001F600", "\u202E4k7\U0001F600" },
+        { "a megabyte of digits", new string('1', 1_000_000), new string('1', 64) },
+        { "an emoji cut by the length limit", new string('1', 63) + "\U0001F600", new string('1', 63) },
+        { "lone surrogate halves", "\uDC004\uD800k7\uD800", "4k7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostilePastes), DisableDiscoveryEnumeration = true)]
+    public void A_paste_keeps_no_control_character_and_no_more_than_the_limit(string what, string pasted, string kept)
+    {
+        _clipboard.Content = pasted;
+        _screen.Click(_field.Bounds.Center);
+
+        _screen.Press(Key.V, KeyModifiers.Control);
+
+        Assert.True(kept == _field.Text, $"{what}: kept {_field.Text.Length} characters");
+    }
+
+    [Fact]
+    public void A_clipboard_that_cannot_be_read_leaves_the_text_and_reports_it()
+    {
+        var failures = 0;
+        _field.PasteFailed = () => failures++;
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("47");
+        _clipboard.Content = null;
+
+        _screen.Press(Key.V, KeyModifiers.Control);
+
+        Assert.Equal("47", _field.Text);
+        Assert.Equal(1, failures);
+    }
+
     [Fact]
     public void Control_c_copies_the_text()
     {
@@ -103,5 +140,27 @@ public class TextFieldTests
         _screen.Press(Key.C, KeyModifiers.Control);
 
         Assert.Equal([new KeyEvent(Key.C, KeyModifiers.Control)], seen);
+    }
+
+    [Fact]
+    public void After_a_long_entry_is_cleared_a_short_one_starts_at_the_left_edge()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type(new string('9', 60));
+        DrawnText();
+        for (var i = 0; i < 60; i++) _screen.Press(Key.Backspace);
+        DrawnText();
+
+        _screen.Type("1k5");
+
+        // The text's left edge is the box's: the padding inside the field's face, nothing scrolled off.
+        Assert.Equal(_field.Bounds.X + UiTheme.Dark.Padding, DrawnText().Rect.X);
+    }
+
+    private DrawOp DrawnText()
+    {
+        var canvas = new RecordingCanvas();
+        _screen.Draw(canvas);
+        return canvas.Ops.Last(o => o.Kind == "text");
     }
 }

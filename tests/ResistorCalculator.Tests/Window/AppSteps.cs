@@ -1,5 +1,7 @@
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Window;
@@ -45,7 +47,7 @@ internal static class AppSteps
     /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
     public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;
 
-    public static bool ShowsInterstitial(this ProbeSnapshot probe) => probe.Text(Ads) == AdOverlayModel.CloseText;
+    public static bool ShowsInterstitial(this ProbeSnapshot probe) => UiTexts.All.Any(t => t.CloseAd == probe.Text(Ads));
 
     public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
 
@@ -105,15 +107,22 @@ internal static class AppSteps
     }
 
     /// <summary>
-    /// Loads the calculator page again through the tab bar (from another page, so that the load is
-    /// seen) and waits for the start-up resistor.
+    /// Opens the calculator page through the tab bar (from another page, so that the load is seen) and brings
+    /// it to the start-up resistor: the page keeps the resistor of the last visit, and presses of the band-count
+    /// button, which reset the bands of each mode, lead back to the four-band default.
     /// </summary>
     public static ProbeSnapshot FreshCalculator(this DesktopWindow app)
     {
         if (app.Restore().Screen == "Pagina1") app.OpenPage("Pagina3");
-        app.OpenPage("Pagina1");
-        return app.WaitForProbe(
-            p => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas",
-            "the start-up resistor");
+        var probe = app.OpenPage("Pagina1");
+        bool IsStart(ProbeSnapshot p) => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas";
+        for (var press = 0; press < 4 && !IsStart(probe); press++)
+        {
+            var caption = probe.Text(BandCount);
+            var plain = probe.Text(Plain);
+            app.ClickWidget(BandCount);
+            probe = app.WaitForProbe(p => p.Text(BandCount) != caption || p.Text(Plain) != plain, "the next band count");
+        }
+        return app.WaitForProbe(IsStart, "the start-up resistor");
     }
 }

@@ -95,6 +95,42 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         AssertStripes(picked, ("faixa4", "green"));
     }
 
+    [WindowFact]
+    public void Row_titles_count_the_bands_from_one_in_four_and_three_band_mode()
+    {
+        var four = App.FreshCalculator();
+        Assert.Equal(["Faixa 1 · dígito", "Faixa 2 · dígito", "Faixa 3 · multiplicador", "Faixa 4 · tolerância"], Titles(four));
+
+        for (var press = 0; press < 3; press++)
+        {
+            var caption = App.WaitForProbe(_ => true, "a frame").Text(BandCount);
+            App.ClickWidget(BandCount);
+            App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
+        }
+
+        var three = App.WaitForProbe(p => p.Text(BandCount) == "3 Faixas", "three-band mode");
+        Assert.Equal(["Faixa 1 · dígito", "Faixa 2 · dígito", "Faixa 3 · multiplicador"], Titles(three));
+    }
+
+    [WindowFact]
+    public void The_resistor_survives_a_visit_to_the_3d_page_which_shows_its_bands()
+    {
+        App.FreshCalculator();
+        App.ClickWidget("Cor3_Vm");
+        var set = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "brown red orange gold");
+
+        var piece = App.OpenPage("Pagina2");
+        Assert.Equal("12 k\u2126 ±5% · marrom, vermelho, laranja, dourado", piece.Text("leitura"));
+
+        var back = App.OpenPage("Pagina1");
+        Assert.Equal(set.Text(Engineering), back.Text(Engineering));
+        Assert.Equal(set.Text(Plain), back.Text(Plain));
+        AssertStripes(back, ("faixa2", "brown"), ("faixa3", "red"), ("faixa4", "orange"), ("faixa5", "gold"));
+    }
+
+    private static string[] Titles(ProbeSnapshot probe) =>
+        [.. probe.Widgets.Where(w => w.Name.StartsWith("titulo", StringComparison.Ordinal)).Select(w => w.Text ?? "")];
+
     private void AssertStripes(ProbeSnapshot probe, params (string Stripe, string Colour)[] expected)
     {
         foreach (var (stripe, colour) in expected)

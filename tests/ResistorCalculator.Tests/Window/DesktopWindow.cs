@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
@@ -14,7 +15,8 @@ namespace ResistorCalculator.Tests.Window;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    public const string Title = "Calculadora de Resistores";
+    /// <summary>The window's title in either language, as an xdotool name pattern.</summary>
+    public static readonly string TitlePattern = "^(" + string.Join("|", UiTexts.All.Select(t => t.AppName)) + ")$";
 
     /// <summary>How long a button is held: raylib reads input once a frame, so a shorter press can fall between two frames.</summary>
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(80);
@@ -27,11 +29,11 @@ public sealed class DesktopWindow : IDisposable
     private readonly StringBuilder _appErrors = new();
     private int _shots;
 
-    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment)
+    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment, string? appDirectory)
     {
         _server = server;
         _workDirectory = workDirectory;
-        _app = StartApp(server.Display, ProbeFile, environment);
+        _app = StartApp(server.Display, ProbeFile, environment, appDirectory);
         _app.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -62,14 +64,16 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow Start() => Start(new Dictionary<string, string?>());
 
     /// <summary>As <see cref="Start()"/>, with environment variables of the app set (or, for null values, removed).</summary>
-    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment)
+    /// <param name="environment">Variables of the app to set, or for null values to remove.</param>
+    /// <param name="workingDirectory">The folder the app starts in; the test's own by default.</param>
+    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
     {
         var server = XvfbServer.Start();
         DesktopWindow? window = null;
         try
         {
-            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment);
-            window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", $"^{Title}$"], server.Display, Patience)
+            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory);
+            window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", TitlePattern], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
             window.WaitForProbe(p => p.Widgets.Count > 0, "the first frame");
             return window;
@@ -109,6 +113,9 @@ public sealed class DesktopWindow : IDisposable
         }
         throw new TimeoutException($"waited in vain for {what}; last probe: {last}");
     }
+
+    /// <summary>The window's title as the X server has it.</summary>
+    public string WindowTitle() => ExternalTool.Run("xdotool", ["getwindowname", WindowId], Display).Trim();
 
     /// <summary>The window's position on the X screen and its size, in pixels.</summary>
     public RectF Geometry()
@@ -201,6 +208,21 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Presses keys by their X names, such as Escape, Return or BackSpace.</summary>
     public void PressKeys(params string[] keys) => Xdotool(["key", "--delay", "80", .. keys]);
 
+    /// <summary>Presses keys by their X names one right after the other, as fast as the X server takes them.</summary>
+    public void BurstKeys(params string[] keys) => Xdotool(["key", "--delay", "0", .. keys]);
+
+    /// <summary>Clicks the left button <paramref name="count"/> times at a logical point, each press and release with no pause between them.</summary>
+    public void BurstClicks(Vector2 logical, int count)
+    {
+        var at = ToScreen(logical);
+        Xdotool("mousemove", Pixel(at.X), Pixel(at.Y));
+        Thread.Sleep(40);
+        Xdotool("click", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", "1", "1");
+    }
+
+    /// <summary>Types text with no pause between the characters.</summary>
+    public void BurstText(string text) => Xdotool("type", "--delay", "0", text);
+
     /// <summary>Resizes the window.</summary>
     public void Resize(int width, int height) => Xdotool("windowsize", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
 
@@ -265,10 +287,11 @@ public sealed class DesktopWindow : IDisposable
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment)
+    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment, string? workingDirectory)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -276,6 +299,8 @@ public sealed class DesktopWindow : IDisposable
         info.ArgumentList.Add(DesktopAssembly());
         info.Environment["DISPLAY"] = display;
         info.Environment["RESISTOR_PROBE_FILE"] = probeFile;
+        // The app follows the machine's language; tests speak Portuguese unless they ask for another.
+        foreach (var variable in SystemLanguage.Variables) info.Environment.Remove(variable);
         foreach (var (name, value) in environment)
         {
             if (value is null) info.Environment.Remove(name);

@@ -8,7 +8,7 @@ namespace ResistorCalculator.Tests.Window;
 public sealed class FirstFrameTests
 {
     [WindowFact]
-    public void Every_frame_ticks_once_and_the_first_tick_runs_before_the_window_opens()
+    public void Every_pass_ticks_once_the_first_before_the_window_opens_and_an_unchanging_window_is_drawn_once()
     {
         using var server = XvfbServer.Start();
         var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -24,7 +24,7 @@ public sealed class FirstFrameTests
 
             Assert.False(client.WindowWasOpenAtFirstTick);
             Assert.Equal(5, client.Ticks);
-            Assert.Equal(client.Ticks, loop.FramesDrawn);
+            Assert.Equal(1, loop.FramesDrawn);
         }
         finally
         {

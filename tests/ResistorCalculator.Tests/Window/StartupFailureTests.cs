@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -8,25 +9,31 @@ public sealed class StartupFailureTests
     private const string Regular = "DejaVuSans.ttf";
     private const string Bold = "DejaVuSans-Bold.ttf";
 
-    public static TheoryData<string?, string> Displays => new()
+    public static TheoryData<string?, string, Language> Displays => new()
     {
-        { null, "no graphical display" },
-        { DeadDisplay(), $"cannot connect to the display {DeadDisplay()}" },
-        { "not-a-display", "cannot connect to the display not-a-display" },
+        { null, "pt_BR.UTF-8", Language.Portuguese },
+        { null, "en_US.UTF-8", Language.English },
+        { DeadDisplay(), "C", Language.Portuguese },
+        { DeadDisplay(), "en_GB", Language.English },
+        { "not-a-display", "pt_BR.UTF-8", Language.Portuguese },
     };
 
     [Theory]
     [MemberData(nameof(Displays))]
-    public void Without_a_usable_display_the_app_prints_one_line_and_exits_with_an_error(string? display, string reason)
+    public void Without_a_usable_display_the_app_prints_one_line_in_its_language_and_exits_with_an_error(string? display, string locale, Language language)
     {
         var (code, output, errors) = RunApp(AppContext.BaseDirectory, info =>
         {
             info.Environment.Remove("WAYLAND_DISPLAY");
             if (display is null) info.Environment.Remove("DISPLAY");
             else info.Environment["DISPLAY"] = display;
+            info.Environment["LANG"] = locale;
         });
 
-        AssertOneLineFailure(code, output, errors, reason);
+        var texts = UiTexts.For(language);
+        var reason = display is null ? texts.DisplayNotSet : texts.CannotConnect(display);
+        AssertOneLineFailure(code, output, errors, texts.CannotOpenWindow(reason), texts);
+        Assert.Equal(texts.StartupFailure(texts.CannotOpenWindow(reason)), errors.Trim());
     }
 
     public static TheoryData<string, Action<string>, string, string> BrokenFonts => new()
@@ -49,9 +56,14 @@ public sealed class StartupFailureTests
             CopyApp(AppContext.BaseDirectory, copy.FullName);
             spoil(Path.Combine(copy.FullName, "Assets", "Fonts"));
 
-            var (code, output, errors) = RunApp(copy.FullName, info => info.Environment["DISPLAY"] = server.Display);
+            // The reasons below are the English wording.
+            var (code, output, errors) = RunApp(copy.FullName, info =>
+            {
+                info.Environment["DISPLAY"] = server.Display;
+                info.Environment["LANG"] = "en_US.UTF-8";
+            });
 
-            AssertOneLineFailure(code, output, errors, reason);
+            AssertOneLineFailure(code, output, errors, reason, UiTexts.English);
             Assert.True(errors.Contains(file, StringComparison.Ordinal), $"{damage}: the line names no file: {errors}");
         }
         finally
@@ -60,12 +72,12 @@ public sealed class StartupFailureTests
         }
     }
 
-    private static void AssertOneLineFailure(int code, string output, string errors, string reason)
+    private static void AssertOneLineFailure(int code, string output, string errors, string reason, UiTexts texts)
     {
         Assert.Equal(1, code);
         Assert.Equal("", output);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("Calculadora de Resistores: ", line);
+        Assert.StartsWith(texts.AppName + ": ", line);
         Assert.Contains(reason, line);
         Assert.DoesNotContain("Exception", line);
     }
@@ -117,6 +129,7 @@ public sealed class StartupFailureTests
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(directory, "ResistorCalculator.Desktop.dll"));
+        foreach (var variable in SystemLanguage.Variables) info.Environment.Remove(variable);
         configure(info);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -6,9 +6,12 @@ namespace ResistorCalculator.Engine.Runtime;
 /// <summary>The platform services handed to components, assembled from their parts.</summary>
 public sealed class HostServices : IHostServices
 {
+    private readonly Action<Action> _post;
+
     /// <summary>Assembles the services from the runtime's parts and the platform's.</summary>
-    public HostServices(ISceneLoader scenes, IScheduler scheduler, IObjectLifetime objects, PlatformServices platform)
+    public HostServices(ISceneLoader scenes, IScheduler scheduler, IObjectLifetime objects, PlatformServices platform, Action<Action> post)
     {
+        _post = post ?? throw new ArgumentNullException(nameof(post));
         ArgumentNullException.ThrowIfNull(platform);
         Scenes = scenes ?? throw new ArgumentNullException(nameof(scenes));
         Scheduler = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
@@ -47,4 +50,7 @@ public sealed class HostServices : IHostServices
 
     /// <inheritdoc />
     public AppSettings Settings { get; }
+
+    /// <inheritdoc />
+    public void Post(Action action) => _post(action);
 }

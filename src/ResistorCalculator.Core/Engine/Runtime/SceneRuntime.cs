@@ -40,7 +40,7 @@ public sealed class SceneRuntime : ISceneLoader, IObjectLifetime
         _clock = new GameClock(time);
         _scheduler = new Scheduler(_clock);
         _loads = new SceneLoadQueue(_clock);
-        Host = new HostServices(this, _scheduler, this, platform);
+        Host = new HostServices(this, _scheduler, this, platform, Post);
         _lifecycle = new ComponentLifecycle(Host);
         _posted.WakeRequested += () => WakeRequested?.Invoke();
         LoadSceneAsync(startScene);

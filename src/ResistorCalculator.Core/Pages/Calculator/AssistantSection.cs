@@ -4,6 +4,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
@@ -18,9 +19,9 @@ internal static class AssistantSection
     private static readonly StandardSeries[] Series = Enum.GetValues<StandardSeries>();
 
     /// <summary>Adds the assistant's widgets in <paramref name="area"/>; <paramref name="stripeSlot"/> gives where the caption of each band goes.</summary>
-    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, Func<int, RectF> stripeSlot)
+    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, Func<int, RectF> stripeSlot, UiTexts texts)
     {
-        var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel });
+        var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel, Texts = texts });
         var captions = builder.CreateObject("legendas", active: false);
         var theme = screen.Theme;
         var root = screen.Root;
@@ -29,11 +30,12 @@ internal static class AssistantSection
                 { Name = $"legenda{band}", FontSize = 11, Align = TextAlign.Center, VisibleWhen = captions, Wrap = true });
 
         var x = area.X + 12;
-        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), "Valor: 4k7, 2M2 5%…") { Name = "valor", FontSize = 16 });
+        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "valor", FontSize = 16 });
         field.Submitted = text => panel.Submit(text);
-        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), "OK", () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), "Copiar", () => Copy(screen, panel, view)) { Name = "copiar", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), "Detalhes", () => ShowDetails(screen, view, panel)) { Name = "detalhes", FontSize = 15 });
+        field.PasteFailed = () => view.Tell(texts.ClipboardUnreadable);
+        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copiar", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "detalhes", FontSize = 15 });
         root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 22), view.Message)
             { Name = "mensagem", FontSize = 13, Color = theme.TextMuted });
 
@@ -46,45 +48,50 @@ internal static class AssistantSection
             chosen = Series[i];
             seriesCaption.SetText(chosen.ToString());
         }) { Name = "serie", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 96, row, 96, 32), "◀ anterior", () => panel.Step(chosen, StepDirection.Down)) { Name = "anterior", FontSize = 14 });
-        root.Add(new Button(new RectF(x + 196, row, 96, 32), "próximo ▶", () => panel.Step(chosen, StepDirection.Up)) { Name = "proximo", FontSize = 14 });
-        var legendCaption = new TextElement("Legendas: não");
+        // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
+        void Step(StepDirection direction)
+        {
+            if (panel.Step(chosen, direction)) field.Text = panel.ShownValue();
+        }
+        root.Add(new Button(new RectF(x + 96, row, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "anterior", FontSize = 14 });
+        root.Add(new Button(new RectF(x + 196, row, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "proximo", FontSize = 14 });
+        var legendCaption = new TextElement(texts.BandCaptions(false));
         root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
         {
             captions.SetActive(!captions.Active);
-            legendCaption.SetText(captions.Active ? "Legendas: sim" : "Legendas: não");
+            legendCaption.SetText(texts.BandCaptions(captions.Active));
         }) { Name = "legendas", FontSize = 14 });
 
         screen.UnhandledKey += key =>
         {
-            if (key.Key == Key.Left) panel.Step(chosen, StepDirection.Down);
-            else if (key.Key == Key.Right) panel.Step(chosen, StepDirection.Up);
-            else if (key is { Key: Key.C, Control: true }) Copy(screen, panel, view);
+            if (key.Key == Key.Left) Step(StepDirection.Down);
+            else if (key.Key == Key.Right) Step(StepDirection.Up);
+            else if (key is { Key: Key.C, Control: true }) Copy(screen, panel, view, texts);
         };
     }
 
-    private static void Copy(UiScreen screen, AssistantPanel panel, AssistantView view)
+    private static void Copy(UiScreen screen, AssistantPanel panel, AssistantView view, UiTexts texts)
     {
         var line = panel.CopyText();
         if (screen.Clipboard is { } clipboard)
         {
             clipboard.SetText(line);
-            view.Tell("Copiado ✓ " + line);
+            view.Tell(texts.Copied(line));
         }
         else
         {
-            view.Tell("Sem área de transferência: " + line);
+            view.Tell(texts.NoClipboard(line));
         }
     }
 
-    private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel)
+    private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel, UiTexts texts)
     {
         var theme = screen.Theme;
         var box = new RectF(8, 120, DesignSize.Width - 16, 600);
         var popup = new Panel(box, theme.PopupBackground) { Name = "detalhes.painel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
         var x = box.X + 14;
         var w = box.Width - 28;
-        popup.Add(new Label(new RectF(x, box.Y + 8, w - 50, 30), "Detalhes") { FontSize = 20, Weight = FontWeight.Bold });
+        popup.Add(new Label(new RectF(x, box.Y + 8, w - 50, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold });
         popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "detalhes.fechar" });
         popup.Add(new Label(new RectF(x, box.Y + 42, w, 58), view.Direction) { Name = "direcao", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
         popup.Add(new Label(new RectF(x, box.Y + 104, w, 160), view.Series) { Name = "series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
@@ -92,31 +99,24 @@ internal static class AssistantSection
         popup.Add(new Label(new RectF(x, box.Y + 402, w, 64), view.Range) { Name = "faixa-valores", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var spanY = box.Y + 474;
-        popup.Add(new Label(new RectF(x, spanY, 150, 34), "Temperatura de") { FontSize = 14, Color = theme.TextMuted });
+        popup.Add(new Label(new RectF(x, spanY, 150, 34), texts.TemperatureFrom) { FontSize = 14, Color = theme.TextMuted });
         var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "de", Text = Celsius(panel.FromCelsius), FontSize = 15 });
-        popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), "a") { FontSize = 14, Color = theme.TextMuted });
+        popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
         var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "ate", Text = Celsius(panel.ToCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
-        from.Submitted = text => SetSpan(text, v => panel.FromCelsius = v, view);
-        to.Submitted = text => SetSpan(text, v => panel.ToCelsius = v, view);
-        popup.Add(new Label(new RectF(x, spanY + 40, w, 44), "A deriva vale para 6 faixas; Enter aplica a temperatura.")
+        from.PasteFailed = to.PasteFailed = () => view.Tell(texts.ClipboardUnreadable);
+        from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);
+        to.Submitted = text => SetSpan(panel.SetToCelsius(text), view);
+        popup.Add(new Label(new RectF(x, spanY + 40, w, 44), texts.DriftNote)
             { FontSize = 12, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
         view.Refresh();
         screen.OpenPopup(popup);
     }
 
-    private static void SetSpan(string text, Action<decimal> set, AssistantView view)
+    private static void SetSpan(string? refusal, AssistantView view)
     {
-        if (decimal.TryParse(text.Trim().Replace(',', '.'), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var celsius)
-            && celsius is >= -273m and <= 1000m)
-        {
-            set(celsius);
-            view.Refresh();
-        }
-        else
-        {
-            view.Tell("Temperatura inválida: use um número em °C, por exemplo 85.");
-        }
+        if (refusal is null) view.Refresh();
+        else view.Tell(refusal);
     }
 
     private static string Celsius(decimal value) => value.ToString("0.##", CultureInfo.InvariantCulture);

@@ -2,6 +2,8 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Pages.Calculator;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class AssistantView : Component
 {
     /// <summary>The assistant; set by the scene before start-up.</summary>
     public AssistantPanel? Panel { get; set; }
+
+    /// <summary>The language of the page's own words; set by the scene.</summary>
+    public UiTexts Texts { get; init; } = UiTexts.Portuguese;
 
     /// <summary>The answer to the last typed value or step, or the warning that the resistor may be read the other way round.</summary>
     public TextElement Message { get; } = new();
@@ -55,7 +60,7 @@ public sealed class AssistantView : Component
         var texts = Panel.Texts;
         if (_note is not null && Panel.Message != _messageAtNote) _note = null;
         Message.SetText(_note
-            ?? (texts.MoreLikely == ReadingChoice.Reversed ? "⚠ " + texts.Direction : texts.Message));
+            ?? (texts.Warning is { } warning ? "⚠ " + warning : texts.Message));
         Series.SetText(string.Join('\n', texts.Series));
         Direction.SetText(texts.Direction);
         Bands.SetText(string.Join('\n', texts.BandLabels));
@@ -64,15 +69,7 @@ public sealed class AssistantView : Component
         for (var band = 1; band <= 6; band++)
         {
             var label = labels.FirstOrDefault(l => l.Band == band);
-            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + ShortNames[label.Color]);
+            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + Texts.ShortColourName(label.Color));
         }
     }
-
-    /// <summary>Colour names short enough to sit under a stripe, each distinct from the others.</summary>
-    private static readonly IReadOnlyDictionary<ColourCode, string> ShortNames = new Dictionary<ColourCode, string>
-    {
-        [ColourCode.Pt] = "preto", [ColourCode.Mr] = "marr.", [ColourCode.Vm] = "verm.", [ColourCode.Lj] = "lar.",
-        [ColourCode.Am] = "amar.", [ColourCode.Vd] = "verde", [ColourCode.Az] = "azul", [ColourCode.Rx] = "viol.",
-        [ColourCode.Cz] = "cinza", [ColourCode.Br] = "bran.", [ColourCode.Ouro] = "ouro", [ColourCode.Prata] = "prata",
-    };
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
@@ -20,8 +21,8 @@ public static class BandEntries
     };
 
     /// <summary>The dropdown entries of band <paramref name="band"/>: meaning and colour name, with the colour as swatch.</summary>
-    public static IReadOnlyList<DropdownEntry> Of(int band) =>
-        [.. Meanings(band).Select(m => new DropdownEntry($"{m.Meaning} · {Palette.Of(m.Code).Name}", SwatchOf(m.Code)))];
+    public static IReadOnlyList<DropdownEntry> Of(int band, UiTexts texts) =>
+        [.. Meanings(band).Select(m => new DropdownEntry($"{m.Meaning} · {texts.ColourName(m.Code)}", SwatchOf(m.Code)))];
 
     /// <summary>The colour a swatch of <paramref name="code"/> is drawn in (white has no tint of its own).</summary>
     public static Rgba32 SwatchOf(ColourCode code) => Palette.Of(code).Tint ?? Rgba32.White;

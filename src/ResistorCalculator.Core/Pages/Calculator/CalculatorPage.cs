@@ -3,6 +3,8 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
@@ -16,9 +18,6 @@ public static class CalculatorPage
     private const float SwatchWidth = 34;
     private const float SwatchGap = 4;
 
-    private static readonly string[] RowTitles =
-        ["Faixa 1 · dígito", "Faixa 2 · dígito", "Faixa 3 · dígito", "Faixa 4 · multiplicador", "Faixa 5 · tolerância", "Faixa 6 · coeficiente"];
-
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
@@ -29,13 +28,22 @@ public static class CalculatorPage
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
+        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language) };
+        builder.CreateObject("memoria").Add(new ResistorKeeper
+        {
+            Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
+        });
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            var drawing = Fill(screen, area, calc);
+            var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
-                new AssistantPanel(calc), band => CaptionSlot(drawing, band));
+                panel, band => CaptionSlot(drawing, band), context.Texts);
         });
     }
+
+    /// <summary>The title of band <paramref name="band"/>'s row, numbered as the user counts the bands of the current mode.</summary>
+    private static string RowTitle(UiTexts texts, MudancaCor calc, int band) =>
+        texts.BandRowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
 
     private static RectF CaptionSlot(RectF drawing, int band)
     {
@@ -43,7 +51,7 @@ public static class CalculatorPage
         return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
     }
 
-    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc)
+    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -53,7 +61,9 @@ public static class CalculatorPage
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
         var drawing = new RectF(0, area.Y + 74, area.Width, 70);
         ResistorDrawing.Add(root, drawing, calc);
-        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem) { Name = "Contagem" });
+        // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
+        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
+            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
@@ -63,8 +73,8 @@ public static class CalculatorPage
             var band = i + 1;
             var top = RowTop + i * RowHeight;
             var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
-            row.Add(new Label(new RectF(16, top, 268, ControlHeight), RowTitles[i]) { FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band), dropdowns[i])
+            row.Add(new Label(new RectF(16, top, 268, ControlHeight), () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band, texts), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];
             for (var k = 0; k < buttons.Count; k++)

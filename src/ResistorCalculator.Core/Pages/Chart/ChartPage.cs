@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Chart;
@@ -9,63 +10,62 @@ namespace ResistorCalculator.Pages.Chart;
 public static class ChartPage
 {
     private const float Margin = 8;
-    private const float HeaderTop = 50;
-    private const float HeaderHeight = 32;
+        private const float HeaderHeight = 32;
     private const float RowHeight = 54;
     private const float SwatchColumn = 40;
     private const float SwatchSide = 28;
 
-    private static readonly Rgba32 StripeFill = new(32, 35, 44, 255);
-
     /// <summary>The text columns after the swatch: widget name, heading, width, alignment and the cell of a row.</summary>
-    private static readonly Column[] Columns =
+    private static ChartColumn[] Columns(UiTexts texts) =>
     [
-        new("cor", "Cor", 92, TextAlign.Left, r => r.Name),
-        new("digito", "Dígito", 52, TextAlign.Center, r => r.Digit),
-        new("multiplicador", "Multiplicador", 100, TextAlign.Center, r => r.Multiplier),
-        new("tolerancia", "Tolerância", 84, TextAlign.Center, r => r.Tolerance),
-        new("coeficiente", "Coeficiente", 96, TextAlign.Center, r => r.Coefficient),
+        new("cor", texts.ChartColour, 92, TextAlign.Left, r => texts.ColourName(r.Code)),
+        new("digito", texts.ChartDigit, 52, TextAlign.Center, r => r.Digit),
+        new("multiplicador", texts.ChartMultiplier, 100, TextAlign.Center, r => r.Multiplier),
+        new("tolerancia", texts.ChartTolerance, 84, TextAlign.Center, r => r.Tolerance),
+        new("coeficiente", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
     ];
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context) =>
-        PageFrame.Build(builder, context, Fill);
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
-    public static string RowName(ChartRow row) => "linha:" + row.Name;
+    public static string RowName(ChartRow row) => "linha:" + row.Code;
 
-    private static void Fill(UiScreen screen, RectF area)
+    private static void Fill(UiScreen screen, RectF area, PageContext context)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), PageInfo.Of(screen.Name).Title)
+        var column = new Column(area.Inset(Margin, 0, Margin, 0));
+        root.Add(new Label(column.Space(8).Take(34, area.Width - 24), context.TitleOf(screen.Name))
             { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
-        var header = root.Add(new Widget(new RectF(Margin, area.Y + HeaderTop, area.Width - 2 * Margin, HeaderHeight)) { Name = "cabecalho" });
-        AddCells(header, header.Bounds, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
-        root.Add(new Panel(new RectF(Margin, header.Bounds.Bottom, area.Width - 2 * Margin, 1), theme.Border));
+        var header = root.Add(new Widget(column.Space(8).Take(HeaderHeight)) { Name = "cabecalho" });
+        var columns = Columns(context.Texts);
+        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
+        root.Add(new Panel(column.Take(1), theme.Border));
+        column.Space(1);
 
         for (var i = 0; i < ColourChart.Rows.Count; i++)
         {
             var row = ColourChart.Rows[i];
-            var bounds = new RectF(Margin, header.Bounds.Bottom + 2 + i * RowHeight, area.Width - 2 * Margin, RowHeight);
-            var line = root.Add(new Panel(bounds, i % 2 == 0 ? StripeFill : null) { Name = RowName(row), CornerRadius = 8 });
+            var bounds = column.Take(RowHeight);
+            var line = root.Add(new Panel(bounds, i % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
             var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
             line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
-            AddCells(line, bounds, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+            AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
         }
     }
 
-    private static void AddCells(Widget parent, RectF bounds, Func<Column, string> text, float size, FontWeight weight, Rgba32 color)
+    private static void AddCells(Widget parent, RectF bounds, ChartColumn[] columns, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)
     {
-        var x = bounds.X + SwatchColumn;
-        foreach (var column in Columns)
+        var cells = new Row(bounds).Space(SwatchColumn);
+        foreach (var column in columns)
         {
-            parent.Add(new Label(new RectF(x, bounds.Y, column.Width, bounds.Height), text(column))
+            parent.Add(new Label(cells.Take(column.Width), text(column))
                 { Name = column.Name, FontSize = size, Weight = weight, Color = color, Align = column.Align });
-            x += column.Width;
         }
     }
 
-    private sealed record Column(string Name, string Heading, float Width, TextAlign Align, Func<ChartRow, string> Cell);
+    private sealed record ChartColumn(string Name, string Heading, float Width, TextAlign Align, Func<ChartRow, string> Cell);
 }

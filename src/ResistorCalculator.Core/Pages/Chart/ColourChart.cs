@@ -5,7 +5,7 @@ using ResistorCalculator.Pages.Calculator;
 namespace ResistorCalculator.Pages.Chart;
 
 /// <summary>One line of the colour-code chart: what a colour means on each kind of band; empty where it has no meaning.</summary>
-public sealed record ChartRow(ColourCode Code, string Name, Rgba32 Swatch, string Digit, string Multiplier, string Tolerance, string Coefficient);
+public sealed record ChartRow(ColourCode Code, Rgba32 Swatch, string Digit, string Multiplier, string Tolerance, string Coefficient);
 
 /// <summary>The colour-code chart, read from the calculator's tables in palette order.</summary>
 public static class ColourChart
@@ -20,7 +20,6 @@ public static class ColourChart
     [
         .. Palette.All.Select(colour => new ChartRow(
             colour.Code,
-            colour.Name,
             BandEntries.SwatchOf(colour.Code),
             MeaningOn(DigitBand, colour.Code),
             MeaningOn(MultiplierBand, colour.Code),

@@ -1,7 +1,10 @@
 using System.Numerics;
 using ResistorCalculator.App;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -9,8 +12,6 @@ namespace ResistorCalculator.Pages.Piece;
 /// <summary>"Pagina2": the resistor as a 3D piece that a one-finger drag turns, with what its bands read.</summary>
 public static class PiecePage
 {
-    /// <summary>The hint under the view.</summary>
-    public const string Hint = "Arraste para girar a peça";
 
     /// <summary>
     /// The camera: a little above the piece and far enough back that the leads stay in view whichever
@@ -18,34 +19,39 @@ public static class PiecePage
     /// </summary>
     public static readonly SceneCamera Camera = new(new Vector3(0f, 2.3f, 7.03f), Vector3.Zero, Vector3.UnitY, 45f);
 
-    private static readonly Rgba32 ViewFill = new(30, 33, 42, 255);
-
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var piece = builder.CreateObject("peca");
         piece.Add(new GirarPeca());
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, piece));
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, piece));
     }
 
-    private static void Fill(UiScreen screen, RectF area, SceneObject piece)
+    /// <summary>The tints of <paramref name="reading"/>'s bands as the model draws them (white, which has no tint, as white).</summary>
+    public static IReadOnlyList<Rgba32> TintsOf(BandReading reading) =>
+        [.. reading.Colors.Select(code => Palette.Of(code).Tint ?? Rgba32.White)];
+
+    // The piece shows the resistor the calculator last showed; before any, the default piece.
+    private static void Fill(UiScreen screen, RectF area, PageContext context, SceneObject piece)
     {
+        var shown = context.Resistor.Last;
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 12, area.Width - 24, 36), PageInfo.Of(screen.Name).Title)
+        var column = new Column(area.Inset(12, 0, 12, 0));
+        root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 50, area.Width - 24, 26), PieceCaption.Of(ResistorModel.DefaultBands))
+        root.Add(new Label(column.Space(2).Take(26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
             { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var frame = new RectF(12, area.Y + 86, area.Width - 24, 520);
-        root.Add(new Panel(frame, ViewFill) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
+        var frame = column.Space(10).Take(520);
+        root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
-        scene.Parts.AddRange(ModelParts.Of(ResistorModel.Default, piece.Transform));
+        scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
         root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
 
-        root.Add(new Label(new RectF(12, frame.Bottom + 14, area.Width - 24, 28), Hint)
+        root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
             { Name = "dica", FontSize = 18, Align = TextAlign.Center });
-        root.Add(new Button(new RectF((area.Width - 200) / 2, frame.Bottom + 54, 200, 44), "Posição inicial", () => Reset(piece.Transform))
+        root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
             { Name = "reiniciar", FontSize = 17 });
     }
 

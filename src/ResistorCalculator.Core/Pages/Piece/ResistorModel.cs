@@ -49,18 +49,25 @@ public static class ResistorModel
         new(231, 201, 0, 255),
     ];
 
-    // Centres along x of the four bands; the tolerance band stands apart from the three value bands.
-    private static readonly float[] BandCenters = [-0.52f, -0.32f, -0.12f, 0.44f];
+    // Centres along x of the bands, by band count: the value bands from the left end, the tolerance band (and
+    // after it the coefficient band) set apart towards the right end, as on a real part.
+    private static readonly IReadOnlyDictionary<int, float[]> BandCenters = new Dictionary<int, float[]>
+    {
+        [3] = [-0.52f, -0.32f, -0.12f],
+        [4] = [-0.52f, -0.32f, -0.12f, 0.44f],
+        [5] = [-0.56f, -0.40f, -0.24f, -0.08f, 0.44f],
+        [6] = [-0.56f, -0.40f, -0.24f, -0.08f, 0.34f, 0.52f],
+    };
 
     /// <summary>The default resistor in local space.</summary>
     public static IReadOnlyList<ModelPrimitive> Default { get; } = Build(DefaultBands);
 
-    /// <summary>The resistor with four bands of the given colours, in local space; body and leads
+    /// <summary>The resistor with three to six bands of the given colours, in local space; body and leads
     /// come first so that the bands are drawn over the body.</summary>
     public static IReadOnlyList<ModelPrimitive> Build(IReadOnlyList<Rgba32> bands)
     {
-        if (bands.Count != BandCenters.Length)
-            throw new ArgumentException($"A resistor model has {BandCenters.Length} bands.", nameof(bands));
+        if (!BandCenters.TryGetValue(bands.Count, out var centers))
+            throw new ArgumentException("A resistor model has 3 to 6 bands.", nameof(bands));
 
         var parts = new List<ModelPrimitive>
         {
@@ -75,7 +82,7 @@ public static class ResistorModel
         for (var i = 0; i < bands.Count; i++)
         {
             var half = BandWidth / 2;
-            parts.Add(Along(BandCenters[i] - half, BandCenters[i] + half, BandRadius, bands[i]));
+            parts.Add(Along(centers[i] - half, centers[i] + half, BandRadius, bands[i]));
         }
         return parts;
     }

@@ -61,7 +61,8 @@ public sealed class ResistorModelTests
         Assert.Equal(bands, model.OfType<CylinderPrimitive>()
             .Where(c => c.Radius == ResistorModel.BandRadius).OrderBy(c => c.Start.X).Select(c => c.Color));
         Assert.Equal(ResistorModel.Default.Count, model.Count);
-        Assert.Throws<ArgumentException>(() => ResistorModel.Build([Brown, Black, Orange]));
+        Assert.Throws<ArgumentException>(() => ResistorModel.Build([Brown, Black]));
+        Assert.Throws<ArgumentException>(() => ResistorModel.Build([Brown, Black, Orange, Gold, Brown, Black, Orange]));
     }
 
     [Fact]

@@ -1,0 +1,119 @@
+using System.Text.Json;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Smd;
+using ResistorCalculator.Texts;
+
+namespace ResistorCalculator.Cli.Commands;
+
+/// <summary>
+/// <c>resistor smd CODE… [--json]</c>: what each marking is worth, one line a code; with <c>--value</c> the
+/// operands are values and each line gives their markings.
+/// </summary>
+internal sealed class SmdCommand : ICliCommand
+{
+    private const string Json = "--json";
+    private const string Value = "--value";
+
+    private static readonly SmdTexts Texts = SmdTexts.Portuguese;
+
+    public string Name => "smd";
+
+    public string Summary => CliTexts.SmdSummary;
+
+    public string Help => CliTexts.SmdHelp;
+
+    public IReadOnlyList<string> Flags => [Json, Value];
+
+    public int Run(CommandInput input, CliOutput output)
+    {
+        if (input.Operands.Count == 0)
+        {
+            output.Error.WriteLine(CliTexts.Usage(Name, input.Has(Value) ? CliTexts.SmdNoValue : CliTexts.SmdNoCode));
+            return ExitCode.Usage;
+        }
+        var json = input.Has(Json);
+        var allRead = true;
+        foreach (var operand in input.Operands)
+            allRead &= input.Has(Value) ? Encode(operand, json, output) : Decode(operand, json, output);
+        return allRead ? ExitCode.Ok : ExitCode.Failure;
+    }
+
+    private static bool Decode(string code, bool json, CliOutput output)
+    {
+        var decoding = SmdDecoder.Decode(code);
+        if (json) JsonLine.Write(output.Out, w => WriteDecoding(w, code, decoding));
+        else if (decoding.IsValid) output.Out.WriteLine($"{code}: {string.Join(" | ", Texts.Lines(decoding))}");
+        else output.Error.WriteLine($"{code}: {Texts.ProblemOf(decoding)}");
+        return decoding.IsValid;
+    }
+
+    private static void WriteDecoding(Utf8JsonWriter writer, string code, SmdDecoding decoding)
+    {
+        writer.WriteString("code", code);
+        if (!decoding.IsValid)
+        {
+            writer.WriteString("error", Texts.ProblemOf(decoding));
+            return;
+        }
+        // Readings that disagree are all given and none is put first as "the" value.
+        if (!decoding.IsAmbiguous) writer.WriteString("ohms", ValueText.Number(decoding.Readings[0].Ohms));
+        writer.WriteStartArray("readings");
+        foreach (var reading in decoding.Readings)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("system", SystemId(reading.System));
+            writer.WriteString("ohms", ValueText.Number(reading.Ohms));
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+        if (decoding.Underlined) writer.WriteBoolean("underlined", true);
+    }
+
+    private static bool Encode(string text, bool json, CliOutput output)
+    {
+        var typed = ValueEntryParser.Parse(text);
+        // Zero is a marking (the zero-ohm link) though no colour bands show it.
+        var ohms = typed.Succeeded ? typed.Value.Ohms : IsZero(text) ? 0m : (decimal?)null;
+        if (ohms is not { } value)
+        {
+            if (json) JsonLine.Write(output.Out, w => { w.WriteString("value", text); w.WriteString("error", EntryTexts.Portuguese.Describe(typed.Problem!)); });
+            else output.Error.WriteLine($"{text}: {EntryTexts.Portuguese.Describe(typed.Problem!)}");
+            return false;
+        }
+        var markings = SmdEncoder.Encode(value);
+        if (json) JsonLine.Write(output.Out, w => WriteMarkings(w, text, value, markings));
+        else output.Out.WriteLine($"{ValueText.Ohms(value)}: {string.Join(" | ", markings.Select(m => Texts.Marking(m, value)))}");
+        return true;
+    }
+
+    private static void WriteMarkings(Utf8JsonWriter writer, string text, decimal ohms, IReadOnlyList<SmdMarking> markings)
+    {
+        writer.WriteString("value", text);
+        writer.WriteString("ohms", ValueText.Number(ohms));
+        writer.WriteStartArray("markings");
+        foreach (var marking in markings)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("system", SystemId(marking.System));
+            writer.WriteString("kind", marking.Kind.ToString().ToLowerInvariant());
+            if (marking.Kind != SmdMarkingKind.None) writer.WriteString("ohms", ValueText.Number(marking.Ohms));
+            writer.WriteStartArray("codes");
+            foreach (var code in marking.Codes) writer.WriteStringValue(code);
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+
+    private static bool IsZero(string text) => text.Trim() is "0" or "0R" or "0R0" or "0 \u2126" or "0\u2126";
+
+    /// <summary>The system's name in JSON.</summary>
+    public static string SystemId(SmdSystem system) => system switch
+    {
+        SmdSystem.ThreeDigit => "three-digit",
+        SmdSystem.FourDigit => "four-digit",
+        SmdSystem.RNotation => "r-notation",
+        SmdSystem.Eia96 => "eia-96",
+        _ => throw new ArgumentOutOfRangeException(nameof(system), system, null),
+    };
+}

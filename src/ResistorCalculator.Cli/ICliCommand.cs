@@ -1,0 +1,20 @@
+namespace ResistorCalculator.Cli;
+
+/// <summary>One command of the tool, such as <c>resistor decode</c>: an entry of <see cref="CommandTable"/>.</summary>
+public interface ICliCommand
+{
+    /// <summary>The word that selects the command.</summary>
+    string Name { get; }
+
+    /// <summary>One line for the tool's command list.</summary>
+    string Summary { get; }
+
+    /// <summary>The command's own help: usage line, options and examples.</summary>
+    string Help { get; }
+
+    /// <summary>The options the command accepts besides <c>--help</c>, e.g. <c>--json</c>.</summary>
+    IReadOnlyList<string> Flags { get; }
+
+    /// <summary>Runs the command; returns an <see cref="ExitCode"/>.</summary>
+    int Run(CommandInput input, CliOutput output);
+}

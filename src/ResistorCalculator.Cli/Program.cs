@@ -1,0 +1,3 @@
+using ResistorCalculator.Cli;
+
+return CliApp.Run(args, Console.Out, Console.Error);

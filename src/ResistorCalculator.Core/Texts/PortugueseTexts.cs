@@ -1,0 +1,197 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
+
+namespace ResistorCalculator.Texts;
+
+/// <summary>The app's texts in Brazilian Portuguese.</summary>
+internal sealed class PortugueseTexts : UiTexts
+{
+    public override Language Language => Language.Portuguese;
+
+    public override string LanguageName => "Português";
+
+    public override string AppName => "Calculadora de Resistores";
+
+    public override string AppDescription =>
+        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
+        "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
+        "em 3D ajudam a conferir a leitura.";
+
+    public override string Version(string version) => "Versão " + version;
+
+    public override string CalculatorTab => "Calcular";
+
+    public override string CalculatorTitle => "Calculadora";
+
+    public override string PieceTab => "3D";
+
+    public override string PieceTitle => "Resistor em 3D";
+
+    public override string ChartTab => "Tabela";
+
+    public override string ChartTitle => "Código de cores";
+
+    public override string SamplesTab => "Exemplos";
+
+    public override string SamplesTitle => "Exemplos";
+
+    public override string AboutTab => "Sobre";
+
+    public override string AboutTitle => "Sobre";
+
+    public override string ColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "preto",
+        ColourCode.Mr => "marrom",
+        ColourCode.Vm => "vermelho",
+        ColourCode.Lj => "laranja",
+        ColourCode.Am => "amarelo",
+        ColourCode.Vd => "verde",
+        ColourCode.Az => "azul",
+        ColourCode.Rx => "violeta",
+        ColourCode.Cz => "cinza",
+        ColourCode.Br => "branco",
+        ColourCode.Ouro => "dourado",
+        ColourCode.Prata => "prateado",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
+
+    public override string ShortColourName(ColourCode colour) => colour switch
+    {
+        ColourCode.Pt => "preto",
+        ColourCode.Mr => "marr.",
+        ColourCode.Vm => "verm.",
+        ColourCode.Lj => "lar.",
+        ColourCode.Am => "amar.",
+        ColourCode.Vd => "verde",
+        ColourCode.Az => "azul",
+        ColourCode.Rx => "viol.",
+        ColourCode.Cz => "cinza",
+        ColourCode.Br => "bran.",
+        ColourCode.Ouro => "dour.",
+        ColourCode.Prata => "prat.",
+        _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
+    };
+
+    public override string BandCount(int count) => $"{count} Faixas";
+
+    public override string StoreOpenFailed => "Não foi possível abrir a loja: nenhum programa abriu o endereço.";
+
+    public override string BandRowTitle(int position, BandRole role) => $"Faixa {position} · " + role switch
+    {
+        BandRole.Digit => "dígito",
+        BandRole.Multiplier => "multiplicador",
+        BandRole.Tolerance => "tolerância",
+        _ => "coeficiente",
+    };
+
+    public override string ValuePlaceholder => "Valor: 4k7, 2M2 5%…";
+
+    public override string Apply => "OK";
+
+    public override string Copy => "Copiar";
+
+    public override string Details => "Detalhes";
+
+    public override string StepDown => "◀ anterior";
+
+    public override string StepUp => "próximo ▶";
+
+    public override string BandCaptions(bool shown) => shown ? "Legendas: sim" : "Legendas: não";
+
+    public override string Copied(string line) => "Copiado ✓ " + line;
+
+    public override string NoClipboard(string line) => "Sem área de transferência: " + line;
+
+    public override string ClipboardUnreadable => "A área de transferência não respondeu; nada foi colado.";
+
+    public override string TemperatureFrom => "Temperatura de";
+
+    public override string TemperatureTo => "a";
+
+    public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
+
+    public override string PieceHint => "Arraste para girar a peça";
+
+    public override string PieceReset => "Posição inicial";
+
+    public override string ChartColour => "Cor";
+
+    public override string ChartDigit => "Dígito";
+
+    public override string ChartMultiplier => "Multiplicador";
+
+    public override string ChartTolerance => "Tolerância";
+
+    public override string ChartCoefficient => "Coeficiente";
+
+    public override string SamplesSubtitle => "Componentes de demonstração";
+
+    public override string SampleListTitle => "Lista de opções";
+
+    public override string SamplePrompt => "Escolha uma opção";
+
+    public override string SampleOther => "Outro";
+
+    public override string SampleNone => "Nenhum";
+
+    public override string SampleFive => "Cinco";
+
+    public override string SampleButton => "Botao";
+
+    public override string SampleOutput => "Saída · output";
+
+    public override string SampleNumber => "Número · Testoteste";
+
+    public override string SampleImageTitle => "Cor da imagem";
+
+    public override string SampleBrown => "Marrom";
+
+    public override string SampleTransparent => "Transparente";
+
+    public override string SampleCheckerNote => "O xadrez aparece onde a imagem é transparente.";
+
+    public override string StoreCaption => "Abrir na loja";
+
+    public override string NoStoreAddress => "Endereço da loja indisponível";
+
+    public override string ExitCaption => "Sair";
+
+    public override string Privacy => "O app não guarda dados entre um uso e outro.";
+
+    public override string NoDisplay => "não há tela gráfica disponível";
+
+    public override string DisplayNotSet => "não há tela gráfica disponível (DISPLAY não está definida)";
+
+    public override string NoX11Library => "a biblioteca cliente do X11 (libX11) não está instalada";
+
+    public override string CannotConnect(string display) => $"não foi possível conectar à tela {display}";
+
+    public override string NoOpenGl(string display) => $"a tela {display} não tem OpenGL (GLX)";
+
+    public override string CannotOpenWindow(string reason) => $"não foi possível abrir uma janela: {reason}";
+
+    public override string FontNotFound(string path) => $"arquivo de fonte não encontrado: {path}";
+
+    public override string FontUnreadable(string path, string detail) => $"não foi possível ler o arquivo de fonte {path}: {detail}";
+
+    public override string FontUnusable(string path, string reason) => $"arquivo de fonte inutilizável {path}: {reason}";
+
+    public override string CannotRasterise(string file) => $"não foi possível rasterizar a fonte {file}";
+
+    public override string FontTooShort => "curto demais";
+
+    public override string NotTrueType => "não é uma fonte TrueType";
+
+    public override string FontDirectoryDamaged => "diretório de tabelas danificado";
+
+    public override string FontTableOutside(string table) => $"a tabela {table} fica fora do arquivo";
+
+    public override string FontTableDamaged(string table) => $"a tabela {table} está danificada";
+
+    public override string FontTableMissing(string table) => $"falta a tabela {table}";
+
+    public override string AdText => "Anúncio (demonstração)";
+
+    public override string CloseAd => "Fechar";
+}

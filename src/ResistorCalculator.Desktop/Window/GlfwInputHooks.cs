@@ -1,0 +1,135 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace ResistorCalculator.Desktop.Window;
+
+/// <summary>
+/// Puts itself in front of raylib's GLFW input callbacks, so that every key, character, button,
+/// pointer move, wheel turn and focus change is kept in the order the window system reported it;
+/// raylib's own callbacks still run after each, so its key and button state stays right. Raylib alone
+/// keeps per frame a queue of keys and a separate one of at most 16 characters, which loses both the
+/// order between them and characters typed faster than frames are drawn. The callbacks run on the
+/// window's thread, inside raylib's event poll.
+/// </summary>
+internal sealed unsafe class GlfwInputHooks : IDisposable
+{
+    private static readonly string[] Setters =
+    [
+        "glfwSetKeyCallback", "glfwSetCharCallback", "glfwSetMouseButtonCallback",
+        "glfwSetCursorPosCallback", "glfwSetScrollCallback", "glfwSetWindowFocusCallback",
+    ];
+
+    /// <summary>Events kept at most between two drains; past that a flood is dropped, not held in memory.</summary>
+    private const int MaxPending = 10_000;
+
+    private static GlfwInputHooks? _current;
+
+    private readonly nint _window;
+    private readonly IReadOnlyDictionary<string, nint> _setters;
+    private readonly List<WindowInput> _pending = [];
+    private delegate* unmanaged<nint, int, int, int, int, void> _key;
+    private delegate* unmanaged<nint, uint, void> _char;
+    private delegate* unmanaged<nint, int, int, int, void> _button;
+    private delegate* unmanaged<nint, double, double, void> _cursor;
+    private delegate* unmanaged<nint, double, double, void> _scroll;
+    private delegate* unmanaged<nint, int, void> _focus;
+
+    private GlfwInputHooks(nint window, IReadOnlyDictionary<string, nint> setters)
+    {
+        _window = window;
+        _setters = setters;
+    }
+
+    /// <summary>Hooks the open raylib window; null where GLFW's functions cannot be found (input then comes from raylib's per-frame state).</summary>
+    public static GlfwInputHooks? TryInstall()
+    {
+        var window = (nint)Raylib.GetWindowHandle();
+        if (_current is not null || window == 0 || GlfwSymbols.Find(Setters) is not { } setters) return null;
+        var hooks = new GlfwInputHooks(window, setters);
+        _current = hooks;
+        hooks._key = (delegate* unmanaged<nint, int, int, int, int, void>)hooks.Set("glfwSetKeyCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
+        hooks._char = (delegate* unmanaged<nint, uint, void>)hooks.Set("glfwSetCharCallback", (nint)(delegate* unmanaged[Cdecl]<nint, uint, void>)&OnChar);
+        hooks._button = (delegate* unmanaged<nint, int, int, int, void>)hooks.Set("glfwSetMouseButtonCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        hooks._cursor = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetCursorPosCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnCursor);
+        hooks._scroll = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetScrollCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        hooks._focus = (delegate* unmanaged<nint, int, void>)hooks.Set("glfwSetWindowFocusCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnFocus);
+        return hooks;
+    }
+
+    /// <summary>Moves the events gathered since the last call, oldest first, to <paramref name="into"/>.</summary>
+    public void Drain(List<WindowInput> into)
+    {
+        into.AddRange(_pending);
+        _pending.Clear();
+    }
+
+    /// <summary>Gives raylib its callbacks back.</summary>
+    public void Dispose()
+    {
+        if (_current != this) return;
+        Set("glfwSetKeyCallback", (nint)_key);
+        Set("glfwSetCharCallback", (nint)_char);
+        Set("glfwSetMouseButtonCallback", (nint)_button);
+        Set("glfwSetCursorPosCallback", (nint)_cursor);
+        Set("glfwSetScrollCallback", (nint)_scroll);
+        Set("glfwSetWindowFocusCallback", (nint)_focus);
+        _current = null;
+    }
+
+    private void Keep(WindowInput input)
+    {
+        if (_pending.Count < MaxPending) _pending.Add(input);
+    }
+
+    /// <summary>Sets one callback of the window and returns the one it replaced.</summary>
+    private nint Set(string setter, nint callback) => ((delegate* unmanaged<nint, nint, nint>)_setters[setter])(_window, callback);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new KeyInput(key, action, mods));
+        if (hooks._key != null) hooks._key(window, key, scancode, action, mods);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnChar(nint window, uint codePoint)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new CharInput((int)Math.Min(codePoint, int.MaxValue)));
+        if (hooks._char != null) hooks._char(window, codePoint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new ButtonInput(button, action, mods));
+        if (hooks._button != null) hooks._button(window, button, action, mods);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnCursor(nint window, double x, double y)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new CursorInput(x, y));
+        if (hooks._cursor != null) hooks._cursor(window, x, y);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new ScrollInput(y));
+        if (hooks._scroll != null) hooks._scroll(window, x, y);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnFocus(nint window, int focused)
+    {
+        if (_current is not { } hooks) return;
+        hooks.Keep(new FocusInput(focused != 0));
+        if (hooks._focus != null) hooks._focus(window, focused);
+    }
+}

@@ -1,0 +1,153 @@
+using Raylib_cs;
+using ResistorCalculator.Desktop.Drawing;
+using ResistorCalculator.Desktop.X11;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Frames;
+
+namespace ResistorCalculator.Desktop.Window;
+
+/// <summary>
+/// The raylib window as a <see cref="IFrameSurface"/>. Input is polled by <see cref="Wait"/> only, once a
+/// pass, so no key or click is read twice or lost between two polls. Where GLX can copy part of the back
+/// buffer to the window, frames redraw and copy only the area that changed; elsewhere they are drawn
+/// whole and swapped.
+/// </summary>
+internal sealed class RaylibSurface : IFrameSurface, IDisposable
+{
+    private readonly RaylibCanvas _canvas;
+    private readonly FrameTouchInput _touch;
+    private readonly RaylibInput _input;
+    private readonly GlxSubBufferCopy? _copy;
+    private readonly Timer? _timer;
+    private readonly TimeSpan _pollWithoutWake;
+    private bool _waiting;
+    private (int Width, int Height) _swappedSize;
+
+    /// <summary>Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another thread.</summary>
+    public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake)
+    {
+        _canvas = canvas;
+        _input = input;
+        _touch = touch;
+        _pollWithoutWake = pollWithoutWake;
+        _copy = GlxSubBufferCopy.TryCreate();
+        if (wake is not null) _timer = new Timer(_ => wake());
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The loop paces itself; raylib's own frame timing would sleep inside a present.
+        Raylib.SetTargetFPS(0);
+    }
+
+    /// <inheritdoc />
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    public Viewport Viewport => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <inheritdoc />
+    public bool KeepsContent => _copy is not null;
+
+    /// <inheritdoc />
+    public bool TakeContentLost() => false;
+
+    /// <inheritdoc />
+    public ICanvas Measurer(Viewport viewport)
+    {
+        _canvas.Viewport = viewport;
+        return _canvas;
+    }
+
+    /// <inheritdoc />
+    public void CollectInput(Viewport viewport, List<InputEvent> events)
+    {
+        _input.Collect(viewport, events);
+        _touch.Update(_input.PointerDown, _input.PointerWindowPosition);
+    }
+
+    /// <inheritdoc />
+    public void Present(DrawList frame, RectF? area, Viewport viewport, Rgba32 letterbox)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var pixels = area is { } logical ? Pixels(viewport.ToWindow(logical), width, height) : new PixelArea(0, 0, width, height);
+        if (_copy is null)
+        {
+            Draw(frame, null, viewport, letterbox, pixels);
+            Raylib.SwapScreenBuffer();
+            return;
+        }
+        if (_swappedSize != (width, height))
+        {
+            // Mesa resizes a window's buffers at a swap, and a copy from a resized window before one fails;
+            // the frame drawn before the swap may land in the old buffer and the swap leaves the back
+            // buffer undefined, so the frame is drawn again and copied.
+            _swappedSize = (width, height);
+            Draw(frame, null, viewport, letterbox, pixels);
+            Raylib.SwapScreenBuffer();
+        }
+        Draw(frame, area, viewport, letterbox, pixels);
+        _copy.Present(pixels.X, pixels.Y, pixels.Width, pixels.Height, height);
+    }
+
+    private void Draw(DrawList frame, RectF? area, Viewport viewport, Rgba32 letterbox, PixelArea pixels)
+    {
+        Raylib.BeginDrawing();
+        _canvas.BeginFrame(viewport, area is null ? null : new RectF(pixels.X, pixels.Y, pixels.Width, pixels.Height));
+        // Clearing obeys the clip, so a partial frame repaints only its area.
+        Raylib.ClearBackground(RaylibCanvas.ToColor(letterbox));
+        frame.Replay(_canvas, area);
+        _canvas.EndFrame();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <inheritdoc />
+    public void Sleep(TimeSpan duration) => Thread.Sleep(duration);
+
+    /// <inheritdoc />
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
+    /// <inheritdoc />
+    public void Wait(TimeSpan? timeout)
+    {
+        if (timeout == TimeSpan.Zero)
+        {
+            SetWaiting(false);
+            Raylib.PollInputEvents();
+            return;
+        }
+        if (_timer is null)
+        {
+            // Nothing can end a blocking wait: look for input at a low steady rate instead.
+            Thread.Sleep(timeout is { } t && t < _pollWithoutWake ? t : _pollWithoutWake);
+            SetWaiting(false);
+            Raylib.PollInputEvents();
+            return;
+        }
+        if (timeout is { } due) _timer.Change(due, Timeout.InfiniteTimeSpan);
+        SetWaiting(true);
+        Raylib.PollInputEvents();
+        if (timeout is not null) _timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _timer?.Dispose();
+
+    private void SetWaiting(bool waiting)
+    {
+        if (waiting == _waiting) return;
+        _waiting = waiting;
+        if (waiting) Raylib.EnableEventWaiting();
+        else Raylib.DisableEventWaiting();
+    }
+
+    private static PixelArea Pixels(RectF window, int width, int height)
+    {
+        var left = Math.Clamp((int)MathF.Floor(window.X), 0, width);
+        var top = Math.Clamp((int)MathF.Floor(window.Y), 0, height);
+        var right = Math.Clamp((int)MathF.Ceiling(window.Right), left, width);
+        var bottom = Math.Clamp((int)MathF.Ceiling(window.Bottom), top, height);
+        return new PixelArea(left, top, right - left, bottom - top);
+    }
+
+    private readonly record struct PixelArea(int X, int Y, int Width, int Height);
+}

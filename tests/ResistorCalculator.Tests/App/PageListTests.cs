@@ -1,0 +1,51 @@
+using ResistorCalculator.App;
+using ResistorCalculator.Pages;
+using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Texts;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.App;
+
+/// <summary>A page is one entry of the page list: its tab, its scene and its way back follow from that line alone.</summary>
+[Collection(AdsCollection.Name)]
+public sealed class PageListTests
+{
+    private static readonly Page Extra = new("Extra", _ => "Extra", t => t.Language == Language.English ? "Extra page" : "Página extra", (builder, context) =>
+        PageFrame.Build(builder, context, (screen, area) =>
+            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.TitleOf(builder.SceneName)) { Name = "titulo" })));
+
+    [Fact]
+    public void A_registered_page_gets_a_tab_on_every_page_opens_from_it_and_leads_back()
+    {
+        var app = new SessionHarness(pages: [.. AppPages.All, Extra]).StartPastInterstitial();
+
+        foreach (var page in AppPages.All)
+        {
+            app.Open(page.Name);
+            Assert.Equal("Extra", app.Find<Button>("nav:Extra").Caption);
+        }
+
+        app.Open("Extra");
+        Assert.Equal("Página extra", app.Find<Label>("titulo").Text);
+        var tabs = app.Screen.ShownWidgets().OfType<Button>().Where(b => b.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
+        Assert.Equal([.. AppPages.All.Select(p => "nav:" + p.Name), "nav:Extra"], tabs.Select(t => t.Name));
+        Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>("nav:Extra").Fill);
+        Assert.All(tabs.SkipLast(1), t => Assert.Null(t.Fill));
+        // The tabs share the bar's width equally.
+        Assert.All(tabs, t => Assert.Equal(DesignSize.Width / tabs.Count - 4, t.Bounds.Width, 3));
+
+        app.Open(ScenePages.Pagina1);
+        Assert.NotNull(app.Find<Label>("Primeiro"));
+    }
+
+    [Fact]
+    public void The_app_opens_on_the_first_page_of_its_list()
+    {
+        var app = new SessionHarness(pages: [Extra, .. AppPages.All]);
+        app.Session.Tick();
+
+        Assert.Equal("Extra", app.Page);
+        Assert.Equal(["Extra", .. AppPages.All.Select(p => p.Name)], app.Session.Pages.Select(p => p.Name));
+    }
+}

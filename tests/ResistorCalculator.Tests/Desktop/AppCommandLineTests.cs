@@ -1,0 +1,69 @@
+using ResistorCalculator.App;
+using ResistorCalculator.Desktop.CommandLine;
+
+namespace ResistorCalculator.Tests.Desktop;
+
+public class AppCommandLineTests
+{
+    [Fact]
+    public void Help_gives_the_usage_every_page_and_the_photo_argument_without_a_display()
+    {
+        var (code, output, errors) = AppProcess.RunWithoutDisplay("--help");
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Contains("Uso: calculadora-de-resistores [-- FOTO]", output);
+        Assert.Contains("-- foto.jpg", output);
+        Assert.Contains("Páginas: " + string.Join(", ", AppPages.All.Select(p => p.Caption(ResistorCalculator.Texts.UiTexts.Portuguese))), output);
+        Assert.Contains("RESISTOR_SCALE", output);
+    }
+
+    [Fact]
+    public void Help_speaks_the_locales_language()
+    {
+        var (code, output, _) = AppProcess.RunWithoutDisplay("en_GB.UTF-8", ["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Usage: calculadora-de-resistores [-- PHOTO]", output);
+        Assert.Contains("Pages: " + string.Join(", ", AppPages.All.Select(p => p.Caption(ResistorCalculator.Texts.UiTexts.English))), output);
+    }
+
+    [Fact]
+    public void Version_prints_the_name_and_version_without_a_display()
+    {
+        var (code, output, errors) = AppProcess.RunWithoutDisplay("--version");
+
+        Assert.Equal((0, "", $"Calculadora de Resistores {AppInfo.Version}\n"), (code, errors, output));
+    }
+
+    [Fact]
+    public void An_unknown_option_is_one_line_on_stderr_and_exit_2_without_a_display()
+    {
+        var (code, output, errors) = AppProcess.RunWithoutDisplay("--fullscreen");
+
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal("calculadora-de-resistores: opção desconhecida \"--fullscreen\"; veja calculadora-de-resistores --help",
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    public static TheoryData<string[], int?, string?> Lines => new()
+    {
+        { [], null, null },
+        { ["--", "foto.jpg"], null, "foto.jpg" },
+        { ["foto.jpg"], null, "foto.jpg" },
+        // After "--" a file may be named like an option.
+        { ["--", "--help"], null, "--help" },
+        { ["-h"], 0, null },
+        { ["--version", "--bogus"], 0, null },
+        { ["-x"], 2, null },
+        { ["a.jpg", "b.jpg"], 2, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void The_command_line_opens_the_window_only_when_it_asks_for_nothing_else(string[] args, int? exitCode, string? photo)
+    {
+        var launch = AppCommandLine.Parse(args);
+
+        Assert.Equal((exitCode, exitCode is null, exitCode is null ? photo : null), (launch.ExitCode, launch.OpensWindow, launch.PhotoPath));
+    }
+}
