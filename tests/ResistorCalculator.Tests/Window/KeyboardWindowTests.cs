@@ -20,8 +20,16 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
         App.PressKeys("Tab");
         App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
 
-        for (var i = 0; i < 5; i++) App.PressKeys("Tab");
-        var onCount = App.WaitForProbe(p => p.Focused == "Contagem", "the focus on the band-count button");
+        // Past the other tabs to the first control of the page.
+        var onCount = App.WaitForProbe(_ => true, "a frame");
+        for (var i = 0; i < 12 && onCount.Focused != "Contagem"; i++)
+        {
+            var focused = onCount.Focused;
+            App.PressKeys("Tab");
+            onCount = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
+            Assert.True(onCount.Focused.StartsWith("nav:", StringComparison.Ordinal) || onCount.Focused == "Contagem", onCount.Focused);
+        }
+        Assert.Equal("Contagem", onCount.Focused);
         var button = onCount.Widget("Contagem")!.Bounds;
         // The ring lies just outside the button's face.
         App.WaitForColour(new Vector2(button.Center.X, button.Y - 2.5f), Accent, tolerance: 40);
