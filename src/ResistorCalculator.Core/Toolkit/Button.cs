@@ -72,6 +72,9 @@ public class Button : Control
     protected override void OnActivated() => Clicked?.Invoke();
 
     /// <inheritdoc />
+    protected override bool IsActivationKey(Key key) => key is Key.Space or Key.Enter;
+
+    /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
     {
         var face = FaceBounds;

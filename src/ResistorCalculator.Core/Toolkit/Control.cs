@@ -43,6 +43,9 @@ public abstract class Control : Widget
     public override bool TakesPointer => Enabled;
 
     /// <inheritdoc />
+    public override bool TabStop => Enabled;
+
+    /// <inheritdoc />
     public override RectF HitRect => FaceBounds.AtLeast(MinimumTapSize, MinimumTapSize);
 
     /// <inheritdoc />
@@ -74,10 +77,22 @@ public abstract class Control : Widget
         _pointerInside = false;
     }
 
-    /// <summary>A press was released inside the control: what a click does.</summary>
+    /// <inheritdoc />
+    /// <remarks>An activation key without modifiers, on a focused control, does what a click does.</remarks>
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        if (key.Modifiers != KeyModifiers.None || !IsActivationKey(key.Key)) return false;
+        if (Enabled && IsShownInTree) OnActivated();
+        return true;
+    }
+
+    /// <summary>A press was released inside the control, or an activation key pressed: what a click does.</summary>
     protected virtual void OnActivated()
     {
     }
+
+    /// <summary>True for the keys that activate the focused control; none by default.</summary>
+    protected virtual bool IsActivationKey(Key key) => false;
 
     /// <summary>The face colour for the current hover, press and enabled state.</summary>
     protected Rgba32 FaceColor(UiTheme theme, bool pressed) =>

@@ -39,6 +39,9 @@ public class Dropdown : Control
     /// <summary>The entry marked in the list: the last one chosen, -1 for none.</summary>
     public int SelectedIndex { get; set; } = -1;
 
+    /// <summary>When set, gives the entry that stands for the current value when the list opens (the keyboard highlight starts there).</summary>
+    public Func<int>? CurrentIndex { get; set; }
+
     /// <summary>Height of one list row (never below the minimum tap size).</summary>
     public float RowHeight { get; set; } = 44f;
 
@@ -58,6 +61,7 @@ public class Dropdown : Control
     public void Open()
     {
         if (_list is not null || Screen is not { } screen || Entries.Count == 0) return;
+        if (CurrentIndex?.Invoke() is { } current and >= 0) SelectedIndex = current;
         var rowHeight = MathF.Max(RowHeight, MinimumTapSize);
         var list = new DropdownList(this, DropdownList.Place(Bounds, Entries.Count, rowHeight, screen.PopupArea), rowHeight)
         {
@@ -85,6 +89,9 @@ public class Dropdown : Control
 
     /// <inheritdoc />
     protected override void OnActivated() => Open();
+
+    /// <inheritdoc />
+    protected override bool IsActivationKey(Key key) => key is Key.Space or Key.Enter or Key.Down;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
