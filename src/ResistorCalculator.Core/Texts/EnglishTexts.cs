@@ -191,6 +191,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string FontTableMissing(string table) => $"table {table} is missing";
 
+    public override string FontNotShipped => "not the font the app was built with";
+
     public override string AdText => "Ad (demonstration)";
 
     public override string CloseAd => "Close";

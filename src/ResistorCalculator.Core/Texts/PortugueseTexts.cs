@@ -191,6 +191,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string FontTableMissing(string table) => $"falta a tabela {table}";
 
+    public override string FontNotShipped => "não é a fonte com que o app foi feito";
+
     public override string AdText => "Anúncio (demonstração)";
 
     public override string CloseAd => "Fechar";

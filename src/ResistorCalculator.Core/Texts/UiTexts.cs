@@ -268,6 +268,9 @@ public abstract class UiTexts
     /// <summary>A font table the rasteriser needs is missing.</summary>
     public abstract string FontTableMissing(string table);
 
+    /// <summary>Why a sound-looking font file is refused: its bytes are not those the app was built with.</summary>
+    public abstract string FontNotShipped { get; }
+
     // The local ad layer.
 
     /// <summary>The text of a demonstration ad.</summary>

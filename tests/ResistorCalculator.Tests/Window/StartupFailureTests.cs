@@ -43,6 +43,7 @@ public sealed class StartupFailureTests
         { "the regular face overwritten by a web page", fonts => File.WriteAllText(Path.Combine(fonts, Regular), "<html>404</html>"), "not a TrueType font", Regular },
         { "a folder where the bold face should be", fonts => ReplaceByFolder(Path.Combine(fonts, Bold)), "cannot read font file", Bold },
         { "the fonts folder missing", fonts => Directory.Delete(fonts, recursive: true), "font file not found", Regular },
+        { "glyphs damaged with the checksum rewritten", fonts => Damage(Path.Combine(fonts, Regular)), "not the font the app was built with", Regular },
     };
 
     [WindowTheory]
@@ -113,6 +114,8 @@ public sealed class StartupFailureTests
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
     }
+
+    private static void Damage(string path) => File.WriteAllBytes(path, Desktop.CarefulFontDamage.Apply(File.ReadAllBytes(path)));
 
     private static void ReplaceByFolder(string path)
     {
