@@ -6,12 +6,6 @@ namespace ResistorCalculator.Assistant;
 /// <summary>The Portuguese texts the assistant shows, kept together so that their wording stays consistent.</summary>
 internal static class AssistTexts
 {
-    public static string Shown(BandPlan plan) =>
-        $"{ValueText.Resistor(plan.Value)} em {plan.BandCount} faixas: {ColorNames.Join(plan.Result.Colors)}.";
-
-    public static string Stepped(StandardSeries series, StepDirection direction, BandPlan plan) =>
-        $"O valor {series} {StepWord(direction)} é {ValueText.Resistor(plan.Value)}: {ColorNames.Join(plan.Result.Colors)}.";
-
     public static string SeriesMember(StandardSeries series) => $"{series}: sim";
 
     public static string SeriesNeighbours(StandardSeries series, StandardNeighbor lower, StandardNeighbor higher) =>
@@ -20,6 +14,4 @@ internal static class AssistTexts
     public static string BandLine(int position, BandLabel label) => $"{position}ª faixa: {label.Text}";
 
     public static string ToleranceRange(decimal percent, ValueRange range) => $"Tolerância {ValueText.Tolerance(percent)}: {range.Text}";
-
-    private static string StepWord(StepDirection direction) => direction == StepDirection.Up ? "seguinte" : "anterior";
 }

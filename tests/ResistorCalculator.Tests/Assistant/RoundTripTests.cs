@@ -1,5 +1,6 @@
 using CsCheck;
 using ResistorCalculator.Assistant;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
@@ -86,14 +87,15 @@ public class RoundTripTests
         {
             var value = BandDecoder.Decode(reading).Value!;
             var copied = CopyLine.Of(reading).Value!;
-            var shown = AssistTexts.Shown(ValueEntry.Interpret(copied, reading).Value!);
-            foreach (var line in new[] { ValueText.Resistor(value), copied, shown })
+            var plan = ValueEntry.Interpret(copied, reading).Value!;
+            var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
+            foreach (var line in answers.Prepend(copied).Prepend(ValueText.Resistor(value)))
             {
                 // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
                 var same = new FakeCalculator(reading.BandCount);
-                var plan = ValueEntry.Interpret(line, same.Reading);
-                Assert.True(plan.Succeeded, $"{line}: {Said.Pt(plan)}");
-                plan.Value.ApplyTo(same);
+                var again = ValueEntry.Interpret(line, same.Reading);
+                Assert.True(again.Succeeded, $"{line}: {Said.Pt(again)}");
+                again.Value.ApplyTo(same);
                 Assert.Equal(reading, same.Reading);
 
                 foreach (var mode in new[] { 3, 4, 5, 6 })
