@@ -89,7 +89,13 @@ public class RoundTripTests
             var copied = CopyLine.Of(reading).Value!;
             var plan = ValueEntry.Interpret(copied, reading).Value!;
             var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
-            foreach (var line in answers.Prepend(copied).Prepend(ValueText.Resistor(value)))
+            var labels = BandLabels.Of(reading);
+            var captions = UiTexts.All.SelectMany(texts => new[]
+            {
+                string.Join(", ", labels.Select(l => $"{l.Meaning} {texts.ColourName(l.Color)}")),
+                string.Join("\n", labels.Select(l => $"{l.Meaning}\n{texts.ShortColourName(l.Color)}")),
+            }).Append(string.Join(" ", labels.Select(l => l.Meaning)));
+            foreach (var line in answers.Concat(captions).Prepend(copied).Prepend(ValueText.Resistor(value)))
             {
                 // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
                 var same = new FakeCalculator(reading.BandCount);
