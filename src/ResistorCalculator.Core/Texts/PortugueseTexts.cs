@@ -167,6 +167,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string CannotConnect(string display) => $"não foi possível conectar à tela {display}";
 
+    public override string DisplayNotAnswering(string display) => $"a tela {display} não responde";
+
     public override string NoOpenGl(string display) => $"a tela {display} não tem OpenGL (GLX)";
 
     public override string CannotOpenWindow(string reason) => $"não foi possível abrir uma janela: {reason}";

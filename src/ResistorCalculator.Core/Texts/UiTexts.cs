@@ -232,6 +232,9 @@ public abstract class UiTexts
     /// <summary>The display named cannot be reached.</summary>
     public abstract string CannotConnect(string display);
 
+    /// <summary>Why no window opens: the display server took the connection and then never answered (it is stopped or hung).</summary>
+    public abstract string DisplayNotAnswering(string display);
+
     /// <summary>The display named has no OpenGL.</summary>
     public abstract string NoOpenGl(string display);
 

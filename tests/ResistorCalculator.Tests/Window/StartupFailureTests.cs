@@ -36,6 +36,28 @@ public sealed class StartupFailureTests
         Assert.Equal(texts.StartupFailure(texts.CannotOpenWindow(reason)), errors.Trim());
     }
 
+    [WindowFact]
+    public void With_a_stopped_display_server_the_app_gives_up_after_a_few_seconds_in_one_line()
+    {
+        using var server = XvfbServer.Start();
+        server.Pause();
+        try
+        {
+            var (code, output, errors) = RunApp(AppContext.BaseDirectory, info =>
+            {
+                info.Environment["DISPLAY"] = server.Display;
+                info.Environment["LANG"] = "en_US.UTF-8";
+            });
+
+            var texts = UiTexts.English;
+            AssertOneLineFailure(code, output, errors, texts.CannotOpenWindow(texts.DisplayNotAnswering(server.Display)), texts);
+        }
+        finally
+        {
+            server.Resume();
+        }
+    }
+
     public static TheoryData<string, Action<string>, string, string> BrokenFonts => new()
     {
         { "the regular face deleted", fonts => File.Delete(Path.Combine(fonts, Regular)), "font file not found", Regular },
