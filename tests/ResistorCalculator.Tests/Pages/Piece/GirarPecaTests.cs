@@ -66,13 +66,13 @@ public sealed class GirarPecaTests
     public void A_movement_that_gives_no_finite_angle_is_ignored_and_the_next_drag_still_turns(string what, float dx, float dy)
     {
         var rotation = _piece.Transform.Rotation;
-        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(dx, dy))]);
+        Touch.Set([new Touch(TouchPhase.Moved, new Vector2(dx, dy))]);
 
         RunFrame();
 
         Assert.True(rotation == _piece.Transform.Rotation, what);
         Assert.Equal(StartPosition, _piece.Transform.Position);
-        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(10, 0))]);
+        Touch.Set([new Touch(TouchPhase.Moved, new Vector2(10, 0))]);
         RunFrame();
         Assert.True(float.IsFinite(_piece.Transform.Rotation.W) && _piece.Transform.Rotation != rotation, what);
     }
