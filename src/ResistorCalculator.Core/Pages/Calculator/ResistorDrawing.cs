@@ -14,16 +14,13 @@ namespace ResistorCalculator.Pages.Calculator;
 /// </summary>
 internal sealed class ResistorDrawing : Widget
 {
-    /// <summary>The body's colour.</summary>
-    public static readonly Rgba32 Body = new(222, 196, 150, 255);
-
     /// <summary>Width of one stripe.</summary>
     public const float StripeWidth = 20f;
 
-    private static readonly Rgba32 Lead = new(170, 170, 176, 255);
+    /// <summary>Distance between the value bands' stripes, and the width of a caption under one.</summary>
+    public const float ValuePitch = 40f;
 
-    private const float BodyInset = 96f;
-    private const float ValuePitch = 32f;
+    private const float BodyInset = 72f;
     private const float ValueStart = 30f;
 
     private readonly Widget[] _slots = new Widget[6];
@@ -42,7 +39,7 @@ internal sealed class ResistorDrawing : Widget
         var drawing = parent.Add(new ResistorDrawing(area) { Name = "resistor" });
         var midY = area.Y + area.Height / 2;
         drawing.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
-        drawing.Add(new Panel(drawing.BodyBounds, Body) { Name = "corpo", CornerRadius = 24 });
+        drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "corpo", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
@@ -80,7 +77,7 @@ internal sealed class ResistorDrawing : Widget
             slots[values[i]] = new RectF(body.X + ValueStart + i * ValuePitch, body.Y, StripeWidth, body.Height);
         var hasCoefficient = bands.Contains(6);
         if (bands.Contains(5))
-            slots[5] = new RectF(body.Right - (hasCoefficient ? 92f : 58f), body.Y, StripeWidth, body.Height);
+            slots[5] = new RectF(body.Right - (hasCoefficient ? 100f : 58f), body.Y, StripeWidth, body.Height);
         if (hasCoefficient)
             slots[6] = new RectF(body.Right - 58f, body.Y, StripeWidth, body.Height);
         return slots;
@@ -111,6 +108,6 @@ internal sealed class ResistorDrawing : Widget
     private sealed class Leads(RectF bounds) : Widget(bounds)
     {
         protected override void OnDraw(ICanvas canvas, UiTheme theme) =>
-            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, Lead);
+            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, ResistorColours.Lead);
     }
 }
