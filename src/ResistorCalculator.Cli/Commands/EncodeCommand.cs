@@ -1,5 +1,6 @@
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli.Commands;
 
@@ -24,10 +25,10 @@ internal sealed class EncodeCommand : ICliCommand
         var plan = ValueEntry.Interpret(string.Join(' ', input.Operands), CalculatorReading.StartUp);
         if (!plan.Succeeded)
         {
-            output.Error.WriteLine(plan.Message);
+            output.Error.WriteLine(EntryTexts.Portuguese.Describe(plan.Problem));
             return ExitCode.Failure;
         }
-        output.Out.WriteLine(AssistTexts.Shown(plan.Value));
+        output.Out.WriteLine(UiTexts.Portuguese.Shown(plan.Value));
         return ExitCode.Ok;
     }
 }

@@ -76,8 +76,8 @@ internal sealed class SmdCommand : ICliCommand
         var ohms = typed.Succeeded ? typed.Value.Ohms : IsZero(text) ? 0m : (decimal?)null;
         if (ohms is not { } value)
         {
-            if (json) JsonLine.Write(output.Out, w => { w.WriteString("value", text); w.WriteString("error", typed.Message); });
-            else output.Error.WriteLine($"{text}: {typed.Message}");
+            if (json) JsonLine.Write(output.Out, w => { w.WriteString("value", text); w.WriteString("error", EntryTexts.Portuguese.Describe(typed.Problem!)); });
+            else output.Error.WriteLine($"{text}: {EntryTexts.Portuguese.Describe(typed.Problem!)}");
             return false;
         }
         var markings = SmdEncoder.Encode(value);

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
@@ -18,8 +19,19 @@ public sealed class AssistantPanel
     /// <summary>The calculator's controls that the panel uses.</summary>
     public CalculatorControls Controls { get; }
 
+    /// <summary>The words of the answers; Portuguese unless set.</summary>
+    public EntryTexts Words { get; init; } = EntryTexts.Portuguese;
+
+    /// <summary>The words of the descriptions, in the same language as <see cref="Words"/>; Portuguese unless set.</summary>
+    public UiTexts Wording { get; init; } = UiTexts.Portuguese;
+
     /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
-    public string Message { get; private set; } = AssistTexts.Empty;
+    public string Message => _message ?? Words.Empty;
+
+    private string? _message;
+
+    // The bands the last typed value or step set: no warning about their direction, since the user chose them.
+    private BandReading? _placed;
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -34,21 +46,23 @@ public sealed class AssistantPanel
         get
         {
             var reading = Controls.Reading;
-            var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
+            var labels = BandLabels.Of(reading).Select((label, i) => Wording.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
+            var warning = verdict.SuggestsReversal && !reading.Equals(_placed) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, AssistTexts.ReadingNotAResistor, null,
-                    AssistTexts.ReadingNotAResistor, verdict.MoreLikely);
+                return new AssistantPanelTexts(Message, [], Wording.Describe(verdict), labels, Words.ReadingNotAResistor, null,
+                    Words.ReadingNotAResistor, verdict.MoreLikely, warning);
 
             return new AssistantPanelTexts(
                 Message,
-                SeriesSummary.Lines(value.Ohms),
-                verdict.Explanation,
+                [.. StandardValues.FitInAll(value.Ohms).Select(Wording.SeriesLine)],
+                Wording.Describe(verdict),
                 labels,
-                AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
-                ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
+                Wording.ToleranceSpan(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
+                ResistanceRange.Drift(value, FromCelsius, ToCelsius) is { } drift ? Wording.Describe(drift) : null,
                 CopyText(),
-                verdict.MoreLikely);
+                verdict.MoreLikely,
+                warning);
         }
     }
 
@@ -59,9 +73,23 @@ public sealed class AssistantPanel
     /// <returns>True when the calculator now shows the value.</returns>
     public bool Submit(string? typed)
     {
-        var plan = ValueEntry.Interpret(typed, Controls.Reading);
-        return Apply(plan, AssistTexts.Shown);
+        var value = ValueEntryParser.Parse(typed);
+        if (!value.Succeeded)
+        {
+            _message = Words.Describe(value.Problem);
+            return false;
+        }
+        var plan = BandPlanner.Plan(value.Value, Controls.Reading);
+        return Apply(plan, done => value.Value.LowerMAsMega
+            ? Wording.Shown(done) + " " + Words.LowerMAsMega
+            : Wording.Shown(done));
     }
+
+    /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetFromCelsius(string? typed) => SetSpanEnd(typed, celsius => FromCelsius = celsius);
+
+    /// <summary>Sets where the drift span ends from the text typed; the answer to a refusal, or null once set.</summary>
+    public string? SetToCelsius(string? typed) => SetSpanEnd(typed, celsius => ToCelsius = celsius);
 
     /// <summary>
     /// Moves the calculator to the next value of <paramref name="series"/> in <paramref name="direction"/>, keeping
@@ -71,7 +99,7 @@ public sealed class AssistantPanel
     public bool Step(StandardSeries series, StepDirection direction)
     {
         var plan = StandardValues.Step(Controls.Reading, series, direction);
-        return Apply(plan, done => AssistTexts.Stepped(series, direction, done));
+        return Apply(plan, done => Wording.Stepped(series, direction, done));
     }
 
     /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>
@@ -81,19 +109,27 @@ public sealed class AssistantPanel
     /// <summary>The resistor on screen as one line for the clipboard, or why there is none.</summary>
     public string CopyText()
     {
-        var line = CopyLine.Of(Controls.Reading);
-        return line.Succeeded ? line.Value : line.Message;
+        var line = CopyLine.Of(Controls.Reading, Wording);
+        return line.Succeeded ? line.Value : Words.Describe(line.Problem);
+    }
+
+    private string? SetSpanEnd(string? typed, Action<decimal> set)
+    {
+        if (CelsiusEntry.TryParse(typed, out var celsius) is { } problem) return Words.Describe(problem);
+        set(celsius);
+        return null;
     }
 
     private bool Apply(Outcome<BandPlan> plan, Func<BandPlan, string> success)
     {
         if (!plan.Succeeded)
         {
-            Message = plan.Message;
+            _message = Words.Describe(plan.Problem);
             return false;
         }
         plan.Value.ApplyTo(Controls);
-        Message = success(plan.Value);
+        _placed = Controls.Reading;
+        _message = success(plan.Value);
         return true;
     }
 }

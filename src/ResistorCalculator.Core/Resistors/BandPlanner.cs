@@ -5,10 +5,11 @@ namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// Chooses the band count and the dropdown choices that show a value.
-/// The band count: a coefficient needs six bands; 20 % exists only with three; 5 % and 10 % take four bands when
-/// two digits suffice, other tolerances five (four when only two digits fit the multiplier range); without a
-/// typed tolerance the count on screen stays when it can show the value. An untyped tolerance or coefficient
-/// keeps the one on screen where the new count has that band, else the calculator's default after a press.
+/// The band count: the one asked for, if any; else the count on screen when it can show the value with what was
+/// typed; else a coefficient needs six bands, 20 % exists only with three, 5 % and 10 % take four bands when two
+/// digits suffice, other tolerances five (four when only two digits fit the multiplier range). An untyped
+/// tolerance or coefficient keeps the one on screen where the new count has that band, else the calculator's
+/// default after a press.
 /// </summary>
 public static class BandPlanner
 {
@@ -18,18 +19,20 @@ public static class BandPlanner
     /// <summary>The plan that shows <paramref name="typed"/>, starting from the bands <paramref name="current"/>.</summary>
     public static Outcome<BandPlan> Plan(TypedValue typed, BandReading current)
     {
-        if (typed.Ohms <= 0) return Outcome<BandPlan>.Failure(AssistTexts.Zero);
+        if (typed.Ohms <= 0) return Outcome<BandPlan>.Failure(new EntryProblem.Zero());
         var significand = Significand.Of(typed.Ohms);
         if (ValueLimits.ProblemWith(significand) is { } problem) return Outcome<BandPlan>.Failure(problem);
 
-        if (typed.TolerancePercent is { } typedTolerance
-            && typedTolerance != BandTables.ThreeBandTolerance
-            && BandTables.ToleranceIndexOf(typedTolerance) < 0)
-            return Outcome<BandPlan>.Failure(AssistTexts.NoSuchTolerance(typedTolerance));
+        if (typed.TolerancePercent is { } typedTolerance && !BandTables.TolerancesOffered().Contains(typedTolerance))
+            return Outcome<BandPlan>.Failure(new EntryProblem.NoSuchTolerance(
+                ValueText.Number(typedTolerance), [.. BandTables.TolerancesOffered()]));
         if (typed.CoefficientPpm is { } typedCoefficient && BandTables.CoefficientIndexOf(typedCoefficient) < 0)
-            return Outcome<BandPlan>.Failure(AssistTexts.NoSuchCoefficient(typedCoefficient));
+            return Outcome<BandPlan>.Failure(new EntryProblem.NoSuchCoefficient(
+                ValueText.Number(typedCoefficient), [.. BandTables.CoefficientsOffered()]));
         if (typed.CoefficientPpm is not null && typed.TolerancePercent == BandTables.ThreeBandTolerance)
-            return Outcome<BandPlan>.Failure(AssistTexts.TwentyWithCoefficient);
+            return Outcome<BandPlan>.Failure(new EntryProblem.TwentyWithCoefficient());
+        if (typed.BandCount is { } asked && ProblemWithCount(typed, asked) is { } countProblem)
+            return Outcome<BandPlan>.Failure(countProblem);
 
         var candidates = CandidateBandCounts(typed, significand, current.BandCount);
         foreach (var bandCount in candidates)
@@ -37,18 +40,28 @@ public static class BandPlanner
             if (ValueLimits.InBands(significand, bandCount) is { } bands)
                 return Outcome<BandPlan>.Success(Build(bandCount, bands.Digits, bands.Exponent, typed, current));
         }
-        return Outcome<BandPlan>.Failure(AssistTexts.DoesNotFit(candidates[0]));
+        return Outcome<BandPlan>.Failure(new EntryProblem.DoesNotFit(candidates[0], BandLayout.DigitCountOf(candidates[0])));
+    }
+
+    private static EntryProblem? ProblemWithCount(TypedValue typed, int bandCount)
+    {
+        if (typed.CoefficientPpm is not null && bandCount != 6) return new EntryProblem.CoefficientNeedsSixBands(bandCount);
+        if (typed.TolerancePercent is not { } percent) return null;
+        if (percent == BandTables.ThreeBandTolerance && bandCount != 3) return new EntryProblem.TwentyOnlyOnThreeBands(bandCount);
+        return percent != BandTables.ThreeBandTolerance && bandCount == 3 ? new EntryProblem.ThreeBandsAreTwentyPercent(percent) : null;
     }
 
     private static int[] CandidateBandCounts(TypedValue typed, Significand significand, int currentBandCount)
     {
+        if (typed.BandCount is { } asked) return [asked];
+        if (ProblemWithCount(typed, currentBandCount) is null && ValueLimits.InBands(significand, currentBandCount) is not null)
+            return [currentBandCount];
         if (typed.CoefficientPpm is not null) return [6];
         return typed.TolerancePercent switch
         {
             { } percent when percent == BandTables.ThreeBandTolerance => [3],
             5m or 10m => [4, 5],
             not null => [5, 4],
-            null when ValueLimits.InBands(significand, currentBandCount) is not null => [currentBandCount],
             // A resistor that has a tolerance band on screen keeps one rather than dropping to 20 %.
             null => currentBandCount == 3 ? [3, 5] : [4, 5],
         };

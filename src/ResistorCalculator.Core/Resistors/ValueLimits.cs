@@ -9,15 +9,17 @@ namespace ResistorCalculator.Resistors;
 internal static class ValueLimits
 {
     public const int MostDigits = 3;
+    public const decimal MinimumOhms = 0.1m;
+    public const decimal MaximumOhms = 999_000_000_000m;
 
     /// <summary>Why no band count can show <paramref name="value"/>, or null when some can.</summary>
-    public static string? ProblemWith(Significand value)
+    public static EntryProblem? ProblemWith(Significand value)
     {
-        if (value.Length > MostDigits) return AssistTexts.TooManyDigits;
-        if (value.Magnitude > 12) return AssistTexts.AboveMaximum;
-        if (value.Magnitude < 0) return AssistTexts.BelowMinimum;
+        if (value.Length > MostDigits) return new EntryProblem.TooManyDigits(MostDigits);
+        if (value.Magnitude > 12) return new EntryProblem.AboveMaximum(MaximumOhms);
+        if (value.Magnitude < 0) return new EntryProblem.BelowMinimum(MinimumOhms);
         var fewestDigits = Math.Max(value.Length, 2);
-        return value.Spread(fewestDigits)!.Value.Exponent < BandTables.LowestExponent ? AssistTexts.TooFine : null;
+        return value.Spread(fewestDigits)!.Value.Exponent < BandTables.LowestExponent ? new EntryProblem.TooFine() : null;
     }
 
     /// <summary>The digits and multiplier exponent of <paramref name="value"/> in <paramref name="bandCount"/> bands, if it fits.</summary>

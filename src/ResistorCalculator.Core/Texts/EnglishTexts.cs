@@ -109,9 +109,7 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
 
-    public override string InvalidTemperature => "Invalid temperature: type a number in °C, for example 85.";
-
-    public override string Shown(string value, int bandCount, string colours) => $"{value} on {bandCount} bands: {colours}.";
+    public override string Shown(string value, int bandCount, string colours) => $"{value} in {bandCount} bands: {colours}.";
 
     public override string Stepped(string series, bool up, string value, string colours) =>
         $"The {(up ? "next" : "previous")} {series} value is {value}: {colours}.";
@@ -204,7 +202,6 @@ internal sealed class EnglishTexts : UiTexts
     public override string ExitCaption => "Exit";
 
     public override string Privacy => "The app keeps no data from one use to the next.";
-
 
     public override string NoDisplay => "no graphical display is available";
 

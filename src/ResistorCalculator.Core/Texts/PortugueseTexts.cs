@@ -109,8 +109,6 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
 
-    public override string InvalidTemperature => "Temperatura inválida: use um número em °C, por exemplo 85.";
-
     public override string Shown(string value, int bandCount, string colours) => $"{value} em {bandCount} faixas: {colours}.";
 
     public override string Stepped(string series, bool up, string value, string colours) =>
@@ -204,7 +202,6 @@ internal sealed class PortugueseTexts : UiTexts
     public override string ExitCaption => "Sair";
 
     public override string Privacy => "O app não guarda dados entre um uso e outro.";
-
 
     public override string NoDisplay => "não há tela gráfica disponível";
 

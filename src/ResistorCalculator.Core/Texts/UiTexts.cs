@@ -126,9 +126,6 @@ public abstract class UiTexts
     /// <summary>The note under the temperature span.</summary>
     public abstract string DriftNote { get; }
 
-    /// <summary>Said when a temperature typed is not a number of degrees the span accepts.</summary>
-    public abstract string InvalidTemperature { get; }
-
     // Reading the bands: what the assistant says about the resistor on screen.
 
     /// <summary>Colour names in the order given, joined by blanks, e.g. "amarelo violeta preto".</summary>
@@ -161,6 +158,30 @@ public abstract class UiTexts
     /// <summary>A series value the calculator now shows.</summary>
     public string Stepped(StandardSeries series, StepDirection direction, BandPlan plan) =>
         Stepped(series.ToString(), direction == StepDirection.Up, ValueText.Resistor(plan.Value), ColourNames(plan.Result.Colors));
+
+    /// <summary>Which way round the bands are more likely read, and why.</summary>
+    public string Describe(DirectionVerdict verdict)
+    {
+        var winner = verdict.Winner;
+        var loser = verdict.Loser;
+        return verdict.Reason switch
+        {
+            DirectionReason.NeitherWay => NeitherWay,
+            DirectionReason.OnlyAsShown or DirectionReason.OnlyReversed => OnlyOneWay(
+                verdict.Reason == DirectionReason.OnlyAsShown,
+                string.Join("; ", loser.Problems.Select(Describe)),
+                winner.Reading.Colors[^1] is ColourCode.Ouro or ColourCode.Prata ? ColourName(winner.Reading.Colors[^1]) : "",
+                ValueText.Resistor(winner.Value!)),
+            DirectionReason.Symmetric => Symmetric(ValueText.Resistor(winner.Value!)),
+            DirectionReason.BothWays => BothWays(ValueText.Resistor(verdict.AsShown.Value!), ValueText.Resistor(verdict.Reversed.Value!)),
+            DirectionReason.InSeriesOfTolerance => InSeriesOfTolerance(ValueText.Resistor(winner.Value!), verdict.Series!.Value.ToString(),
+                ValueText.Number(winner.Value!.TolerancePercent), ValueText.Resistor(loser.Value!)),
+            _ => StandardWinner(ValueText.Resistor(winner.Value!), ValueText.Ohms(loser.Value!.Ohms)),
+        };
+    }
+
+    /// <summary>The resistor on screen as one line to copy, e.g. "4.7 kΩ ±1% (amarelo violeta preto marrom marrom)".</summary>
+    public string CopyLine(ResistorValue value, BandReading reading) => $"{ValueText.Resistor(value)} ({ColourNames(reading.Colors)})";
 
     /// <summary>Why one band states no part of a resistor.</summary>
     public string Describe(BandProblem problem) => problem.Kind switch
@@ -318,7 +339,6 @@ public abstract class UiTexts
     public string LanguageChoiceLabel => "Idioma / Language";
 
     // The calculator page.
-
 
     // Start-up failures of the desktop window, printed as one line.
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
@@ -69,5 +70,58 @@ public class AssistantPanelTests
 
         Assert.True(panel.Step(StandardSeries.E12, StepDirection.Up));
         Assert.Equal("O valor E12 seguinte é 560 \u2126 ±5%: verde azul marrom dourado.", panel.Message);
+    }
+
+    [Fact]
+    public void A_bare_lower_case_m_is_read_as_mega_and_the_answer_says_so()
+    {
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+
+        Assert.True(panel.Submit("4m7"));
+        Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado. "
+            + "O m sem unidade foi lido como mega; para miliohms, escreva m\u2126.", panel.Message);
+
+        Assert.True(panel.Submit("4M7"));
+        Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado.", panel.Message);
+        Assert.True(panel.Submit("220 m\u2126"));
+        Assert.Equal("220 m\u2126 ±5% em 4 faixas: vermelho vermelho prateado dourado.", panel.Message);
+    }
+
+    [Fact]
+    public void Bands_a_value_or_step_set_never_warn_and_hand_set_ones_warn_in_the_words_chosen()
+    {
+        var calculator = Calculators.StartedIn(4);
+        var panel = new AssistantPanel(calculator) { Words = EntryTexts.English };
+
+        // 23 Ω ±1% lies in no series; read from the other end it is 10 kΩ ±2%, an E48 value.
+        Assert.True(panel.Submit("23R F"));
+        Assert.Equal(ReadingChoice.Reversed, panel.Texts.MoreLikely);
+        Assert.Null(panel.Texts.Warning);
+
+        // The same bands reached by hand from 22 Ω ±1%.
+        Assert.True(panel.Submit("22R F"));
+        Assert.Null(panel.Texts.Warning);
+        calculator.Cor3_Lj();
+        Assert.Equal("Read from the other end: 10 k\u2126 \u00B12% would be more likely.", panel.Texts.Warning);
+
+        Assert.True(panel.Step(StandardSeries.E24, StepDirection.Up));
+        Assert.Null(panel.Texts.Warning);
+    }
+
+    [Theory]
+    [InlineData("79228162514264337593543950336")]
+    [InlineData("1e3")]
+    [InlineData("-274")]
+    [InlineData("25.0000001")]
+    [InlineData("")]
+    public void A_temperature_the_drift_cannot_use_is_refused_and_the_span_stays(string typed)
+    {
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+
+        Assert.Equal("Temperatura inválida: use um número em °C de -273 a 1000, por exemplo 85.", panel.SetToCelsius(typed));
+        Assert.Equal(85m, panel.ToCelsius);
+
+        Assert.Null(panel.SetFromCelsius("\u2212 40,5 °C"));
+        Assert.Equal(-40.5m, panel.FromCelsius);
     }
 }

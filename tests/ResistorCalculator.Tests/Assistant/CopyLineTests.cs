@@ -1,7 +1,10 @@
+using ResistorCalculator.Texts;
 using System.Globalization;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 using static ResistorCalculator.Calculator.ColourCode;
+
+using ResistorCalculator.Tests.Resistors;
 
 namespace ResistorCalculator.Tests.Assistant;
 
@@ -24,7 +27,7 @@ public class CopyLineTests
         CultureInfo.CurrentCulture = new CultureInfo("pt-BR");
         try
         {
-            Assert.Equal(line, CopyLine.Of(reading).Value);
+            Assert.Equal(line, CopyLine.Of(reading, UiTexts.Portuguese).Value);
         }
         finally
         {
@@ -35,9 +38,9 @@ public class CopyLineTests
     [Fact]
     public void Bands_that_state_no_resistor_give_a_message()
     {
-        var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am));
+        var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am), UiTexts.Portuguese);
 
         Assert.False(outcome.Succeeded);
-        Assert.Equal("As faixas na tela não formam um resistor válido.", outcome.Message);
+        Assert.Equal("As faixas na tela não formam um resistor válido.", Said.Pt(outcome));
     }
 }

@@ -4,6 +4,8 @@ using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 using ResistorCalculator.Tests.Calculator;
 
+using ResistorCalculator.Tests.Resistors;
+
 namespace ResistorCalculator.Tests.Assistant;
 
 /// <summary>Typing values and stepping through series on the real calculator, judged by its readouts.</summary>
@@ -64,7 +66,7 @@ public class PanelRoundTripTests
 
             before.AssertUnchanged(Snapshot.Of(calculator));
             Assert.NotEqual(success, panel.Message);
-            Assert.Equal(ValueEntry.Interpret(text, panel.Controls.Reading).Message, panel.Message);
+            Assert.Equal(Said.Pt(ValueEntry.Interpret(text, panel.Controls.Reading)), panel.Message);
         }
     }
 

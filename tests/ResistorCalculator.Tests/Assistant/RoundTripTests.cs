@@ -1,6 +1,10 @@
+using ResistorCalculator.Texts;
 using CsCheck;
+using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
+
+using ResistorCalculator.Tests.Resistors;
 
 namespace ResistorCalculator.Tests.Assistant;
 
@@ -27,7 +31,7 @@ public class RoundTripTests
 
                 var outcome = ValueEntry.Interpret(text, calculator.Reading);
 
-                Assert.True(outcome.Succeeded, $"{text}: {outcome.Message}");
+                Assert.True(outcome.Succeeded, $"{text}: {Said.Pt(outcome)}");
                 outcome.Value.ApplyTo(calculator);
                 Assert.Equal(ohms, calculator.Ohms);
                 Assert.Equal(outcome.Value.Result, calculator.Reading);
@@ -62,6 +66,50 @@ public class RoundTripTests
                 && (c.coefficient is null || calculator.CoefficientPpm == c.coefficient)
                 && BandDecoder.Decode(calculator.Reading).Value == plan.Value.Value;
         }, iter: 20_000);
+    }
+
+    private static readonly Gen<BandReading> AnyResistor =
+        from bandCount in Gen.Int[3, 6]
+        from first in Gen.OneOfConst(BandTables.FirstDigitBand)
+        from digits in Gen.OneOfConst(BandTables.DigitBand).Array[bandCount >= 5 ? 2 : 1]
+        from multiplier in Gen.OneOfConst(BandTables.MultiplierBand)
+        from tolerance in Gen.OneOfConst(BandTables.ToleranceBand)
+        from coefficient in Gen.OneOfConst(BandTables.CoefficientBand)
+        select new BandReading(bandCount, [
+            first, .. digits, multiplier.Color,
+            .. bandCount >= 4 ? [tolerance.Color] : Array.Empty<ResistorCalculator.Calculator.ColourCode>(),
+            .. bandCount == 6 ? [coefficient.Color] : Array.Empty<ResistorCalculator.Calculator.ColourCode>()]);
+
+    [Fact]
+    public void Every_line_the_app_writes_about_a_resistor_reads_back_as_the_same_resistor()
+    {
+        AnyResistor.Sample(reading =>
+        {
+            var value = BandDecoder.Decode(reading).Value!;
+            // Every language's copy line and answer, since either may be pasted back.
+            var lines = UiTexts.All.SelectMany(texts =>
+            {
+                var copied = CopyLine.Of(reading, texts).Value!;
+                return new[] { copied, texts.Shown(ValueEntry.Interpret(copied, reading).Value!) };
+            }).Prepend(ValueText.Resistor(value));
+            foreach (var line in lines)
+            {
+                // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
+                var same = new FakeCalculator(reading.BandCount);
+                var plan = ValueEntry.Interpret(line, same.Reading);
+                Assert.True(plan.Succeeded, $"{line}: {Said.Pt(plan)}");
+                plan.Value.ApplyTo(same);
+                Assert.Equal(reading, same.Reading);
+
+                foreach (var mode in new[] { 3, 4, 5, 6 })
+                {
+                    var other = new FakeCalculator(mode);
+                    ValueEntry.Interpret(line, other.Reading).Value!.ApplyTo(other);
+                    Assert.Equal((value.Ohms, value.TolerancePercent), (other.Ohms, other.TolerancePercent));
+                    if (value.CoefficientPpm is not null) Assert.Equal(value.CoefficientPpm, other.CoefficientPpm);
+                }
+            }
+        }, iter: 5_000);
     }
 
     // Refusals the rules allow: a value no band count holds (below 0.1 Ω or too fine for ×0.01), 20 % with a

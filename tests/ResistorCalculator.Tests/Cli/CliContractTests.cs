@@ -10,8 +10,9 @@ public class CliContractTests
         { ["decode", "Amarelo", "VIOLETA", "preto", "marrom", "marrom"], "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)" },
         { ["decode", "brown black black orange gold red"], "100 k\u2126 \u00B15% 50 ppm/K (marrom preto preto laranja dourado vermelho)" },
         { ["decode", "red", "red", "silver"], "220 m\u2126 \u00B120% (vermelho vermelho prateado)" },
-        { ["encode", "4k7 1%"], "4.7 k\u2126 \u00B11% em 5 faixas: amarelo violeta preto marrom marrom." },
-        { ["encode", "4k7", "1%"], "4.7 k\u2126 \u00B11% em 5 faixas: amarelo violeta preto marrom marrom." },
+        { ["encode", "4k7 1%"], "4.7 k\u2126 \u00B11% em 4 faixas: amarelo violeta vermelho marrom." },
+        { ["encode", "4k7", "1%"], "4.7 k\u2126 \u00B11% em 4 faixas: amarelo violeta vermelho marrom." },
+        { ["encode", "4k7", "1%", "5", "faixas"], "4.7 k\u2126 \u00B11% em 5 faixas: amarelo violeta preto marrom marrom." },
         // Without a tolerance the calculator's four-band default keeps its gold band.
         { ["encode", "470"], "470 \u2126 \u00B15% em 4 faixas: amarelo violeta marrom dourado." },
         { ["encode", "100k 1% 50ppm"], "100 k\u2126 \u00B11% 50 ppm/K em 6 faixas: marrom preto preto laranja marrom vermelho." },

@@ -12,6 +12,7 @@ public sealed class CalculatorAssistantTests
     private static readonly Rgba32 Violet = new(148, 0, 211, 255);
     private static readonly Rgba32 Black = new(0, 0, 0, 255);
     private static readonly Rgba32 Brown = new(139, 69, 19, 255);
+    private static readonly Rgba32 Red = new(255, 0, 0, 255);
 
     private sealed class RecordingClipboard : IClipboard
     {
@@ -26,7 +27,9 @@ public sealed class CalculatorAssistantTests
 
     private static void Enter(SessionHarness app, string typed)
     {
-        app.Click(app.Find<TextField>("valor"));
+        var field = app.Find<TextField>("valor");
+        app.Click(field);
+        field.Text = "";
         app.Type(typed);
         app.Press(Key.Enter);
         app.Frames(1);
@@ -37,13 +40,21 @@ public sealed class CalculatorAssistantTests
     {
         var app = Start();
 
+        // Four bands can show 4.7 kΩ ±1%, so the count on screen stays and the tolerance band turns brown.
         Enter(app, "4k7 1%");
 
         Assert.Equal("4.7 K\u2126 \u00B1 1% ", Text(app, "Primeiro"));
         Assert.StartsWith("4700 \u2126 \u00B1 1%", Text(app, "Segundo"));
-        Rgba32[] expected = [Yellow, Violet, Black, Brown, Brown];
+        Rgba32[] expected = [Yellow, Violet, Red, Brown];
+        for (var band = 2; band <= 5; band++)
+            Assert.Equal(expected[band - 2], app.Find<ImageView>($"faixa{band}").Image.Tint);
+        Assert.Contains("4 faixas", Text(app, "mensagem"));
+
+        Enter(app, "4k7 1% em 5 faixas");
+
+        Rgba32[] fiveBands = [Yellow, Violet, Black, Brown, Brown];
         for (var band = 1; band <= 5; band++)
-            Assert.Equal(expected[band - 1], app.Find<ImageView>($"faixa{band}").Image.Tint);
+            Assert.Equal(fiveBands[band - 1], app.Find<ImageView>($"faixa{band}").Image.Tint);
         Assert.Contains("5 faixas", Text(app, "mensagem"));
     }
 
@@ -100,15 +111,29 @@ public sealed class CalculatorAssistantTests
     }
 
     [Fact]
-    public void A_resistor_more_likely_read_from_the_other_end_is_flagged()
+    public void Only_colours_set_by_hand_that_read_better_from_the_other_end_are_flagged()
     {
         var app = Start();
 
-        // 120 Ω ±1% read one way is 10 kΩ ±1% the other, and only 10 kΩ is an E96 value.
-        Enter(app, "120 1%");
-        Assert.StartsWith("120 \u2126", Text(app, "Segundo"));
+        // Typed or stepped to, a value is what the user meant: 120 Ω ±1% reads 10 kΩ ±1% reversed, and 220 Ω ±1%
+        // reads 10 kΩ ±2%, yet E24 parts are made at 1 % too.
+        foreach (var typed in new[] { "120 1%", "220R 1%" })
+        {
+            Enter(app, typed);
+            Assert.DoesNotContain("⚠", Text(app, "mensagem"));
+        }
+        app.Press(Key.Right);
+        app.Frames(1);
+        Assert.DoesNotContain("⚠", Text(app, "mensagem"));
 
-        Assert.StartsWith("⚠", Text(app, "mensagem"));
+        // By hand: red, orange, black, brown is 23 Ω ±1%, in no series; from the other end it is 10 kΩ ±2%.
+        Enter(app, "1k");
+        foreach (var button in new[] { "Cor2_Vm", "Cor3_Lj", "Cor4_Pt", "Cor5_Mr" })
+            app.Click(app.Find<Button>(button));
+        app.Frames(1);
+        Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
+
+        Assert.Equal("⚠ Lida ao contrário: 10 k\u2126 \u00B12% seria mais provável.", Text(app, "mensagem"));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class CalculatorPageTests
     {
         var app = Start();
         app.Click(app.Find<TextField>("valor"));
-        app.Type("4k7 1%");
+        app.Type("4k7 1% em 5 faixas");
         app.Press(Key.Enter);
         app.Frames(1);
         var engineering = app.Find<Label>("Primeiro").Text;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
@@ -11,20 +12,42 @@ public class ReadingDirectionTests
     private static readonly BandReading HundredTwentyOhm = BandReading.Of(Mr, Vm, Pt, Pt, Mr);
 
     [Fact]
-    public void Ten_kilohm_and_120_ohm_are_mirror_images_and_the_E96_value_wins_either_way()
+    public void Ten_kilohm_and_120_ohm_are_mirror_images_and_both_are_made_at_1_percent()
     {
         Assert.Equal(HundredTwentyOhm, TenKilohm.Reversed());
 
+        // 10 kΩ is E96, 120 Ω is E24, and E24 values are made at 1 % too: neither way is the likelier.
+        foreach (var shown in new[] { TenKilohm, HundredTwentyOhm })
+        {
+            var verdict = ReadingDirection.Analyse(shown);
+            Assert.Equal(ReadingChoice.Either, verdict.MoreLikely);
+            Assert.False(verdict.SuggestsReversal);
+        }
         var fromTenKilohm = ReadingDirection.Analyse(TenKilohm);
         Assert.Equal(new ResistorValue(10000m, 1m, null), fromTenKilohm.AsShown.Value);
         Assert.Equal(new ResistorValue(120m, 1m, null), fromTenKilohm.Reversed.Value);
-        Assert.Equal(ReadingChoice.AsShown, fromTenKilohm.MoreLikely);
-        Assert.Equal("10 k\u2126 \u00B11% é da série E96, a dos resistores de 1%; 120 \u2126 não é: "
-            + "esta é a leitura mais provável.", fromTenKilohm.Explanation);
+    }
 
-        var fromHundredTwenty = ReadingDirection.Analyse(HundredTwentyOhm);
-        Assert.Equal(ReadingChoice.Reversed, fromHundredTwenty.MoreLikely);
-        Assert.Equal(new ResistorValue(10000m, 1m, null), fromHundredTwenty.Reversed.Value);
+    // Shown, then whether the other end reads more plausibly: only when the bands as shown are no resistor, or
+    // lie in no series made at their tolerance while the reversed value lies in one.
+    public static TheoryData<BandReading, bool> Reversals => new()
+    {
+        { BandReading.Of(Vm, Lj, Pt, Mr), true }, // 23 Ω ±1%, in no series; reversed 10 kΩ ±2%, E48
+        { BandReading.Of(Vm, Mr, Vm, Vm), true }, // 2.1 kΩ ±2% is E96 only; reversed 220 Ω ±2%, E24
+        { BandReading.Of(Ouro, Vm, Rx, Am), true }, // gold at the start
+        { BandReading.Of(Mr, Lj, Vm, Am), true }, // yellow is no tolerance; reversed 42 kΩ ±1%
+        { BandReading.Of(Vm, Vm, Pt, Pt, Mr), false }, // 220 Ω ±1%: E24 is made at 1 %
+        { BandReading.Of(Vm, Vm, Mr, Vm), false }, // 220 Ω ±2%; reversed 2.1 kΩ ±2%
+        { BandReading.Of(Am, Rx, Vm, Ouro), false },
+        { BandReading.Of(Mr, Pt, Mr), false }, // symmetric
+        { BandReading.Of(Ouro, Vm, Vm, Ouro), false }, // neither way
+    };
+
+    [Theory]
+    [MemberData(nameof(Reversals))]
+    public void The_other_end_is_suggested_only_when_it_reads_more_plausibly(BandReading shown, bool suggested)
+    {
+        Assert.Equal(suggested, ReadingDirection.Analyse(shown).SuggestsReversal);
     }
 
     public static TheoryData<BandReading, ReadingChoice, string> EndBands => new()
@@ -59,7 +82,7 @@ public class ReadingDirectionTests
         var verdict = ReadingDirection.Analyse(shown);
 
         Assert.Equal(choice, verdict.MoreLikely);
-        Assert.Equal(explanation, verdict.Explanation);
+        Assert.Equal(explanation, UiTexts.Portuguese.Describe(verdict));
     }
 
     [Theory]
@@ -73,7 +96,7 @@ public class ReadingDirectionTests
         var decoded = BandDecoder.Decode(BandReading.Of(colors));
 
         Assert.False(decoded.IsValid);
-        Assert.Equal([problem], decoded.Problems);
+        Assert.Equal([problem], decoded.Problems.Select(UiTexts.Portuguese.Describe));
     }
 
     [Fact]
@@ -84,30 +107,35 @@ public class ReadingDirectionTests
         Assert.Equal(ReadingChoice.Reversed, verdict.MoreLikely);
         Assert.Equal(new ResistorValue(42000m, 1m, null), verdict.Reversed.Value);
         Assert.Equal("Como está não forma um resistor (4ª faixa: amarelo não indica tolerância). A leitura é 42 k\u2126 \u00B11%.",
-            verdict.Explanation);
+            UiTexts.Portuguese.Describe(verdict));
     }
 
     [Fact]
-    public void Two_equally_standard_readings_are_left_open()
+    public void A_value_made_at_its_tolerance_beats_one_that_is_not()
     {
-        // 220 Ω ±2% is E24 but not E48; 2.1 kΩ ±2% is E96 but not E48.
+        // 220 Ω ±2% is E24, made at 2 % as well; its mirror, 2.1 kΩ ±2%, is E96 only.
         var verdict = ReadingDirection.Analyse(BandReading.Of(Vm, Vm, Mr, Vm));
 
-        Assert.Equal(ReadingChoice.Either, verdict.MoreLikely);
+        Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
         Assert.Equal(2100m, verdict.Reversed.Value!.Ohms);
-        Assert.Contains("220 \u2126 \u00B12% ou 2.1 k\u2126 \u00B12%", verdict.Explanation);
+        Assert.Equal("220 \u2126 \u00B12% é da série E24, feita com 2%; 2.1 k\u2126 \u00B12% não é de nenhuma série "
+            + "feita com a sua tolerância: esta é a leitura mais provável.", UiTexts.Portuguese.Describe(verdict));
     }
 
     [Fact]
-    public void A_standard_value_beats_a_non_standard_one()
+    public void A_standard_value_beats_a_non_standard_one_without_a_warning_either_way()
     {
-        // 220 kΩ ±2% is E24 but not E48; its mirror, 23 kΩ ±2%, is in no series.
-        var verdict = ReadingDirection.Analyse(BandReading.Of(Vm, Vm, Pt, Lj, Vm));
+        // 10.2 kΩ ±2% is E96 only, not made at 2 %; its mirror, 222 Ω ±1%, is in no series.
+        var shown = BandReading.Of(Mr, Pt, Vm, Vm, Vm);
+        var verdict = ReadingDirection.Analyse(shown);
 
-        Assert.Equal(new ResistorValue(23000m, 2m, null), verdict.Reversed.Value);
+        Assert.Equal(new ResistorValue(222m, 1m, null), verdict.Reversed.Value);
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
-        Assert.Equal("220 k\u2126 \u00B12% é um valor padrão; 23 k\u2126 não é: esta é a leitura mais provável.",
-            verdict.Explanation);
+        Assert.Equal("10.2 k\u2126 \u00B12% é um valor padrão; 222 \u2126 não é: esta é a leitura mais provável.",
+            UiTexts.Portuguese.Describe(verdict));
+        var fromTheOtherEnd = ReadingDirection.Analyse(shown.Reversed());
+        Assert.Equal(ReadingChoice.Reversed, fromTheOtherEnd.MoreLikely);
+        Assert.False(fromTheOtherEnd.SuggestsReversal);
     }
 
     [Fact]
@@ -116,6 +144,6 @@ public class ReadingDirectionTests
         var verdict = ReadingDirection.Analyse(BandReading.Of(Mr, Pt, Mr));
 
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
-        Assert.Equal("As faixas são simétricas: 100 \u2126 \u00B120% nos dois sentidos.", verdict.Explanation);
+        Assert.Equal("As faixas são simétricas: 100 \u2126 \u00B120% nos dois sentidos.", UiTexts.Portuguese.Describe(verdict));
     }
 }

@@ -122,11 +122,11 @@ public class StandardValuesTests
     public void A_step_plans_the_bands_and_keeps_the_tolerance_on_screen()
     {
         var calculator = new FakeCalculator();
-        ValueEntry.Interpret("9k1 1%", calculator.Reading).Value!.ApplyTo(calculator);
+        ValueEntry.Interpret("9k1 1% em 5 faixas", calculator.Reading).Value!.ApplyTo(calculator);
         Assert.Equal(5, calculator.BandCount);
 
         var up = StandardValues.Step(calculator.Reading, E24, StepDirection.Up);
-        Assert.True(up.Succeeded, up.Message);
+        Assert.True(up.Succeeded, Said.Pt(up));
         up.Value.ApplyTo(calculator);
         Assert.Equal((10000m, 1m), (calculator.Ohms, calculator.TolerancePercent));
 
@@ -143,12 +143,12 @@ public class StandardValuesTests
         var down = StandardValues.Step(oneOhm.Reading, E192, StepDirection.Down);
         Assert.False(down.Succeeded);
         Assert.Equal("O valor E192 anterior, 988 m\u2126, não pode ser mostrado. "
-            + "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).", down.Message);
+            + "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).", Said.Pt(down));
 
         var top = StandardValues.Step(BandReading.Of(ColourCode.Br, ColourCode.Mr, ColourCode.Pt, ColourCode.Br, ColourCode.Ouro),
             E24, StepDirection.Up);
         Assert.False(top.Succeeded);
-        Assert.EndsWith("Valor acima do máximo: 999 G\u2126.", top.Message);
+        Assert.EndsWith("Valor acima do máximo: 999 G\u2126.", Said.Pt(top));
     }
 
     [Theory]

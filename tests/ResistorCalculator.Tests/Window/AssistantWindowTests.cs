@@ -16,7 +16,7 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
 
         App.ClickWidget("valor");
         App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
-        App.TypeText("4k7 1%");
+        App.TypeText("4k7 1% 5 faixas");
         App.PressKeys("Return");
 
         var after = App.WaitForProbe(p => p.Text(Engineering) == Ohms("4.7 K", "1% "), "the typed value in the readouts");

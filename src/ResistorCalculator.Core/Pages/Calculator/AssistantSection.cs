@@ -103,26 +103,18 @@ internal static class AssistantSection
         popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
         var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "ate", Text = Celsius(panel.ToCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
-        from.Submitted = text => SetSpan(text, v => panel.FromCelsius = v, view, texts);
-        to.Submitted = text => SetSpan(text, v => panel.ToCelsius = v, view, texts);
+        from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);
+        to.Submitted = text => SetSpan(panel.SetToCelsius(text), view);
         popup.Add(new Label(new RectF(x, spanY + 40, w, 44), texts.DriftNote)
             { FontSize = 12, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
         view.Refresh();
         screen.OpenPopup(popup);
     }
 
-    private static void SetSpan(string text, Action<decimal> set, AssistantView view, UiTexts texts)
+    private static void SetSpan(string? refusal, AssistantView view)
     {
-        if (decimal.TryParse(text.Trim().Replace(',', '.'), NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var celsius)
-            && celsius is >= -273m and <= 1000m)
-        {
-            set(celsius);
-            view.Refresh();
-        }
-        else
-        {
-            view.Tell(texts.InvalidTemperature);
-        }
+        if (refusal is null) view.Refresh();
+        else view.Tell(refusal);
     }
 
     private static string Celsius(decimal value) => value.ToString("0.##", CultureInfo.InvariantCulture);

@@ -60,7 +60,7 @@ public sealed class AssistantView : Component
         var texts = Panel.Texts;
         if (_note is not null && Panel.Message != _messageAtNote) _note = null;
         Message.SetText(_note
-            ?? (texts.MoreLikely == ReadingChoice.Reversed ? "⚠ " + texts.Direction : texts.Message));
+            ?? (texts.Warning is { } warning ? "⚠ " + warning : texts.Message));
         Series.SetText(string.Join('\n', texts.Series));
         Direction.SetText(texts.Direction);
         Bands.SetText(string.Join('\n', texts.BandLabels));
