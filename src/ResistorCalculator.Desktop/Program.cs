@@ -1,3 +1,4 @@
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
@@ -11,7 +12,12 @@ if (launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>
 {
-    var session = new AppSession(TimeProvider.System, new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, new AppSettings(), SystemLanguage.Current()));
+    var time = TimeProvider.System;
+    var settings = new AppSettings();
+    // No ad network serves a desktop: the local layer shows demonstration ads for the build's ad units.
+    var ads = new LocalAdSdk(time, LocalAdSettings.Of(settings));
+    var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
+    var session = new AppSession(time, platform, ads, ads.Overlay);
     session.QuitRequested += loop.RequestClose;
     // Work posted from other threads (an opener's answer) must end the window's wait for input.
     session.Runtime.WakeRequested += loop.Wake;

@@ -1,22 +1,26 @@
 using System.Numerics;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Ads;
 
 /// <summary>
-/// Draws the local ad layer above a page: the bottom banner and, while one is shown, the
-/// interstitial over the whole window. It takes the pointer only where an ad is on screen, and while
-/// the interstitial is shown every input: Escape closes it, as its close button does.
+/// Draws the ads on a screen's top layer, above the page and its popups: the bottom banner and,
+/// while one is shown, the interstitial over the whole window. It takes the pointer only where an
+/// ad is on screen, and while the interstitial is shown every input: Escape closes it, as its close
+/// button does.
 /// </summary>
 public sealed class AdLayerWidget : Widget
 {
-    private readonly AdOverlayModel _ads;
+    private readonly IAdOverlay _ads;
+    private readonly UiTexts _texts;
     private bool _pressed;
 
-    /// <summary>Creates the layer over the whole design.</summary>
-    public AdLayerWidget(AdOverlayModel ads) : base(DesignSize.Bounds)
+    /// <summary>Creates the layer over the whole design, with the words of <paramref name="texts"/>.</summary>
+    public AdLayerWidget(IAdOverlay ads, UiTexts texts) : base(DesignSize.Bounds)
     {
         _ads = ads;
+        _texts = texts;
         Name = "anuncios";
     }
 
@@ -27,15 +31,15 @@ public sealed class AdLayerWidget : Widget
     public override bool IsModal => _ads.IsInterstitialShown;
 
     /// <inheritdoc />
-    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdOverlayModel.BannerStrip);
+    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdLayout.BannerStrip);
 
     /// <inheritdoc />
-    public override string? DisplayText => _ads.IsInterstitialShown ? _ads.CloseText : null;
+    public override string? DisplayText => _ads.IsInterstitialShown ? _texts.CloseAd : null;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
     {
-        foreach (var element in _ads.Elements())
+        foreach (var element in _ads.Elements(_texts))
         {
             var rect = ToRect(element.Bounds);
             canvas.FillRect(rect, element.Fill);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Pages;
@@ -8,25 +7,29 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.App;
 
 /// <summary>
-/// One run of the app without a window: the scene runtime with the five pages, the local ad layer,
-/// and what a frame loop needs to drive and draw them. The desktop wraps it; tests drive it by hand.
+/// One run of the app without a window: the scene runtime with the pages, the ad layer, and what a
+/// frame loop needs to drive and draw them. The desktop wraps it; tests drive it by hand.
 /// </summary>
 public sealed class AppSession
 {
-    private readonly LocalAdSdk _ads;
     private readonly AppLifetime _lifetime = new();
-    private bool _wasCovered;
 
-    /// <summary>Creates the session; the first frame loads the first of <paramref name="pages"/> (by default <see cref="AppPages.All"/>).</summary>
-    public AppSession(TimeProvider time, AppPlatform platform, IReadOnlyList<Page>? pages = null)
+    /// <summary>
+    /// Creates the session; the first frame loads the first of <paramref name="pages"/> (by default
+    /// <see cref="AppPages.All"/>). <paramref name="adSdk"/> is what the advertising manager calls and
+    /// <paramref name="ads"/> what the pages show of it.
+    /// </summary>
+    public AppSession(TimeProvider time, AppPlatform platform, IAdSdk adSdk, IAdOverlay ads, IReadOnlyList<Page>? pages = null)
     {
+        ArgumentNullException.ThrowIfNull(platform);
+        ArgumentNullException.ThrowIfNull(adSdk);
+        ArgumentNullException.ThrowIfNull(ads);
         pages ??= AppPages.All;
         Settings = platform.Settings;
         Language = new LanguageChoice(platform.Language);
-        _ads = new LocalAdSdk(time, platform.Settings);
-        Ads = new AdOverlayModel(_ads, Language);
+        Ads = ads;
         Clipboard = platform.Clipboard;
-        var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, _ads, platform.Settings);
+        var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, adSdk, platform.Settings);
         Pages = pages;
         Runtime = new SceneRuntime(new PageContext(Ads, Clipboard, Language, pages).Scenes(), services, time, pages[0].Name);
         _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
@@ -49,11 +52,8 @@ public sealed class AppSession
     /// <summary>The scene runtime.</summary>
     public SceneRuntime Runtime { get; }
 
-    /// <summary>The local ad layer as the pages draw it.</summary>
-    public AdOverlayModel Ads { get; }
-
-    /// <summary>The local ad layer's controls (load delay, failing loads).</summary>
-    public LocalAdSdk AdSdk => _ads;
+    /// <summary>What the pages show of the ads.</summary>
+    public IAdOverlay Ads { get; }
 
     /// <summary>Settings of the build.</summary>
     public AppSettings Settings { get; }
@@ -71,7 +71,7 @@ public sealed class AppSession
     public bool NeedsFrame => Runtime.NeedsNextFrame;
 
     /// <summary>Time until the next timed event of the runtime or the ad layer; null when none is pending.</summary>
-    public TimeSpan? NextDue => Earliest(Runtime.TimeUntilNextTimedEvent, _ads.TimeUntilNextEvent);
+    public TimeSpan? NextDue => Earliest(Runtime.TimeUntilNextTimedEvent, Ads.TimeUntilNextEvent);
 
     /// <summary>Routes one input event to the current page.</summary>
     public bool Handle(InputEvent input) => Screen?.Handle(input) ?? false;
@@ -79,17 +79,8 @@ public sealed class AppSession
     /// <summary>One frame of app work: ad callbacks, then the scene runtime.</summary>
     public void Tick()
     {
-        _ads.Update();
+        Ads.Update();
         Runtime.Tick();
-        var covered = Ads.IsInterstitialShown;
-        // An interstitial covers everything, open dropdowns included, and takes the pointer from a press
-        // begun on the page, so that releasing it under the ad clicks nothing.
-        if (covered && Screen is { } screen)
-        {
-            while (screen.TopPopup is { } popup) screen.ClosePopup(popup);
-            if (!_wasCovered) screen.Handle(new PointerEvent(PointerAction.Cancel, Vector2.Zero));
-        }
-        _wasCovered = covered;
     }
 
     private static TimeSpan? Earliest(TimeSpan? a, TimeSpan? b) =>

@@ -30,8 +30,9 @@ public sealed class AssistantPanel
 
     private string? _message;
 
-    // The bands the last typed value or step set: no warning about their direction, since the user chose them.
-    private BandReading? _placed;
+    // The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and a
+    // refusal is the fresher news, so the direction warning waits until the bands are changed by hand.
+    private BandReading? _answeredAt;
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -48,7 +49,7 @@ public sealed class AssistantPanel
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => Wording.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
-            var warning = verdict.SuggestsReversal && !reading.Equals(_placed) ? Words.Reversed(verdict.Reversed.Value!) : null;
+            var warning = verdict.SuggestsReversal && !reading.Equals(_answeredAt) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
                 return new AssistantPanelTexts(Message, [], Wording.Describe(verdict), labels, Words.ReadingNotAResistor, null,
                     Words.ReadingNotAResistor, verdict.MoreLikely, warning);
@@ -76,7 +77,7 @@ public sealed class AssistantPanel
         var value = ValueEntryParser.Parse(typed);
         if (!value.Succeeded)
         {
-            _message = Words.Describe(value.Problem);
+            Answer(Words.Describe(value.Problem));
             return false;
         }
         var plan = BandPlanner.Plan(value.Value, Controls.Reading);
@@ -124,12 +125,17 @@ public sealed class AssistantPanel
     {
         if (!plan.Succeeded)
         {
-            _message = Words.Describe(plan.Problem);
+            Answer(Words.Describe(plan.Problem));
             return false;
         }
         plan.Value.ApplyTo(Controls);
-        _placed = Controls.Reading;
-        _message = success(plan.Value);
+        Answer(success(plan.Value));
         return true;
+    }
+
+    private void Answer(string message)
+    {
+        _message = message;
+        _answeredAt = Controls.Reading;
     }
 }

@@ -10,8 +10,9 @@ namespace ResistorCalculator.Assistant;
 /// <param name="CopyLine">The resistor as one line to copy, or why there is none.</param>
 /// <param name="MoreLikely">Which reading of the bands is the more likely one.</param>
 /// <param name="Warning">
-/// "Lida ao contrário: …" when colours set by hand read more plausibly from the other end; null for bands that a
-/// typed value or a step set, and whenever the reading as shown is as plausible.
+/// "Lida ao contrário: …" when colours set by hand since the last answer read more plausibly from the other end;
+/// null for bands that a typed value or a step set, right after any answer, and whenever the reading as shown is
+/// as plausible.
 /// </param>
 public sealed record AssistantPanelTexts(
     string Message,

@@ -7,7 +7,7 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Pages;
 
 /// <summary>What page builders share across scenes: the ad layer to draw, the clipboard, the language, the app's pages for the navigation bar and the resistor last shown.</summary>
-public sealed record PageContext(AdOverlayModel Ads, IClipboard? Clipboard, LanguageChoice Language, IReadOnlyList<Page> Pages)
+public sealed record PageContext(IAdOverlay Ads, IClipboard? Clipboard, LanguageChoice Language, IReadOnlyList<Page> Pages)
 {
     /// <summary>The texts of the language chosen now; a page reads them while it is built.</summary>
     public UiTexts Texts => Language.Texts;

@@ -6,17 +6,22 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages;
 
-/// <summary>Builds what every page has: its screen, the navigation bar with the current page marked, and the ad layer on top.</summary>
+/// <summary>Builds what every page has: its screen, the navigation bar with the current page marked, and the ad layer on the screen's top layer, above the popups.</summary>
 public static class PageFrame
 {
     /// <summary>Builds the page <paramref name="builder"/> loads; <paramref name="fillContent"/> adds the page's own widgets and objects.</summary>
     public static void Build(SceneBuilder builder, PageContext context, Action<UiScreen, RectF> fillContent)
     {
-        var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName) { Clipboard = context.Clipboard });
+        var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName)
+        {
+            Clipboard = context.Clipboard,
+            // The banner strip is drawn above popups, so lists open above it.
+            PopupArea = new RectF(0, 0, DesignSize.Width, AdLayout.BannerStrip.Y),
+        });
         builder.Content = screen;
         fillContent(screen, PageLayout.Content);
         AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
-        screen.Root.Add(new AdLayerWidget(context.Ads));
+        screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
     }
 
     private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)

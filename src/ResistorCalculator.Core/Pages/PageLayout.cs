@@ -13,5 +13,5 @@ public static class PageLayout
     public static RectF Navigation => new(0, 0, DesignSize.Width, NavigationHeight);
 
     /// <summary>What a page may fill: below the navigation bar and above the banner strip, which stays free whether or not a banner shows.</summary>
-    public static RectF Content => new(0, NavigationHeight, DesignSize.Width, AdOverlayModel.BannerStrip.Y - NavigationHeight);
+    public static RectF Content => new(0, NavigationHeight, DesignSize.Width, AdLayout.BannerStrip.Y - NavigationHeight);
 }

@@ -103,6 +103,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string NoClipboard(string line) => "No clipboard: " + line;
 
+    public override string ClipboardUnreadable => "The clipboard did not answer; nothing was pasted.";
+
     public override string TemperatureFrom => "Temperature from";
 
     public override string TemperatureTo => "to";

@@ -103,6 +103,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string NoClipboard(string line) => "Sem área de transferência: " + line;
 
+    public override string ClipboardUnreadable => "A área de transferência não respondeu; nada foi colado.";
+
     public override string TemperatureFrom => "Temperatura de";
 
     public override string TemperatureTo => "a";

@@ -117,6 +117,9 @@ public abstract class UiTexts
     /// <summary>Said when there is no clipboard to copy the line to.</summary>
     public abstract string NoClipboard(string line);
 
+    /// <summary>Said when a paste found a clipboard that did not answer in time; nothing was pasted.</summary>
+    public abstract string ClipboardUnreadable { get; }
+
     /// <summary>Before the first temperature of the drift span.</summary>
     public abstract string TemperatureFrom { get; }
 

@@ -64,7 +64,7 @@ public class Dropdown : Control
     {
         if (_list is not null || Screen is not { } screen || Entries.Count == 0) return;
         var rowHeight = MathF.Max(RowHeight, MinimumTapSize);
-        var list = new DropdownList(this, DropdownList.Place(Bounds, Entries.Count, rowHeight, DesignSize.Bounds), rowHeight)
+        var list = new DropdownList(this, DropdownList.Place(Bounds, Entries.Count, rowHeight, screen.PopupArea), rowHeight)
         {
             Name = Name.Length > 0 ? Name + ".list" : "",
         };

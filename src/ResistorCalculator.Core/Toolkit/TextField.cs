@@ -42,6 +42,9 @@ public class TextField : Control
     /// <summary>Called with the text when Enter is pressed in the field.</summary>
     public Action<string>? Submitted { get; set; }
 
+    /// <summary>Called when Control+V found a clipboard that could not be read; the text stays as it was.</summary>
+    public Action? PasteFailed { get; set; }
+
     /// <summary>Called with the new text after every edit.</summary>
     public Action<string>? Changed { get; set; }
 
@@ -109,7 +112,9 @@ public class TextField : Control
                 Screen?.Clipboard?.SetText(_text);
                 return true;
             case Key.V when key.Control:
-                if (Screen?.Clipboard is { } clipboard) OnTextInput(clipboard.GetText());
+                if (Screen?.Clipboard is not { } clipboard) return true;
+                if (clipboard.GetText() is { } pasted) OnTextInput(pasted);
+                else PasteFailed?.Invoke();
                 return true;
             default:
                 return false;
@@ -153,9 +158,18 @@ public class TextField : Control
 
     private string Filter(string text)
     {
-        var kept = new System.Text.StringBuilder(text.Length);
-        foreach (var c in text)
-            if (!char.IsControl(c) && (AcceptChar is null || AcceptChar(c))) kept.Append(c);
+        var kept = new System.Text.StringBuilder(Math.Min(text.Length, MaxLength + 1));
+        for (var i = 0; i < text.Length && kept.Length <= MaxLength; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                if (AcceptChar is null || (AcceptChar(c) && AcceptChar(text[i + 1]))) kept.Append(c).Append(text[++i]);
+                else i++;
+            }
+            // A surrogate half without its partner is no character; control characters have no place on one line.
+            else if (!char.IsSurrogate(c) && !char.IsControl(c) && (AcceptChar is null || AcceptChar(c))) kept.Append(c);
+        }
         var result = kept.ToString();
         return result.Length > MaxLength ? result[..MaxLength] : result;
     }

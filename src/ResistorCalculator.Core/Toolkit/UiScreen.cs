@@ -5,9 +5,11 @@ namespace ResistorCalculator.Toolkit;
 
 /// <summary>
 /// A screen of the user interface: a widget tree covering the 480 x 854 design, an overlay layer
-/// above it for popups, and the routing of input to both. Popups are modal: while one is open,
-/// pointer input outside it closes it and goes no further, and keys go to it alone. A modal child of
-/// the root (<see cref="Widget.IsModal"/>) outranks both: while it is shown, every input is its own.
+/// above it for popups, a top layer above both, and the routing of input to all three. Popups are
+/// modal: while one is open, pointer input outside it closes it and goes no further, and keys go to
+/// it alone. The top layer's widgets catch the pointer before popups and page; a modal one
+/// (<see cref="Widget.IsModal"/>) outranks everything: while it is shown, every input is its own,
+/// and a press begun below it is cancelled, so nothing behind it reacts.
 /// </summary>
 public sealed class UiScreen : Component
 {
@@ -27,6 +29,8 @@ public sealed class UiScreen : Component
         Root.AttachToScreen(this);
         Overlay = new Widget(DesignSize.Bounds) { Name = "overlay" };
         Overlay.AttachToScreen(this);
+        TopLayer = new Widget(DesignSize.Bounds) { Name = "top" };
+        TopLayer.AttachToScreen(this);
     }
 
     /// <summary>The screen's name.</summary>
@@ -41,6 +45,12 @@ public sealed class UiScreen : Component
     /// <summary>The popup layer above <see cref="Root"/>; use <see cref="OpenPopup"/> rather than adding to it.</summary>
     public Widget Overlay { get; }
 
+    /// <summary>The layer above the popups, for what covers the whole app whatever the page shows (the ads).</summary>
+    public Widget TopLayer { get; }
+
+    /// <summary>Where popups may open: the whole design unless the top layer keeps a part of it for itself.</summary>
+    public RectF PopupArea { get; set; } = DesignSize.Bounds;
+
     /// <summary>The widget with the keyboard focus, or null.</summary>
     public Widget? Focused { get; private set; }
 
@@ -53,13 +63,13 @@ public sealed class UiScreen : Component
     /// <summary>The popup on top, or null when none is open.</summary>
     public Widget? TopPopup => Overlay.Children.Count > 0 ? Overlay.Children[^1] : null;
 
-    /// <summary>The shown child of <see cref="Root"/> that takes every input now, or null.</summary>
+    /// <summary>The shown child of <see cref="TopLayer"/> that takes every input now, or null.</summary>
     public Widget? Modal
     {
         get
         {
-            for (var i = Root.Children.Count - 1; i >= 0; i--)
-                if (Root.Children[i] is { IsModal: true, IsShown: true } modal) return modal;
+            for (var i = TopLayer.Children.Count - 1; i >= 0; i--)
+                if (TopLayer.Children[i] is { IsModal: true, IsShown: true } modal) return modal;
             return null;
         }
     }
@@ -110,6 +120,7 @@ public sealed class UiScreen : Component
     public bool Handle(InputEvent input)
     {
         if (!IsLive) return false;
+        YieldToModal();
         return input switch
         {
             PointerEvent { PointerId: not 0 } => false,
@@ -121,20 +132,23 @@ public sealed class UiScreen : Component
         };
     }
 
-    /// <summary>Draws the background, the widget tree and the open popups.</summary>
+    /// <summary>Draws the background, the widget tree, the open popups and the top layer.</summary>
     public void Draw(ICanvas canvas)
     {
         if (!IsLive) return;
+        // A modal widget that appeared between two inputs takes the pointer before its first frame shows.
+        YieldToModal();
         canvas.FillRect(DesignSize.Bounds, Theme.Background);
         Root.Draw(canvas, Theme);
         Overlay.Draw(canvas, Theme);
+        TopLayer.Draw(canvas, Theme);
     }
 
-    /// <summary>Every shown widget of the page and then of the popups (not the two layers themselves), parents before children.</summary>
+    /// <summary>Every shown widget of the page, then of the popups, then of the top layer (not the layers themselves), parents before children.</summary>
     public IEnumerable<Widget> ShownWidgets()
     {
         if (!IsLive) yield break;
-        foreach (var layer in new[] { Root, Overlay })
+        foreach (var layer in new[] { Root, Overlay, TopLayer })
             foreach (var child in layer.Children.ToArray())
                 foreach (var widget in Shown(child))
                     yield return widget;
@@ -282,12 +296,26 @@ public sealed class UiScreen : Component
     private Widget? TargetAt(Vector2 p)
     {
         if (Modal is { } modal) return modal.HitTest(p) ?? modal;
+        if (TopLayer.HitTest(p) is { } top) return top;
         if (TopPopup is { } popup)
             return popup.Bounds.Contains(p) && popup.IsShown ? popup.HitTest(p) ?? popup : null;
         return Root.HitTest(p);
     }
 
-    private bool IsInTree(Widget widget) => (Root.Contains(widget) || Overlay.Contains(widget)) && widget.IsShownInTree;
+    private bool IsInTree(Widget widget) =>
+        (Root.Contains(widget) || Overlay.Contains(widget) || TopLayer.Contains(widget)) && widget.IsShownInTree;
+
+    private void YieldToModal()
+    {
+        if (Modal is not { } modal) return;
+        if (_captured is { } captured && !modal.Contains(captured))
+        {
+            _captured = null;
+            _swallowUntilUp = true;
+            captured.OnPointerCancel();
+        }
+        if (_hovered is { } hovered && !modal.Contains(hovered)) SetHovered(null);
+    }
 
     private bool StillLive(Widget widget)
     {

@@ -18,12 +18,13 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     private volatile bool _closeRequested;
     private int _windowThread = -1;
     private volatile X11Wakeup? _wakeup;
+    private readonly DesktopClipboard _clipboard = new();
 
     /// <summary>Touch input of the current frame (the mouse is one finger), for components that read touches.</summary>
     public FrameTouchInput Touch { get; } = new();
 
     /// <summary>The clipboard of the window's desktop session.</summary>
-    public IClipboard Clipboard { get; } = new RaylibClipboard();
+    public IClipboard Clipboard => _clipboard;
 
     /// <summary>Frames drawn since the window opened.</summary>
     public long FramesDrawn => Loop?.FramesDrawn ?? 0;
@@ -90,6 +91,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
         finally
         {
+            _clipboard.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -37,4 +37,22 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(LibX11)]
+    public static partial nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [LibraryImport(LibX11)]
+    public static partial int XDestroyWindow(nint display, nint window);
+
+    [LibraryImport(LibX11)]
+    public static partial nint XGetSelectionOwner(nint display, nint selection);
+
+    [LibraryImport(LibX11)]
+    public static partial int XConvertSelection(nint display, nint selection, nint target, nint property, nint requestor, nint time);
+
+    [LibraryImport(LibX11)]
+    public static partial int XCheckTypedWindowEvent(nint display, nint window, int eventType, byte* xevent);
+
+    [LibraryImport(LibX11)]
+    public static partial int XDeleteProperty(nint display, nint window, nint property);
 }

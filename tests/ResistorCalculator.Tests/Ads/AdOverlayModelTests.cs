@@ -1,5 +1,6 @@
 using ResistorCalculator.Texts;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
@@ -14,8 +15,8 @@ public sealed class AdOverlayModelTests
 
     public AdOverlayModelTests()
     {
-        _sdk = new LocalAdSdk(_clock, new AppSettings());
-        _overlay = new AdOverlayModel(_sdk, new LanguageChoice());
+        _sdk = new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings()));
+        _overlay = new AdOverlayModel(_sdk);
     }
 
     private void Settle()
@@ -47,7 +48,7 @@ public sealed class AdOverlayModelTests
         var banner = _sdk.CreateBanner(new AppSettings().BannerAdUnitId, AdSize.Banner, AdPosition.Bottom);
         banner.Load(_sdk.BuildRequest());
 
-        Assert.Empty(_overlay.Elements());
+        Assert.Empty(_overlay.Elements(UiTexts.Portuguese));
         Assert.Equal(0f, _overlay.ReservedBottomHeight);
         Assert.False(_overlay.HandlePress(240f, 830f));
     }
@@ -57,7 +58,7 @@ public sealed class AdOverlayModelTests
     {
         var banner = ShowBanner();
 
-        var elements = _overlay.Elements();
+        var elements = _overlay.Elements(UiTexts.Portuguese);
 
         Assert.Equal(2, elements.Count);
         Assert.Equal(new OverlayRect(0f, 804f, 480f, 50f), elements[0].Bounds);
@@ -69,7 +70,7 @@ public sealed class AdOverlayModelTests
 
         banner.Destroy();
 
-        Assert.Empty(_overlay.Elements());
+        Assert.Empty(_overlay.Elements(UiTexts.Portuguese));
         Assert.Equal(0f, _overlay.ReservedBottomHeight);
     }
 
@@ -79,7 +80,7 @@ public sealed class AdOverlayModelTests
         ShowBanner();
         ShowInterstitial();
 
-        var elements = _overlay.Elements();
+        var elements = _overlay.Elements(UiTexts.Portuguese);
         var close = elements[^1];
 
         Assert.Equal(new OverlayRect(0f, 0f, 480f, 854f), elements[^2].Bounds);

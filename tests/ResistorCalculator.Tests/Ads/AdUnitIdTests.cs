@@ -1,4 +1,5 @@
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
@@ -29,7 +30,7 @@ public sealed class AdUnitIdTests
     public void The_documented_form_and_the_placeholder_settings_are_accepted()
     {
         Assert.True(AdUnitId.IsWellFormed(Valid));
-        AdUnitId.EnsureValid(new AppSettings());
+        Assert.Equal(new AppSettings().BannerAdUnitId, LocalAdSettings.Of(new AppSettings()).BannerAdUnitId);
     }
 
     [Theory]
@@ -41,15 +42,15 @@ public sealed class AdUnitIdTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void A_malformed_setting_stops_the_layer_at_construction_naming_the_setting_not_the_value(string id)
+    public void A_malformed_setting_stops_the_layer_settings_at_construction_naming_the_setting_not_the_value(string id)
     {
         var banner = Assert.Throws<ArgumentException>(() =>
-            new LocalAdSdk(new ManualTimeProvider(), new AppSettings { BannerAdUnitId = id, InterstitialAdUnitId = Valid }));
+            new LocalAdSettings(id, Valid));
         var interstitial = Assert.Throws<ArgumentException>(() =>
-            new LocalAdSdk(new ManualTimeProvider(), new AppSettings { BannerAdUnitId = Valid, InterstitialAdUnitId = id }));
+            new LocalAdSettings(Valid, id));
 
-        Assert.StartsWith($"{nameof(AppSettings.BannerAdUnitId)} is not an ad unit identifier", banner.Message);
-        Assert.StartsWith($"{nameof(AppSettings.InterstitialAdUnitId)} is not an ad unit identifier", interstitial.Message);
+        Assert.StartsWith($"{nameof(LocalAdSettings.BannerAdUnitId)} is not an ad unit identifier", banner.Message);
+        Assert.StartsWith($"{nameof(LocalAdSettings.InterstitialAdUnitId)} is not an ad unit identifier", interstitial.Message);
         if (id.Trim().Length > 0)
         {
             Assert.DoesNotContain(id.Trim(), banner.Message);
@@ -66,7 +67,7 @@ public sealed class AdUnitIdTests
             InterstitialAdUnitId = "ca-app-pub-2222222222222222/1234567890",
         };
 
-        var error = Assert.Throws<ArgumentException>(() => new LocalAdSdk(new ManualTimeProvider(), settings));
+        var error = Assert.Throws<ArgumentException>(() => LocalAdSettings.Of(settings));
 
         Assert.DoesNotContain("1111111111111111", error.Message);
         Assert.DoesNotContain("2222222222222222", error.Message);
@@ -76,7 +77,7 @@ public sealed class AdUnitIdTests
     public void Ads_made_with_a_malformed_unit_never_load()
     {
         var clock = new ManualTimeProvider();
-        var sdk = new LocalAdSdk(clock, new AppSettings());
+        var sdk = new LocalAdSdk(clock, LocalAdSettings.Of(new AppSettings()));
         var banner = sdk.CreateBanner("not-a-unit", AdSize.Banner, AdPosition.Bottom);
         var interstitial = sdk.CreateInterstitial("ca-app-pub-1/2");
         banner.Load(sdk.BuildRequest());
@@ -92,10 +93,11 @@ public sealed class AdUnitIdTests
     [Fact]
     public void Ads_and_the_layer_do_not_show_the_unit_in_their_text()
     {
-        var sdk = new LocalAdSdk(new ManualTimeProvider(), new AppSettings { BannerAdUnitId = Valid, InterstitialAdUnitId = Valid });
+        var sdk = new LocalAdSdk(new ManualTimeProvider(), new LocalAdSettings(Valid, Valid));
         var texts = new[]
         {
             sdk.ToString(),
+            sdk.Settings.ToString(),
             sdk.CreateBanner(Valid, AdSize.Banner, AdPosition.Bottom).ToString(),
             sdk.CreateInterstitial(Valid).ToString(),
         };

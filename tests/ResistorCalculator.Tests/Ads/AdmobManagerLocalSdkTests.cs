@@ -1,4 +1,5 @@
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
@@ -15,7 +16,7 @@ public sealed class AdmobManagerLocalSdkTests
     public AdmobManagerLocalSdkTests()
     {
         AdmobManager.ResetInstance();
-        _run = new AdsSceneHarness(_ => new LocalAdSdk(_clock, new AppSettings()));
+        _run = new AdsSceneHarness(_ => new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings())));
         _sdk = (LocalAdSdk)_run.Sdk;
     }
 

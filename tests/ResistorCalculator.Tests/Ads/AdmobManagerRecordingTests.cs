@@ -1,4 +1,5 @@
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 
 namespace ResistorCalculator.Tests.Ads;

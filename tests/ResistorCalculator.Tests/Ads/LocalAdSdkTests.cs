@@ -1,4 +1,5 @@
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
@@ -10,7 +11,7 @@ public sealed class LocalAdSdkTests
     private readonly ManualTimeProvider _clock = new();
     private readonly LocalAdSdk _sdk;
 
-    public LocalAdSdkTests() => _sdk = new LocalAdSdk(_clock, new AppSettings());
+    public LocalAdSdkTests() => _sdk = new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings()));
 
     private static readonly string BannerUnit = new AppSettings().BannerAdUnitId;
     private static readonly string InterstitialUnit = new AppSettings().InterstitialAdUnitId;

@@ -79,7 +79,7 @@ public class AssistantPanelTests
 
         Assert.True(panel.Submit("4m7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado. "
-            + "O m sem unidade foi lido como mega; para miliohms, escreva m\u2126.", panel.Message);
+            + "m sem unidade é mega; para miliohms, m\u2126.", panel.Message);
 
         Assert.True(panel.Submit("4M7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado.", panel.Message);
@@ -103,6 +103,11 @@ public class AssistantPanelTests
         Assert.Null(panel.Texts.Warning);
         calculator.Cor3_Lj();
         Assert.Equal("Read from the other end: 10 k\u2126 \u00B12% would be more likely.", panel.Texts.Warning);
+
+        // A refusal is the fresher answer: it is not hidden behind the warning.
+        Assert.False(panel.Submit("4k7 79228162514264337593543950336%"));
+        Assert.Null(panel.Texts.Warning);
+        Assert.StartsWith("No band shows a tolerance of 792281625142643375935439…%.", panel.Texts.Message);
 
         Assert.True(panel.Step(StandardSeries.E24, StepDirection.Up));
         Assert.Null(panel.Texts.Warning);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine;
@@ -92,7 +93,8 @@ public sealed class FrameLoopTests
         public LoopRun()
         {
             AdmobManager.ResetInstance();
-            Session = new AppSession(Clock, new AppPlatform(new RecordingUrlOpener(), new RecordingLog(), new FakeTouchInput(), null, new AppSettings()));
+            var ads = new LocalAdSdk(Clock, LocalAdSettings.Of(new AppSettings()));
+            Session = new AppSession(Clock, new AppPlatform(new RecordingUrlOpener(), new RecordingLog(), new FakeTouchInput(), null, new AppSettings()), ads, ads.Overlay);
             Surface = new CountingSurface(Clock);
             var client = new AppWindowClient(Session);
             Loop = new FrameLoop(Surface, client, Clock, Refresh, () => false);

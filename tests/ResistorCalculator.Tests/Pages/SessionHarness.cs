@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Texts;
@@ -21,8 +22,13 @@ internal sealed class SessionHarness
     {
         // The advertising manager registers itself for the run; each session is a fresh run.
         AdmobManager.ResetInstance();
-        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings ?? new AppSettings(), language), pages);
+        settings ??= new AppSettings();
+        AdSdk = new LocalAdSdk(Clock, LocalAdSettings.Of(settings));
+        Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings, language), AdSdk, AdSdk.Overlay, pages);
     }
+
+    /// <summary>The local ad layer the session shows, for setting its load delay or failing its loads.</summary>
+    public LocalAdSdk AdSdk { get; }
 
     public ManualTimeProvider Clock { get; } = new();
 

@@ -1,6 +1,7 @@
 using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Calculator;

@@ -1,5 +1,8 @@
+using ResistorCalculator.Tests.Toolkit;
+using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Toolkit;
@@ -80,5 +83,38 @@ public sealed class InterstitialPressTests
         Assert.Same(field, app.Screen.Focused);
         app.Press(Key.Enter);
         Assert.StartsWith("2.2 M", app.Find<Label>("Primeiro").Text);
+    }
+
+    [Fact]
+    public void An_open_list_stays_under_the_interstitial_drawn_below_it_and_takes_nothing_until_it_closes()
+    {
+        var app = new SessionHarness();
+        app.Session.Tick();
+        var dropdown = app.Find<Dropdown>("DropDownInputC4");
+        var before = app.Find<Label>("Primeiro").Text;
+        app.Click(dropdown);
+        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup);
+        // A row other than the chosen one, away from where the interstitial's close button will be.
+        var row = Enumerable.Range(0, 13).Select(list.RowBounds)
+            .First(r => r.Y > AdOverlayModel.CloseButton.Bottom && r.Bottom < list.Bounds.Bottom && list.RowAt(r.Center) != list.HighlightedIndex).Center;
+
+        app.Frames(25, 0.1);
+        Assert.True(app.Session.Ads.IsInterstitialShown);
+        app.Click(row);
+        app.Press(Key.Down);
+        app.Press(Key.Enter);
+
+        Assert.True(app.Session.Ads.IsInterstitialShown);
+        Assert.Equal(before, app.Find<Label>("Primeiro").Text);
+        var canvas = new RecordingCanvas();
+        app.Screen.Draw(canvas);
+        Assert.Equal(app.Session.Ads.Elements(UiTexts.Portuguese)[^1].Text, canvas.Texts.Last());
+
+        app.Press(Key.Escape);
+        Assert.False(app.Session.Ads.IsInterstitialShown);
+        Assert.Same(list, app.Screen.TopPopup);
+        app.Click(row);
+        Assert.Null(app.Screen.TopPopup);
+        Assert.NotEqual(before, app.Find<Label>("Primeiro").Text);
     }
 }

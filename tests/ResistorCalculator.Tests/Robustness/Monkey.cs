@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Tests.Fakes;
@@ -27,6 +28,7 @@ internal sealed class Monkey
     private readonly ManualTimeProvider _clock = new();
     private readonly ChaoticUrlOpener _urls;
     private AppSession _session;
+    private LocalAdSdk _adSdk = null!;
     private readonly Queue<string> _recent = new();
     private readonly (int Weight, string Name, Func<string> Act)[] _actions;
     private readonly int _totalWeight;
@@ -80,7 +82,9 @@ internal sealed class Monkey
     {
         // Each session is a fresh run of the app, with a manager of its own.
         AdmobManager.ResetInstance();
-        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), new AppSettings()));
+        var settings = new AppSettings();
+        _adSdk = new LocalAdSdk(_clock, LocalAdSettings.Of(settings));
+        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), settings), _adSdk, _adSdk.Overlay);
     }
 
     /// <summary>Runs the first frame, as the window does before any input.</summary>
@@ -319,7 +323,7 @@ internal sealed class Monkey
 
     private string ChangeAds()
     {
-        var sdk = _session.AdSdk;
+        var sdk = _adSdk;
         switch (_random.Next(6))
         {
             case 0:

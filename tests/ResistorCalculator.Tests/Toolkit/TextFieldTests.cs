@@ -6,11 +6,12 @@ public class TextFieldTests
 {
     private sealed class FakeClipboard : IClipboard
     {
-        public string Content { get; set; } = "";
+        /// <summary>The text; null for a clipboard that cannot be read.</summary>
+        public string? Content { get; set; } = "";
 
         public void SetText(string text) => Content = text;
 
-        public string GetText() => Content;
+        public string? GetText() => Content;
     }
 
     private readonly FakeClipboard _clipboard = new();
@@ -81,6 +82,42 @@ public class TextFieldTests
         _screen.Press(Key.V, KeyModifiers.Control);
 
         Assert.Equal("1299", _field.Text);
+    }
+
+    public static TheoryData<string, string, string> HostilePastes => new()
+    {
+        { "control characters", "4\u0007k\r\n7\t\u001b[31m\u0000", "4k7[31m" },
+        { "bidirectional marks and emoji", "\u202E4k7\U0001F600", "\u202E4k7\U0001F600" },
+        { "a megabyte of digits", new string('1', 1_000_000), new string('1', 64) },
+        { "an emoji cut by the length limit", new string('1', 63) + "\U0001F600", new string('1', 63) },
+        { "lone surrogate halves", "\uDC004\uD800k7\uD800", "4k7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostilePastes), DisableDiscoveryEnumeration = true)]
+    public void A_paste_keeps_no_control_character_and_no_more_than_the_limit(string what, string pasted, string kept)
+    {
+        _clipboard.Content = pasted;
+        _screen.Click(_field.Bounds.Center);
+
+        _screen.Press(Key.V, KeyModifiers.Control);
+
+        Assert.True(kept == _field.Text, $"{what}: kept {_field.Text.Length} characters");
+    }
+
+    [Fact]
+    public void A_clipboard_that_cannot_be_read_leaves_the_text_and_reports_it()
+    {
+        var failures = 0;
+        _field.PasteFailed = () => failures++;
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("47");
+        _clipboard.Content = null;
+
+        _screen.Press(Key.V, KeyModifiers.Control);
+
+        Assert.Equal("47", _field.Text);
+        Assert.Equal(1, failures);
     }
 
     [Fact]

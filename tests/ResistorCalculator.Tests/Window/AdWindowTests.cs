@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
 using static ResistorCalculator.Tests.Window.AppSteps;
 

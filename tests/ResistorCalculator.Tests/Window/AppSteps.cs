@@ -1,6 +1,7 @@
 using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
+using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Window;

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Ads;
+namespace ResistorCalculator.Ads.Local;
 
 /// <summary>A banner of the local ad layer: on screen once a load has succeeded, until destroyed.</summary>
 public sealed class LocalBannerAd : IBannerAd

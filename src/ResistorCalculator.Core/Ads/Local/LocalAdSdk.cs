@@ -1,6 +1,4 @@
-using ResistorCalculator.App;
-
-namespace ResistorCalculator.Ads;
+namespace ResistorCalculator.Ads.Local;
 
 /// <summary>
 /// An advertising SDK that serves demonstration ads from inside the app. Loads complete after
@@ -16,15 +14,22 @@ public sealed class LocalAdSdk : IAdSdk
     private readonly DueEventQueue _due;
     private readonly List<LocalBannerAd> _banners = [];
     private TimeSpan _loadDelay = DefaultLoadDelay;
+    private AdOverlayModel? _overlay;
 
-    /// <summary>Creates the layer for the ad units of <paramref name="settings"/>.</summary>
-    /// <exception cref="ArgumentException">An ad unit setting is malformed, or the two carry different publishers.</exception>
-    public LocalAdSdk(TimeProvider timeProvider, AppSettings settings)
+    /// <summary>Creates the layer for the ad units of <paramref name="settings"/>, checked when they were made.</summary>
+    public LocalAdSdk(TimeProvider timeProvider, LocalAdSettings settings)
     {
         ArgumentNullException.ThrowIfNull(timeProvider);
-        AdUnitId.EnsureValid(settings);
+        ArgumentNullException.ThrowIfNull(settings);
+        Settings = settings;
         _due = new DueEventQueue(timeProvider);
     }
+
+    /// <summary>The ad units this layer serves.</summary>
+    public LocalAdSettings Settings { get; }
+
+    /// <summary>What the pages show of this layer's ads.</summary>
+    public AdOverlayModel Overlay => _overlay ??= new AdOverlayModel(this);
 
     /// <summary>How long a load takes; applies to loads started afterwards.</summary>
     public TimeSpan LoadDelay

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Ads;
+namespace ResistorCalculator.Ads.Local;
 
 /// <summary>Completions waiting for their time, fired by the frame loop in the order they fall due.</summary>
 internal sealed class DueEventQueue(TimeProvider time)

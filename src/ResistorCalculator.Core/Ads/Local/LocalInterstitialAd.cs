@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Ads;
+namespace ResistorCalculator.Ads.Local;
 
 /// <summary>
 /// An interstitial of the local ad layer. A loaded ad is used up by showing it; the user's close

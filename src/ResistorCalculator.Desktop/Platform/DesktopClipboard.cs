@@ -1,0 +1,55 @@
+using Raylib_cs;
+using ResistorCalculator.Desktop.X11;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Desktop.Platform;
+
+/// <summary>
+/// The desktop clipboard: written through raylib, read from X with a deadline, so that a clipboard
+/// owner that never answers costs one short wait instead of the window. Text this app put there
+/// itself is answered from memory, since its owner is the window's own thread, busy asking. Only
+/// usable on the window's thread while the window is open.
+/// </summary>
+internal sealed class DesktopClipboard : IClipboard, IDisposable
+{
+    /// <summary>How long a read waits for the clipboard's owner before it gives up.</summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromMilliseconds(300);
+
+    private X11ClipboardReader? _reader;
+    private bool _opened;
+    private nint _ownOwner;
+    private string _ownText = "";
+
+    /// <inheritdoc />
+    public void SetText(string text)
+    {
+        Raylib.SetClipboardText(text);
+        _ownText = text;
+        _ownOwner = Reader()?.Owner() ?? 0;
+    }
+
+    /// <inheritdoc />
+    public string? GetText()
+    {
+        if (Reader() is not { } reader) return Raylib.GetClipboardText_() ?? "";
+        var owner = reader.Owner();
+        return owner != 0 && owner == _ownOwner ? _ownText : reader.Read(Deadline);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _reader?.Dispose();
+        _reader = null;
+    }
+
+    private X11ClipboardReader? Reader()
+    {
+        if (!_opened)
+        {
+            _opened = true;
+            _reader = X11ClipboardReader.TryOpen();
+        }
+        return _reader;
+    }
+}

@@ -1,0 +1,35 @@
+using ResistorCalculator.Texts;
+using static ResistorCalculator.Tests.Window.AppSteps;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>Pasting into the value field with the real X clipboard, whose owner is another program.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
+{
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void A_clipboard_owner_that_never_answers_costs_a_message_not_the_window()
+    {
+        App.FreshCalculator();
+        App.ClickWidget("valor");
+        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+
+        using (StuckClipboardOwner.Take(App.Display))
+        {
+            App.PressKeys("ctrl+v");
+            App.WaitForProbe(p => p.Text("mensagem") == UiTexts.Portuguese.ClipboardUnreadable, "the message that the clipboard did not answer");
+            App.TypeText("47");
+            App.PressKeys("Return");
+            App.WaitForProbe(p => p.Text(Engineering) == Ohms("47 ", "5% "), "the typed value, with the owner still stuck");
+        }
+
+        // With the stuck owner gone, the app's own copy pastes back.
+        App.ClickWidget("copiar");
+        App.WaitForProbe(p => p.Text("mensagem")?.Contains("47", StringComparison.Ordinal) == true, "the copy");
+        App.ClickWidget("valor");
+        App.PressKeys("End", "ctrl+v");
+        App.WaitForProbe(p => p.Text("valor") is { Length: > 10 } text && text.StartsWith("474", StringComparison.Ordinal), "the pasted line");
+    }
+}
