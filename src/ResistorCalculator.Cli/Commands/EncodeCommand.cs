@@ -28,7 +28,7 @@ internal sealed class EncodeCommand : ICliCommand
             output.Error.WriteLine(EntryTexts.Portuguese.Describe(plan.Problem));
             return ExitCode.Failure;
         }
-        output.Out.WriteLine(UiTexts.Portuguese.Shown(plan.Value));
+        output.Out.WriteLine(EntryTexts.Portuguese.ShownPlan(plan.Value));
         return ExitCode.Ok;
     }
 }

@@ -82,8 +82,8 @@ public sealed class AssistantPanel
         }
         var plan = BandPlanner.Plan(value.Value, Controls.Reading);
         return Apply(plan, done => value.Value.LowerMAsMega
-            ? Wording.Shown(done) + " " + Words.LowerMAsMega
-            : Wording.Shown(done));
+            ? Words.ShownPlan(done) + " " + Words.LowerMAsMega
+            : Words.ShownPlan(done));
     }
 
     /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
@@ -100,7 +100,7 @@ public sealed class AssistantPanel
     public bool Step(StandardSeries series, StepDirection direction)
     {
         var plan = StandardValues.Step(Controls.Reading, series, direction);
-        return Apply(plan, done => Wording.Stepped(series, direction, done));
+        return Apply(plan, done => Words.SteppedPlan(series, direction, done));
     }
 
     /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>

@@ -132,7 +132,7 @@ public static partial class ValueEntryParser
         RegexOptions.CultureInvariant | RegexOptions.IgnoreCase)]
     private static partial Regex CoefficientText();
 
-    [GeneratedRegex(@"(?:(?<![\p{L}])(?:em|in)\s+)?(?<![0-9.,\p{L}])(?<count>[0-9]+)\s*(?:faixas?|bands?)(?!\p{L})(?:\s*:[\p{L}\s]*)?\.?",
+    [GeneratedRegex(@"(?:(?<![\p{L}])(?:em|in|on)\s+)?(?<![0-9.,\p{L}])(?<count>[0-9]+)\s*(?:faixas?|bands?)(?!\p{L})(?:\s*:[\p{L}\s]*)?\.?",
         RegexOptions.CultureInvariant | RegexOptions.IgnoreCase)]
     private static partial Regex BandCountText();
 

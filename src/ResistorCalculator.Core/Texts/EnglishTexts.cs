@@ -111,10 +111,7 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
 
-    public override string Shown(string value, int bandCount, string colours) => $"{value} in {bandCount} bands: {colours}.";
 
-    public override string Stepped(string series, bool up, string value, string colours) =>
-        $"The {(up ? "next" : "previous")} {series} value is {value}: {colours}.";
 
     public override string NotADigit(int position, string colour) => $"band {position}: {colour} is not a digit";
 

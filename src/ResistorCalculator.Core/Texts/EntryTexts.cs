@@ -10,6 +10,9 @@ namespace ResistorCalculator.Texts;
 /// note on a bare m read as mega, and the warning that the bands read more plausibly from the other end.
 /// </summary>
 public sealed record EntryTexts(
+    Language Language,
+    string Shown,
+    string Stepped,
     string Empty,
     string TooLong,
     string NotUnderstood,
@@ -41,6 +44,9 @@ public sealed record EntryTexts(
 
     /// <summary>Portuguese, the app's language.</summary>
     public static EntryTexts Portuguese { get; } = new(
+        Language: Language.Portuguese,
+        Shown: "{0} em {1} faixas: {2}.",
+        Stepped: "O valor {0} {1} é {2}: {3}.",
         Empty: "Digite um valor, por exemplo 4k7, 470 ou 2M2 5%.",
         TooLong: "Texto longo demais: no máximo {0} caracteres.",
         NotUnderstood: "Não entendi \"{0}\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm.",
@@ -69,6 +75,9 @@ public sealed record EntryTexts(
 
     /// <summary>English.</summary>
     public static EntryTexts English { get; } = new(
+        Language: Language.English,
+        Shown: "{0} on {1} bands: {2}.",
+        Stepped: "The {1} {0} value is {2}: {3}.",
         Empty: "Type a value, for example 4k7, 470 or 2M2 5%.",
         TooLong: "Text too long: at most {0} characters.",
         NotUnderstood: "Could not read \"{0}\". Examples: 4k7, 4.7k, 470R, 2M2 5%, 100k 1% 50ppm.",
@@ -129,8 +138,19 @@ public sealed record EntryTexts(
         _ => throw new ArgumentOutOfRangeException(nameof(problem), problem, "A problem without words."),
     };
 
+    /// <summary>The answer to a value typed, e.g. "4.7 kΩ ±5% em 4 faixas: amarelo violeta vermelho dourado."</summary>
+    public string ShownPlan(BandPlan plan) =>
+        Format(Shown, ValueText.Resistor(plan.Value), plan.BandCount, Colours(plan.Result));
+
+    /// <summary>The answer to a step, e.g. "O valor E12 seguinte é 560 Ω ±5%: verde azul marrom dourado."</summary>
+    public string SteppedPlan(StandardSeries series, StepDirection direction, BandPlan plan) =>
+        Format(Stepped, series, direction == StepDirection.Up ? Next : Previous, ValueText.Resistor(plan.Value), Colours(plan.Result));
+
     /// <summary>The warning for bands set by hand that read more plausibly as <paramref name="reversed"/>.</summary>
     public string Reversed(ResistorValue reversed) => Format(ReadReversed, ValueText.Resistor(reversed));
+
+    private string Colours(BandReading reading) =>
+        string.Join(' ', reading.Colors.Select(UiTexts.For(Language).ColourName));
 
     private static string Format(string template, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, template, values);

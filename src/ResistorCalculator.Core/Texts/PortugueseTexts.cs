@@ -111,10 +111,7 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
 
-    public override string Shown(string value, int bandCount, string colours) => $"{value} em {bandCount} faixas: {colours}.";
 
-    public override string Stepped(string series, bool up, string value, string colours) =>
-        $"O valor {series} {(up ? "seguinte" : "anterior")} é {value}: {colours}.";
 
     public override string NotADigit(int position, string colour) => $"{position}ª faixa: {colour} não é dígito";
 

@@ -155,12 +155,7 @@ public abstract class UiTexts
         ? SeriesMember(fit.Series.ToString())
         : SeriesNeighbours(fit.Series.ToString(), fit.Lower.ToString(), fit.Higher.ToString());
 
-    /// <summary>A typed value the calculator now shows with the bands planned for it.</summary>
-    public string Shown(BandPlan plan) => Shown(ValueText.Resistor(plan.Value), plan.BandCount, ColourNames(plan.Result.Colors));
 
-    /// <summary>A series value the calculator now shows.</summary>
-    public string Stepped(StandardSeries series, StepDirection direction, BandPlan plan) =>
-        Stepped(series.ToString(), direction == StepDirection.Up, ValueText.Resistor(plan.Value), ColourNames(plan.Result.Colors));
 
     /// <summary>Which way round the bands are more likely read, and why.</summary>
     public string Describe(DirectionVerdict verdict)
@@ -195,11 +190,7 @@ public abstract class UiTexts
         _ => NoCoefficient(problem.Position, ColourName(problem.Colour)),
     };
 
-    /// <summary>The calculator now shows a typed value, e.g. "4.7 kΩ ±5% em 4 faixas: amarelo violeta vermelho dourado.".</summary>
-    public abstract string Shown(string value, int bandCount, string colours);
 
-    /// <summary>The calculator now shows the next or previous value of a series.</summary>
-    public abstract string Stepped(string series, bool up, string value, string colours);
 
     /// <summary>A colour without a digit where a digit belongs.</summary>
     public abstract string NotADigit(int position, string colour);

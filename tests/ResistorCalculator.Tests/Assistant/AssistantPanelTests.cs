@@ -95,6 +95,7 @@ public class AssistantPanelTests
 
         // 23 Ω ±1% lies in no series; read from the other end it is 10 kΩ ±2%, an E48 value.
         Assert.True(panel.Submit("23R F"));
+        Assert.Equal("23 \u2126 \u00B11% on 4 bands: red orange black brown.", panel.Message);
         Assert.Equal(ReadingChoice.Reversed, panel.Texts.MoreLikely);
         Assert.Null(panel.Texts.Warning);
 

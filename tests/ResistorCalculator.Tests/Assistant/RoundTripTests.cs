@@ -1,6 +1,6 @@
-using ResistorCalculator.Texts;
 using CsCheck;
 using ResistorCalculator.Assistant;
+using ResistorCalculator.Texts;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
@@ -87,18 +87,16 @@ public class RoundTripTests
         {
             var value = BandDecoder.Decode(reading).Value!;
             // Every language's copy line and answer, since either may be pasted back.
-            var lines = UiTexts.All.SelectMany(texts =>
-            {
-                var copied = CopyLine.Of(reading, texts).Value!;
-                return new[] { copied, texts.Shown(ValueEntry.Interpret(copied, reading).Value!) };
-            }).Prepend(ValueText.Resistor(value));
-            foreach (var line in lines)
+            var plan = ValueEntry.Interpret(CopyLine.Of(reading, UiTexts.Portuguese).Value!, reading).Value!;
+            var copied = UiTexts.All.Select(texts => CopyLine.Of(reading, texts).Value!);
+            var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
+            foreach (var line in answers.Concat(copied).Prepend(ValueText.Resistor(value)))
             {
                 // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
                 var same = new FakeCalculator(reading.BandCount);
-                var plan = ValueEntry.Interpret(line, same.Reading);
-                Assert.True(plan.Succeeded, $"{line}: {Said.Pt(plan)}");
-                plan.Value.ApplyTo(same);
+                var again = ValueEntry.Interpret(line, same.Reading);
+                Assert.True(again.Succeeded, $"{line}: {Said.Pt(again)}");
+                again.Value.ApplyTo(same);
                 Assert.Equal(reading, same.Reading);
 
                 foreach (var mode in new[] { 3, 4, 5, 6 })

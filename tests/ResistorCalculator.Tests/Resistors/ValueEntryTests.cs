@@ -80,6 +80,7 @@ public class ValueEntryTests
         // The app's own lines read back.
         { 4, "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)", 4, 0, "2:4 3:7 4:2 5:0", "4700" },
         { 4, "4.7 k\u2126 \u00B15% em 4 faixas: amarelo violeta vermelho dourado.", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4.7 k\u2126 \u00B11% on 5 bands: yellow violet black brown brown.", 5, 1, "1:3 2:7 3:0 4:1 5:0", "4700" },
         // Without a typed tolerance the band count on screen stays when it can show the value.
         { 3, "4k7", 3, 0, "2:4 3:7 4:2", "4700" },
         { 5, "4k7", 5, 0, "1:3 2:7 3:0 4:1 5:6", "4700" },
