@@ -7,10 +7,9 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Desktop.Drawing;
 
 /// <summary>Draws the toolkit's logical primitives into the raylib window through the current <see cref="Viewport"/>.</summary>
-internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
+internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
 {
     private readonly Stack<RectF> _clips = new();
-    private readonly SolidRenderer _solids = new();
     private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
     private RectF? _frameClip;
 
@@ -28,7 +27,6 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     public void BeginFrame(Viewport viewport, RectF? clip = null)
     {
         fonts.Trim();
-        _solids.Trim();
         _viewport = viewport;
         _clips.Clear();
         _frameClip = clip;
@@ -143,18 +141,18 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
     public void Draw3D(RectF viewport, I3DScene scene)
     {
         var window = _viewport.ToWindow(viewport);
+        var x = (int)MathF.Round(window.X);
+        var y = (int)MathF.Round(window.Y);
         var width = Math.Max(1, (int)MathF.Round(window.Width));
         var height = Math.Max(1, (int)MathF.Round(window.Height));
-        // Scissoring applies to render targets too; lift it while the scene renders off screen.
-        if (Clipped) Raylib.EndScissorMode();
-        var texture = _solids.Render(scene, width, height);
+        var inside = new RectF(x, y, width, height);
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(inside) : _frameClip is { } frame ? frame.Intersect(inside) : inside;
+        if (clip.IsEmpty) return;
+        Scissor(clip);
+        SolidRenderer.Render(scene, x, y, width, height, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (Clipped) ApplyClip();
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
-            new Rectangle(MathF.Round(window.X), MathF.Round(window.Y), width, height), Vector2.Zero, 0f, Color.White);
+        else Raylib.EndScissorMode();
     }
-
-    /// <inheritdoc />
-    public void Dispose() => _solids.Dispose();
 
     internal static Color ToColor(Rgba32 c) => new(c.R, c.G, c.B, c.A);
 
@@ -169,7 +167,11 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas, IDisposable
 
     private void ApplyClip()
     {
-        var c = _clips.Count > 0 ? _clips.Peek() : _frameClip!.Value;
+        Scissor(_clips.Count > 0 ? _clips.Peek() : _frameClip!.Value);
+    }
+
+    private static void Scissor(RectF c)
+    {
         var left = (int)MathF.Floor(c.X);
         var top = (int)MathF.Floor(c.Y);
         Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(c.Right) - left), Math.Max(0, (int)MathF.Ceiling(c.Bottom) - top));

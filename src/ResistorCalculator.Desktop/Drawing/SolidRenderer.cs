@@ -5,53 +5,47 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Desktop.Drawing;
 
 /// <summary>
-/// Renders a 3D scene into an off-screen texture of the viewport's pixel size, shading each face
-/// by a fixed light so the solids read as round and square.
+/// Renders a 3D scene straight into a rectangle of the window, over what is drawn there, shading each
+/// face by a fixed light so the solids read as round and square. Rendering in place, not through an
+/// off-screen texture, spares a software rasteriser a clear and a copy of the whole rectangle a frame.
 /// </summary>
-internal sealed class SolidRenderer : IDisposable
+internal static class SolidRenderer
 {
-    private const int CylinderSides = 40;
-    private const int SphereSlices = 32;
-    private const int SphereStacks = 16;
-    private const int MaxTargets = 4;
+    private const int CylinderSides = 32;
+    private const int SphereSlices = 24;
+    private const int SphereStacks = 12;
+    private const double Near = 0.05;
+    private const double Far = 4000;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.75f, 0.55f));
 
-    private readonly Dictionary<(int, int), RenderTexture2D> _targets = [];
-
-    /// <summary>Renders <paramref name="scene"/> and returns the texture holding it (y flipped, as render textures are).</summary>
-    public Texture2D Render(I3DScene scene, int width, int height)
+    /// <summary>
+    /// Renders <paramref name="scene"/> into the window rectangle at <paramref name="x"/>, <paramref name="y"/>
+    /// (pixels from the top-left) of <paramref name="width"/> by <paramref name="height"/>; the caller has
+    /// limited drawing to that rectangle. The window's framebuffer is <paramref name="bufferWidth"/> by
+    /// <paramref name="bufferHeight"/> pixels.
+    /// </summary>
+    public static void Render(I3DScene scene, int x, int y, int width, int height, int bufferWidth, int bufferHeight)
     {
-        if (!_targets.TryGetValue((width, height), out var target))
-        {
-            target = Raylib.LoadRenderTexture(width, height);
-            _targets[(width, height)] = target;
-        }
         var eye = scene.Camera;
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(RaylibCanvas.ToColor(scene.Background));
+        if (scene.Background.A > 0) Raylib.ClearBackground(RaylibCanvas.ToColor(scene.Background));
+        else
+        {
+            // Only the depth: the 2D content behind the viewport stays.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
         Raylib.BeginMode3D(new Camera3D(eye.Position, eye.Target, eye.Up, eye.FieldOfViewDegrees, CameraProjection.Perspective));
+        // BeginMode3D frames the camera for the whole window; this viewport has its own shape.
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(eye.FieldOfViewDegrees * Math.PI / 180d, width / (double)height, Near, Far));
+        Rlgl.Viewport(x, bufferHeight - (y + height), width, height);
         Rlgl.DisableBackfaceCulling();
         foreach (var solid in scene.Solids) Draw(solid);
-        // The batch is drawn lazily; flush it while culling is still off.
+        // The batch is drawn lazily; flush it while culling is still off and the viewport still set.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        return target.Texture;
-    }
-
-    /// <summary>Drops render targets between frames when too many sizes are cached.</summary>
-    public void Trim()
-    {
-        if (_targets.Count <= MaxTargets) return;
-        Dispose();
-    }
-
-    /// <inheritdoc />
-    public void Dispose()
-    {
-        foreach (var target in _targets.Values) Raylib.UnloadRenderTexture(target);
-        _targets.Clear();
+        Rlgl.Viewport(0, 0, bufferWidth, bufferHeight);
     }
 
     private static void Draw(Solid3D solid)

@@ -75,7 +75,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         try
         {
             prefetch.GetAwaiter().GetResult();
-            using var canvas = new RaylibCanvas(fonts);
+            var canvas = new RaylibCanvas(fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
@@ -109,6 +109,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         Console.WriteLine($"first-frame-ms: {(DateTime.Now - self.StartTime).TotalMilliseconds:F0}");
+        Console.WriteLine($"first-frame-cpu-ms: {self.TotalProcessorTime.TotalMilliseconds:F0}");
     }
 
     private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, UiScreen? screenBeforeFirstTick)

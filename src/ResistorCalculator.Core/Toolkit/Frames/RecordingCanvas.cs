@@ -85,8 +85,13 @@ public sealed class RecordingCanvas(ICanvas measurer) : ICanvas
     public void PopClip() => _list.Add(new DrawCommand(DrawKind.PopClip, default, default, default, 0f, 0f, default, null, default, null, default));
 
     /// <inheritdoc />
-    public void Draw3D(RectF viewport, I3DScene scene) =>
-        _list.Add(new DrawCommand(DrawKind.Scene3D, viewport, default, default, 0f, 0f, default, null, default, new SceneSnapshot(scene), viewport.Inflate(Bleed, Bleed)));
+    public void Draw3D(RectF viewport, I3DScene scene)
+    {
+        var snapshot = new SceneSnapshot(scene);
+        // An opaque background paints the whole viewport; otherwise only where the solids are.
+        var painted = scene.Background.A > 0 ? viewport : snapshot.Covered(viewport);
+        _list.Add(new DrawCommand(DrawKind.Scene3D, viewport, default, default, 0f, 0f, default, null, default, snapshot, painted.IsEmpty ? default : painted.Inflate(Bleed, Bleed)));
+    }
 
     private void Add(DrawKind kind, RectF rect, Rgba32 color, RectF bounds, Vector2 from = default, Vector2 to = default, float size = 0f, float thickness = 0f) =>
         _list.Add(new DrawCommand(kind, rect, from, to, size, thickness, color, null, default, null, bounds.Inflate(Bleed, Bleed)));
