@@ -8,7 +8,8 @@ namespace ResistorCalculator.Resistors;
 /// "4,7 kohm", "1G", "220 mΩ"), or the prefix letter as decimal point ("4k7", "4R7", "0R22", "2M2"), optionally
 /// followed by a tolerance ("5%", "±1%", or a letter of IEC 60062: "4K7J", "10K F"), a temperature coefficient
 /// ("50ppm", "50 ppm/K") and a band count ("em 5 faixas", "5 bands"). The app's own lines parse back: a colour
-/// list in brackets or after the band count's colon is read past.
+/// list in brackets or after the band count's colon is read past, and band captions ("4 7 ×100 ±5%") are read
+/// band by band.
 /// </summary>
 public static partial class ValueEntryParser
 {
@@ -23,6 +24,7 @@ public static partial class ValueEntryParser
         var notUnderstood = Fail(new EntryProblem.NotUnderstood(text.Trim()));
         if (TypedText.Normalised(text) is not { } rest) return notUnderstood;
 
+        if (BandMeaningsParser.LooksLikeCaptions(rest)) return BandMeaningsParser.Parse(rest, notUnderstood.Problem!);
         rest = ColourList().Replace(rest.Trim(), "");
         if (!TryTake(BandCountText(), ref rest, out var countMatch)
             || !TryTake(ToleranceText(), ref rest, out var toleranceMatch)

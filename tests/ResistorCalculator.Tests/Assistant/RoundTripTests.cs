@@ -90,7 +90,13 @@ public class RoundTripTests
             var plan = ValueEntry.Interpret(CopyLine.Of(reading, UiTexts.Portuguese).Value!, reading).Value!;
             var copied = UiTexts.All.Select(texts => CopyLine.Of(reading, texts).Value!);
             var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
-            foreach (var line in answers.Concat(copied).Prepend(ValueText.Resistor(value)))
+            var labels = BandLabels.Of(reading);
+            var captions = UiTexts.All.SelectMany(texts => new[]
+            {
+                string.Join(", ", labels.Select(l => $"{l.Meaning} {texts.ColourName(l.Color)}")),
+                string.Join("\n", labels.Select(l => $"{l.Meaning}\n{texts.ShortColourName(l.Color)}")),
+            }).Append(string.Join(" ", labels.Select(l => l.Meaning)));
+            foreach (var line in answers.Concat(captions).Concat(copied).Prepend(ValueText.Resistor(value)))
             {
                 // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
                 var same = new FakeCalculator(reading.BandCount);
