@@ -63,8 +63,12 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var screenBeforeTick = client.Screen;
         client.Tick();
         var firstScreen = client.Screen;
-        var prefetch = Task.Run(() => PrefetchAtlases(fonts, firstScreen, new Viewport(options.Width, options.Height)));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // A scale given in the environment is known now, the monitor's and its size only once a window exists: the
+        // window opens at the design's size, and a window larger than the screen could not even be drawn into.
+        var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
+        var prefetch = Task.Run(() => PrefetchAtlases(fonts, firstScreen, new Viewport(width, height)));
+        // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -77,6 +81,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             prefetch.GetAwaiter().GetResult();
             var canvas = new RaylibCanvas(fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
+            Show(wakeConnection, wakeup);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try
@@ -95,6 +100,20 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private void Show(DisplayConnection? connection, X11Wakeup? wakeup)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var scale = options.Scale ?? WindowScale.FromMonitor(Raylib.GetWindowScaleDPI().X);
+        var (width, height) = WindowScale.WindowSize(options.Width, options.Height, scale, monitorWidth, monitorHeight);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+        var (minimumWidth, minimumHeight) = WindowScale.WindowSize(options.MinimumWidth, options.MinimumHeight, scale, monitorWidth, monitorHeight);
+        Raylib.SetWindowMinSize(minimumWidth, minimumHeight);
+        WindowIcon.Set(options.IconDirectory);
+        if (connection is not null && wakeup is not null) WindowClass.Set(connection.Handle, wakeup.Window);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     private static void PrefetchAtlases(FontCache fonts, UiScreen? screen, Viewport viewport)
