@@ -14,6 +14,19 @@ public sealed class ScaleWindowTests
     }
 
     [WindowFact]
+    public void Without_the_variable_the_window_follows_the_monitors_scale_from_its_Xft_dpi()
+    {
+        // 192 dpi is twice the 96 of a scale of 1; GLFW reads it from the root window's resources.
+        RootResources? resources = null;
+        using var app = DesktopWindow.Start(new Dictionary<string, string?> { ["RESISTOR_SCALE"] = null }, screen: "2048x2048x24",
+            prepareDisplay: display => resources = RootResources.Set(display, "Xft.dpi:\t192\n"));
+        using var keep = resources;
+
+        var probe = app.WaitForProbe(p => p.WindowWidth > 0, "a frame");
+        Assert.Equal((960, 1708), (probe.WindowWidth, probe.WindowHeight));
+    }
+
+    [WindowFact]
     public void A_scale_larger_than_the_screen_allows_shrinks_to_fit_it_with_the_proportions_kept()
     {
         using var app = DesktopWindow.Start(new Dictionary<string, string?> { ["RESISTOR_SCALE"] = "3" });
