@@ -6,14 +6,14 @@ namespace ResistorCalculator.Assistant;
 /// <summary>
 /// Both readings of a set of bands, the more likely one and why; the page words the reason.
 /// <see cref="Series"/> is the series the more likely value lies in when the reason is
-/// <see cref="DirectionReason.InSeriesOfTolerance"/>. <see cref="SuggestsReversal"/> is true when only the other end
+/// <see cref="VerdictReason.InSeriesOfTolerance"/>. <see cref="SuggestsReversal"/> is true when only the other end
 /// reads as a resistor, or when the value as shown lies in no series made at its tolerance while the reversed value does.
 /// </summary>
 public sealed record DirectionVerdict(
     DecodedReading AsShown,
     DecodedReading Reversed,
     ReadingChoice MoreLikely,
-    DirectionReason Reason,
+    VerdictReason Reason,
     StandardSeries? Series,
     bool SuggestsReversal)
 {

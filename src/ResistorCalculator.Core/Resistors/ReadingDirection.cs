@@ -20,24 +20,24 @@ public static class ReadingDirection
         return new DirectionVerdict(asShown, reversed, choice, reason, series, SuggestsReversal(asShown, reversed));
     }
 
-    private static (ReadingChoice, DirectionReason, StandardSeries?) Judge(DecodedReading asShown, DecodedReading reversed)
+    private static (ReadingChoice, VerdictReason, StandardSeries?) Judge(DecodedReading asShown, DecodedReading reversed)
     {
         var shownValue = asShown.Value;
         var reversedValue = reversed.Value;
-        if (shownValue is null && reversedValue is null) return (ReadingChoice.Neither, DirectionReason.NeitherWay, null);
-        if (reversedValue is null) return (ReadingChoice.AsShown, DirectionReason.OnlyAsShown, null);
-        if (shownValue is null) return (ReadingChoice.Reversed, DirectionReason.OnlyReversed, null);
-        if (asShown.Reading.Equals(reversed.Reading)) return (ReadingChoice.AsShown, DirectionReason.Symmetric, null);
+        if (shownValue is null && reversedValue is null) return (ReadingChoice.Neither, VerdictReason.NeitherWay, null);
+        if (reversedValue is null) return (ReadingChoice.AsShown, VerdictReason.OnlyAsShown, null);
+        if (shownValue is null) return (ReadingChoice.Reversed, VerdictReason.OnlyReversed, null);
+        if (asShown.Reading.Equals(reversed.Reading)) return (ReadingChoice.AsShown, VerdictReason.Symmetric, null);
 
         var shownScore = Score(shownValue);
         var reversedScore = Score(reversedValue);
-        if (shownScore == reversedScore) return (ReadingChoice.Either, DirectionReason.BothWays, null);
+        if (shownScore == reversedScore) return (ReadingChoice.Either, VerdictReason.BothWays, null);
         var (choice, winner, winnerScore) = shownScore > reversedScore
             ? (ReadingChoice.AsShown, shownValue, shownScore)
             : (ReadingChoice.Reversed, reversedValue, reversedScore);
         return winnerScore == 2
-            ? (choice, DirectionReason.InSeriesOfTolerance, MadeAt(winner.TolerancePercent).Last(s => StandardValues.IsMember(winner.Ohms, s)))
-            : (choice, DirectionReason.StandardValue, null);
+            ? (choice, VerdictReason.InSeriesOfTolerance, MadeAt(winner.TolerancePercent).Last(s => StandardValues.IsMember(winner.Ohms, s)))
+            : (choice, VerdictReason.StandardValue, null);
     }
 
     private static bool SuggestsReversal(DecodedReading asShown, DecodedReading reversed)

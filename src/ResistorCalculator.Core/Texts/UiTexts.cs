@@ -164,15 +164,15 @@ public abstract class UiTexts
         var loser = verdict.Loser;
         return verdict.Reason switch
         {
-            DirectionReason.NeitherWay => NeitherWay,
-            DirectionReason.OnlyAsShown or DirectionReason.OnlyReversed => OnlyOneWay(
-                verdict.Reason == DirectionReason.OnlyAsShown,
+            VerdictReason.NeitherWay => NeitherWay,
+            VerdictReason.OnlyAsShown or VerdictReason.OnlyReversed => OnlyOneWay(
+                verdict.Reason == VerdictReason.OnlyAsShown,
                 string.Join("; ", loser.Problems.Select(Describe)),
                 winner.Reading.Colors[^1] is ColourCode.Ouro or ColourCode.Prata ? ColourName(winner.Reading.Colors[^1]) : "",
                 ValueText.Resistor(winner.Value!)),
-            DirectionReason.Symmetric => Symmetric(ValueText.Resistor(winner.Value!)),
-            DirectionReason.BothWays => BothWays(ValueText.Resistor(verdict.AsShown.Value!), ValueText.Resistor(verdict.Reversed.Value!)),
-            DirectionReason.InSeriesOfTolerance => InSeriesOfTolerance(ValueText.Resistor(winner.Value!), verdict.Series!.Value.ToString(),
+            VerdictReason.Symmetric => Symmetric(ValueText.Resistor(winner.Value!)),
+            VerdictReason.BothWays => BothWays(ValueText.Resistor(verdict.AsShown.Value!), ValueText.Resistor(verdict.Reversed.Value!)),
+            VerdictReason.InSeriesOfTolerance => InSeriesOfTolerance(ValueText.Resistor(winner.Value!), verdict.Series!.Value.ToString(),
                 ValueText.Number(winner.Value!.TolerancePercent), ValueText.Resistor(loser.Value!)),
             _ => StandardWinner(ValueText.Resistor(winner.Value!), ValueText.Ohms(loser.Value!.Ohms)),
         };

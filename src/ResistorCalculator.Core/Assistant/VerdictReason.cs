@@ -1,7 +1,7 @@
 namespace ResistorCalculator.Assistant;
 
 /// <summary>Why one reading of a set of bands is taken as the more likely one.</summary>
-public enum DirectionReason
+public enum VerdictReason
 {
     /// <summary>Neither way round states a resistor.</summary>
     NeitherWay,
