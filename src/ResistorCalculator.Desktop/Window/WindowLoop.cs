@@ -52,7 +52,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         _closeRequested = false;
         // The fonts are read and checked while the display is asked; a font's error still comes first.
         var reading = Task.Run(() => FontFiles.Load(options.FontDirectory));
-        var problem = DisplayCheck.Problem(out var connection);
+        var problem = DisplayCheck.Problem(options.DisplayDeadline, out var connection);
         using var wakeConnection = connection;
         var fontFiles = reading.GetAwaiter().GetResult();
         if (problem is not null) throw new StartupException(t => t.CannotOpenWindow(problem(t)));
