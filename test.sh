@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Runs every test. Installs what the window tests need (a virtual X server, Mesa's
-# software GL, xdotool, ImageMagick for screenshots) when the machine lacks it.
+# software GL, xdotool, ImageMagick for screenshots, xprop) and the package test's launcher-entry
+# validator when the machine lacks them.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -8,6 +9,8 @@ missing=()
 command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 command -v import >/dev/null 2>&1 || missing+=(imagemagick)
+command -v xprop >/dev/null 2>&1 || missing+=(x11-utils)
+command -v desktop-file-validate >/dev/null 2>&1 || missing+=(desktop-file-utils)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || missing+=(libglx-mesa0)
 if [ ${#missing[@]} -gt 0 ]; then

@@ -97,4 +97,23 @@ internal static class CliTexts
     public const string SmdNoCode = "needs at least one code.";
 
     public const string SmdNoValue = "needs at least one value.";
+
+    public const string PhotoSummary = "the resistor read from each photo of one (JPEG, PNG, BMP)";
+
+    public static string PhotoHelp => $"""
+        Usage: {Tool} photo FILE… [--json]
+
+        Reads the colour bands of the resistor in each photo and prints, one line a file, the value, the
+        colours in reading order and how sure the reading is. A photo needs one resistor, lying whole in the
+        picture, its bands facing the camera; up to 50 megapixels. Files that give no reading are named on
+        the error stream with the reason.
+
+        --json   one JSON object a line: {"{"}"file": …, "bands": ["yellow", …], "ohms": "4700", "tolerance": "5",
+                 "confidence": 0.93{"}"} or {"{"}"file": …, "error": …{"}"}
+
+        Example:
+          {Tool} photo resistor.jpg --json
+        """;
+
+    public const string PhotoNoFile = "needs at least one file.";
 }

@@ -6,9 +6,6 @@ namespace ResistorCalculator.Cli;
 /// <summary>Band colours as words: English lower-case names for output, English or Portuguese names for input.</summary>
 public static class ColourWords
 {
-    private static readonly string[] English =
-        ["black", "brown", "red", "orange", "yellow", "green", "blue", "violet", "grey", "white", "gold", "silver"];
-
     // Spellings people also write for the same colours.
     private static readonly (string Word, ColourCode Code)[] Aliases =
     [
@@ -17,14 +14,14 @@ public static class ColourWords
     ];
 
     /// <summary>The English name of <paramref name="code"/>, e.g. "violet".</summary>
-    public static string EnglishOf(ColourCode code) => English[(int)code];
+    public static string EnglishOf(ColourCode code) => Photo.ColourWords.Of(code);
 
     /// <summary>The colour named <paramref name="word"/> in English or Portuguese, in any case; null for other words.</summary>
     public static ColourCode? Parse(string word)
     {
         var lower = word.Trim().ToLowerInvariant();
         foreach (var code in Enum.GetValues<ColourCode>())
-            if (lower == English[(int)code] || lower == ColorNames.Of(code)) return code;
+            if (lower == EnglishOf(code) || lower == ColorNames.Of(code)) return code;
         foreach (var (alias, code) in Aliases)
             if (lower == alias) return code;
         return null;

@@ -11,6 +11,7 @@ public static class CommandTable
         new DecodeCommand(),
         new EncodeCommand(),
         new SmdCommand(),
+        new PhotoCommand(),
     ];
 
     /// <summary>The command called <paramref name="name"/>, or null.</summary>

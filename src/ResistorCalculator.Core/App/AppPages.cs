@@ -3,6 +3,8 @@ using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Pages.Chart;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Pages.Samples;
+using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.App;
 
@@ -19,6 +21,7 @@ public static class AppPages
         new(ScenePages.Pagina1, t => t.CalculatorTab, t => t.CalculatorTitle, CalculatorPage.Build),
         new(ScenePages.Pagina2, t => t.PieceTab, t => t.PieceTitle, PiecePage.Build),
         new(ScenePages.Pagina3, t => t.ChartTab, t => t.ChartTitle, ChartPage.Build),
+        new(SmdPage.Name, t => SmdTexts.For(t.Language).Tab, t => SmdTexts.For(t.Language).Title, SmdPage.Build),
         new(ScenePages.Pagina4, t => t.SamplesTab, t => t.SamplesTitle, SamplesPage.Build),
         new(ScenePages.Pagina5, t => t.AboutTab, t => t.AboutTitle, AboutPage.Build),
     ];

@@ -8,7 +8,8 @@ namespace ResistorCalculator.Resistors;
 /// "4,7 kohm", "1G", "220 mΩ"), or the prefix letter as decimal point ("4k7", "4R7", "0R22", "2M2"), optionally
 /// followed by a tolerance ("5%", "±1%", or a letter of IEC 60062: "4K7J", "10K F"), a temperature coefficient
 /// ("50ppm", "50 ppm/K") and a band count ("em 5 faixas", "5 bands"). The app's own lines parse back: a colour
-/// list in brackets or after the band count's colon is read past.
+/// list in brackets or after a colon and the opening of a step's answer are read past, and band captions ("4 7 ×100 ±5%") are read
+/// band by band.
 /// </summary>
 public static partial class ValueEntryParser
 {
@@ -23,7 +24,8 @@ public static partial class ValueEntryParser
         var notUnderstood = Fail(new EntryProblem.NotUnderstood(text.Trim()));
         if (TypedText.Normalised(text) is not { } rest) return notUnderstood;
 
-        rest = ColourList().Replace(rest.Trim(), "");
+        if (BandMeaningsParser.LooksLikeCaptions(rest)) return BandMeaningsParser.Parse(rest, notUnderstood.Problem!);
+        rest = ColourList().Replace(StepAnswer().Replace(rest.Trim(), ""), "");
         if (!TryTake(BandCountText(), ref rest, out var countMatch)
             || !TryTake(ToleranceText(), ref rest, out var toleranceMatch)
             || !TryTake(CoefficientText(), ref rest, out var coefficientMatch))
@@ -136,6 +138,11 @@ public static partial class ValueEntryParser
         RegexOptions.CultureInvariant | RegexOptions.IgnoreCase)]
     private static partial Regex BandCountText();
 
-    [GeneratedRegex(@"\s*\([\p{L}\s]*\)\s*\.?$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"\s*(?:\([\p{L}\s]*\)|:[\p{L}\s]*)\s*\.?$", RegexOptions.CultureInvariant)]
     private static partial Regex ColourList();
+
+    // The opening of the answer to a step, "O valor E12 seguinte é …" or "The next E12 value is …".
+    [GeneratedRegex(@"^(?:o\s+valor\s+E[0-9]+\s+(?:seguinte|anterior)\s+é|the\s+(?:next|previous)\s+E[0-9]+\s+value\s+is)\s+",
+        RegexOptions.CultureInvariant | RegexOptions.IgnoreCase)]
+    private static partial Regex StepAnswer();
 }

@@ -40,6 +40,15 @@ public class Button : Control
     /// </summary>
     public ImageElement? Swatch { get; set; }
 
+    /// <summary>When set and true, the button is marked as the current choice: a ring around it and a check mark on a swatch.</summary>
+    public Func<bool>? Selected { get; set; }
+
+    /// <summary>True when the swatch is a metal (gold, silver) and is drawn with a sheen.</summary>
+    public bool Metallic { get; set; }
+
+    /// <summary>True while the button is marked as the current choice.</summary>
+    public bool IsSelected => Selected?.Invoke() ?? false;
+
     /// <summary>Called on a click.</summary>
     public Action? Clicked { get; set; }
 
@@ -100,9 +109,21 @@ public class Button : Control
 
         if (caption.Length == 0 && swatch is { } faceColor)
         {
-            canvas.FillRoundedRect(face, radius, Enabled ? faceColor : Dim(faceColor));
+            var enabled = Enabled;
+            ResistorCalculator.Toolkit.Swatch.Draw(canvas, face, radius, enabled ? faceColor : Dim(faceColor), Metallic && enabled);
             if (IsPressed) canvas.FillRoundedRect(face, radius, new Rgba32(0, 0, 0, 80));
-            canvas.StrokeRoundedRect(face, radius, IsHovered || IsPressed ? 2f : 1f, IsHovered || IsPressed ? theme.Text : theme.Border);
+            if (IsHovered || IsPressed) canvas.StrokeRoundedRect(face, radius, 2f, theme.Text);
+            if (!enabled)
+            {
+                // Struck through, so that an entry that does nothing now reads as unavailable without relying on colour.
+                var inner = face.Inflate(-4f, -4f);
+                canvas.DrawLine(new Vector2(inner.X, inner.Bottom), new Vector2(inner.Right, inner.Y), 2f, ResistorCalculator.Toolkit.Swatch.Outline);
+            }
+            if (IsSelected)
+            {
+                canvas.StrokeRoundedRect(face.Inflate(4f, 4f), radius + 4f, 2.5f, theme.Text);
+                ResistorCalculator.Toolkit.Swatch.DrawCheck(canvas, face, faceColor);
+            }
             return;
         }
 

@@ -13,8 +13,17 @@ public abstract class Control : Widget
     {
     }
 
-    /// <summary>False makes the control ignore input and draw dimmed.</summary>
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+
+    /// <summary>False makes the control ignore input and draw dimmed; <see cref="EnabledWhen"/> can turn it off as well.</summary>
+    public bool Enabled
+    {
+        get => _enabled && (EnabledWhen?.Invoke() ?? true);
+        set => _enabled = value;
+    }
+
+    /// <summary>When set, the control is enabled only while this returns true (for controls that do nothing in some states).</summary>
+    public Func<bool>? EnabledWhen { get; set; }
 
     /// <summary>True while the unpressed mouse is over the control.</summary>
     public bool IsHovered { get; private set; }

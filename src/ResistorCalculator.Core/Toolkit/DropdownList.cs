@@ -124,7 +124,7 @@ public sealed class DropdownList : Widget
     /// <inheritdoc />
     protected internal override void OnPointerUp(Vector2 position)
     {
-        var picks = _pressed && !_dragging && _rowAtDown >= 0 && RowAt(position) == _rowAtDown;
+        var picks = _pressed && !_dragging && _rowAtDown >= 0 && RowAt(position) == _rowAtDown && _owner.Entries[_rowAtDown].IsEnabled;
         _pressed = false;
         _dragging = false;
         if (picks) _owner.Pick(_rowAtDown);
@@ -162,7 +162,7 @@ public sealed class DropdownList : Widget
                 HighlightedIndex = HighlightedIndex < 0 ? count - 1 : Math.Max(0, HighlightedIndex - 1);
                 EnsureVisible(HighlightedIndex);
                 return true;
-            case Key.Enter when HighlightedIndex >= 0 && HighlightedIndex < count:
+            case Key.Enter when HighlightedIndex >= 0 && HighlightedIndex < count && _owner.Entries[HighlightedIndex].IsEnabled:
                 _owner.Pick(HighlightedIndex);
                 return true;
             default:

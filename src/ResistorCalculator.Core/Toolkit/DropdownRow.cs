@@ -29,15 +29,20 @@ public sealed class DropdownRow : Widget
         var x = row.X + theme.Padding;
         if (_list.IsSelected(Index))
             canvas.FillRoundedRect(new RectF(row.X + 2f, row.Y + 8f, 3f, row.Height - 16f), 1.5f, theme.Accent);
+        var enabled = Entry.IsEnabled;
         if (Entry.Swatch is { } swatch)
         {
             var side = MathF.Min(row.Height - 14f, 24f);
             var chip = new RectF(x, row.Center.Y - side / 2f, side, side);
-            canvas.FillRoundedRect(chip, 4f, swatch);
-            canvas.StrokeRoundedRect(chip, 4f, 1f, theme.Border);
+            Swatch.Draw(canvas, chip, 4f, enabled ? swatch : swatch with { A = (byte)(swatch.A / 2) }, Entry.Metallic && enabled);
             x = chip.Right + theme.Padding;
         }
         var box = new RectF(x, row.Y, row.Right - x - theme.Padding, row.Height);
-        TextLayout.Draw(canvas, [Entry.Text], box, theme.FontSize, theme.Text, FontWeight.Regular, TextAlign.Left, VerticalAlign.Middle);
+        TextLayout.Draw(canvas, [Entry.Text], box, theme.FontSize, enabled ? theme.Text : theme.TextMuted, FontWeight.Regular, TextAlign.Left, VerticalAlign.Middle);
+        if (!enabled)
+        {
+            var width = canvas.MeasureText(Entry.Text, theme.FontSize).X;
+            canvas.DrawLine(new System.Numerics.Vector2(x, row.Center.Y), new System.Numerics.Vector2(MathF.Min(x + width, box.Right), row.Center.Y), 1.5f, theme.TextMuted);
+        }
     }
 }

@@ -30,6 +30,9 @@ public class ImageView : Widget
     /// <summary>An outline drawn with the image, or null for none.</summary>
     public Rgba32? Outline { get; set; }
 
+    /// <summary>When set and true for the current tint, the shape is drawn with a metallic sheen over it.</summary>
+    public Func<Rgba32, bool>? Metallic { get; set; }
+
     /// <summary>True when the image currently draws anything.</summary>
     public bool Draws => Image.Enabled && Image.Tint.A > 0;
 
@@ -40,6 +43,7 @@ public class ImageView : Widget
         var face = FaceBounds;
         if (CornerRadius > 0f) canvas.FillRoundedRect(face, CornerRadius, Image.Tint);
         else canvas.FillRect(face, Image.Tint);
+        if (Metallic?.Invoke(Image.Tint) == true) Swatch.DrawSheen(canvas, face, CornerRadius);
         if (Outline is { } outline) canvas.StrokeRoundedRect(face, CornerRadius, 1f, outline);
     }
 }

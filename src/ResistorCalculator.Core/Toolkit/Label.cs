@@ -61,6 +61,9 @@ public class Label : Widget
     /// <summary>When true, long text breaks between words to fit the width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>A shorter text drawn instead when a line of <see cref="Text"/> is wider than the box (for captions with abbreviations).</summary>
+    public TextElement? Fallback { get; set; }
+
     /// <inheritdoc />
     public override string? DisplayText => Text;
 
@@ -71,6 +74,8 @@ public class Label : Widget
         if (text.Length == 0) return;
         var size = FontSize ?? theme.FontSize;
         var box = FaceBounds;
+        if (Fallback is { Text.Length: > 0 } fallback && text.Split('\n').Any(line => canvas.MeasureText(line, size, Weight).X > box.Width))
+            text = fallback.Text;
         var lines = TextLayout.Lines(canvas, text, size, Weight, Wrap ? box.Width : null);
         TextLayout.Draw(canvas, lines, box, size, Color ?? theme.Text, Weight, Align, VerticalAlign);
     }

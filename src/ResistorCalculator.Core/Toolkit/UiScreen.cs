@@ -120,6 +120,7 @@ public sealed class UiScreen : Component
     public bool Handle(InputEvent input)
     {
         if (!IsLive) return false;
+        Arrange();
         YieldToModal();
         return input switch
         {
@@ -136,6 +137,7 @@ public sealed class UiScreen : Component
     public void Draw(ICanvas canvas)
     {
         if (!IsLive) return;
+        Arrange();
         // A modal widget that appeared between two inputs takes the pointer before its first frame shows.
         YieldToModal();
         canvas.FillRect(DesignSize.Bounds, Theme.Background);
@@ -143,6 +145,20 @@ public sealed class UiScreen : Component
         Overlay.Draw(canvas, Theme);
         TopLayer.Draw(canvas, Theme);
     }
+
+    /// <summary>
+    /// Lets every widget that places its children by what is shown (<see cref="Widget.OnArrange"/>) do so, parents
+    /// before children; runs before input is routed, after each frame's handlers and before drawing.
+    /// </summary>
+    public void Arrange()
+    {
+        foreach (var layer in new[] { Root, Overlay, TopLayer })
+            foreach (var widget in layer.DescendantsAndSelf())
+                if (widget.IsShown) widget.OnArrange();
+    }
+
+    /// <inheritdoc />
+    public override void Update() => Arrange();
 
     /// <summary>Every shown widget of the page, then of the popups, then of the top layer (not the layers themselves), parents before children.</summary>
     public IEnumerable<Widget> ShownWidgets()

@@ -34,6 +34,9 @@ public class Widget
     /// <summary>When set, the widget is shown only while this scene object is active and not removed.</summary>
     public SceneObject? VisibleWhen { get; set; }
 
+    /// <summary>When set, the widget is hidden while this scene object is active.</summary>
+    public SceneObject? HiddenWhen { get; set; }
+
     /// <summary>When set, the widget's own face is drawn and hit-tested at <see cref="Bounds"/> scaled about its centre by this rectangle's x and y scale; children keep their bounds.</summary>
     public LayoutRect? Layout { get; set; }
 
@@ -50,7 +53,8 @@ public class Widget
     public UiScreen? Screen => _screen ?? Parent?.Screen;
 
     /// <summary>True when the widget's own flag and binding allow it to show (ignores the parents).</summary>
-    public bool IsShown => Visible && (VisibleWhen is null || VisibleWhen is { Active: true, IsDestroyed: false });
+    public bool IsShown => Visible && (VisibleWhen is null || VisibleWhen is { Active: true, IsDestroyed: false })
+        && HiddenWhen is not { Active: true, IsDestroyed: false };
 
     /// <summary>True when the widget and all its parents are shown.</summary>
     public bool IsShownInTree => IsShown && (Parent?.IsShownInTree ?? true);
@@ -141,6 +145,11 @@ public class Widget
     }
 
     internal void AttachToScreen(UiScreen screen) => _screen = screen;
+
+    /// <summary>Places the children for what is shown now; the screen calls it before input, after each frame and before drawing.</summary>
+    protected internal virtual void OnArrange()
+    {
+    }
 
     /// <summary>Draws the widget's own face (children are drawn afterwards).</summary>
     protected virtual void OnDraw(ICanvas canvas, UiTheme theme)

@@ -64,7 +64,10 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         // Opening the window takes the longest and needs nothing of the app, and the first frame needs
         // nothing of the window until it is drawn: the fonts, the first tick, the font atlases and the
         // recording of the first frame are made on a worker while the window opens.
-        var preparing = Task.Run(() => Prepare(createClient(), new Viewport(options.Width, options.Height)));
+        // A scale given in the environment is known now, the monitor's and its size only once a window exists: the
+        // window opens at the design's size, and a window larger than the screen could not even be drawn into.
+        var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
+        var preparing = Task.Run(() => Prepare(createClient(), new Viewport(width, height)));
         var problem = DisplayCheck.Problem(out var connection);
         using var wakeConnection = connection;
         if (problem is not null)
@@ -76,7 +79,8 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // Raylib is loaded now; its GLFW functions are looked up while the window opens.
         var setters = Task.Run(GlfwInputHooks.FindSetters);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         FirstFrame first;
         try
@@ -97,6 +101,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         {
             var canvas = new RaylibCanvas(first.Fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
+            Show(wakeConnection, wakeup);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try
@@ -115,6 +120,20 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             first.Fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private void Show(DisplayConnection? connection, X11Wakeup? wakeup)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var scale = options.Scale ?? WindowScale.FromMonitor(Raylib.GetWindowScaleDPI().X);
+        var (width, height) = WindowScale.WindowSize(options.Width, options.Height, scale, monitorWidth, monitorHeight);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+        var (minimumWidth, minimumHeight) = WindowScale.WindowSize(options.MinimumWidth, options.MinimumHeight, scale, monitorWidth, monitorHeight);
+        Raylib.SetWindowMinSize(minimumWidth, minimumHeight);
+        WindowIcon.Set(options.IconDirectory);
+        if (connection is not null && wakeup is not null) WindowClass.Set(connection.Handle, wakeup.Window);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>What the first frame needs before the window can draw it.</summary>

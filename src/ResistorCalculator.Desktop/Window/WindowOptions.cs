@@ -30,6 +30,18 @@ public sealed record WindowOptions
     /// <summary>Frames per second when idle where the platform offers no way to wake a waiting window.</summary>
     public int IdleFramesPerSecondWithoutWake { get; init; } = 15;
 
+    /// <summary>The smallest window, in design pixels; the scale multiplies it.</summary>
+    public int MinimumWidth { get; init; } = 320;
+
+    /// <summary>The smallest window's height, in design pixels.</summary>
+    public int MinimumHeight { get; init; } = 569;
+
+    /// <summary>The scale the window opens at in place of the monitor's; null to follow the monitor.</summary>
+    public float? Scale { get; init; }
+
+    /// <summary>The folder holding the window icon's sizes.</summary>
+    public string IconDirectory { get; init; } = WindowIcon.DefaultDirectory;
+
     /// <summary>The folder holding the TrueType faces.</summary>
     public string FontDirectory { get; init; } = FontFiles.DefaultDirectory;
 
@@ -47,6 +59,7 @@ public sealed record WindowOptions
     {
         Language = SystemLanguage.Current(),
         ProbeFile = Environment.GetEnvironmentVariable(ProbeVariable) is { Length: > 0 } path ? path : null,
+        Scale = WindowScale.Parse(Environment.GetEnvironmentVariable(ScaleVariable)),
         ReportFirstFrame = Environment.GetEnvironmentVariable(BenchVariable) == "1",
     };
 }

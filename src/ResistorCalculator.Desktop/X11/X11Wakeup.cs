@@ -18,6 +18,9 @@ internal sealed unsafe class X11Wakeup : IDisposable
     private readonly Lock _gate = new();
     private readonly nint _display;
     private readonly nint _window;
+
+    /// <summary>The X11 id of the app's window.</summary>
+    public nint Window => _window;
     private readonly nint _messageType;
     private bool _closed;
 

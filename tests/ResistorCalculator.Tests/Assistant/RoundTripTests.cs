@@ -89,24 +89,41 @@ public class RoundTripTests
             var copied = CopyLine.Of(reading).Value!;
             var plan = ValueEntry.Interpret(copied, reading).Value!;
             var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
-            foreach (var line in answers.Prepend(copied).Prepend(ValueText.Resistor(value)))
+            var labels = BandLabels.Of(reading);
+            var captions = UiTexts.All.SelectMany(texts => new[]
             {
-                // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
-                var same = new FakeCalculator(reading.BandCount);
-                var again = ValueEntry.Interpret(line, same.Reading);
-                Assert.True(again.Succeeded, $"{line}: {Said.Pt(again)}");
-                again.Value.ApplyTo(same);
-                Assert.Equal(reading, same.Reading);
+                string.Join(", ", labels.Select(l => $"{l.Meaning} {texts.ColourName(l.Color)}")),
+                string.Join("\n", labels.Select(l => $"{l.Meaning}\n{texts.ShortColourName(l.Color)}")),
+            }).Append(string.Join(" ", labels.Select(l => l.Meaning)));
+            foreach (var line in answers.Concat(captions).Prepend(copied).Prepend(ValueText.Resistor(value)))
+                AssertReadsBack(line, reading, value);
 
-                foreach (var mode in new[] { 3, 4, 5, 6 })
-                {
-                    var other = new FakeCalculator(mode);
-                    ValueEntry.Interpret(line, other.Reading).Value!.ApplyTo(other);
-                    Assert.Equal((value.Ohms, value.TolerancePercent), (other.Ohms, other.TolerancePercent));
-                    if (value.CoefficientPpm is not null) Assert.Equal(value.CoefficientPpm, other.CoefficientPpm);
-                }
+            // A step's answer names the value stepped to, on the bands the step left.
+            foreach (var direction in new[] { StepDirection.Down, StepDirection.Up })
+            {
+                if (StandardValues.Step(reading, StandardSeries.E24, direction) is not { Succeeded: true } step) continue;
+                foreach (var words in new[] { EntryTexts.Portuguese, EntryTexts.English })
+                    AssertReadsBack(words.SteppedPlan(StandardSeries.E24, direction, step.Value), step.Value.Result, step.Value.Value);
             }
-        }, iter: 5_000);
+        }, iter: 2_000);
+    }
+
+    private static void AssertReadsBack(string line, BandReading reading, ResistorValue value)
+    {
+        // Pasted into the same calculator, the line gives back the very bands; into any other, the same resistor.
+        var same = new FakeCalculator(reading.BandCount);
+        var again = ValueEntry.Interpret(line, same.Reading);
+        Assert.True(again.Succeeded, $"{line}: {Said.Pt(again)}");
+        again.Value.ApplyTo(same);
+        Assert.Equal(reading, same.Reading);
+
+        foreach (var mode in new[] { 3, 4, 5, 6 })
+        {
+            var other = new FakeCalculator(mode);
+            ValueEntry.Interpret(line, other.Reading).Value!.ApplyTo(other);
+            Assert.Equal((value.Ohms, value.TolerancePercent), (other.Ohms, other.TolerancePercent));
+            if (value.CoefficientPpm is not null) Assert.Equal(value.CoefficientPpm, other.CoefficientPpm);
+        }
     }
 
     // Refusals the rules allow: a value no band count holds (below 0.1 Ω or too fine for ×0.01), 20 % with a

@@ -43,9 +43,9 @@ public sealed class FrameLoopTests
         run.Input(new PointerEvent(PointerAction.Move, new Vector2(20, 290)));
         var drawn = run.Surface.Presented.Count;
 
-        // Idle: the loop waits for input with no timeout, and moves over empty space change nothing.
+        // Idle: the loop waits for input with no timeout, and moves over no control (a row title) change nothing.
         Assert.True(run.Surface.Blocked);
-        foreach (var at in new Vector2[] { new(20, 280), new(20, 295), new(460, 290) })
+        foreach (var at in new Vector2[] { new(20, 280), new(20, 295), new(250, 290) })
             run.Input(new PointerEvent(PointerAction.Move, at));
         Assert.Equal(drawn, run.Surface.Presented.Count);
 

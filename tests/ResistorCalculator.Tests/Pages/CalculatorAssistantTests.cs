@@ -103,10 +103,10 @@ public sealed class CalculatorAssistantTests
         app.Click(app.Find<Button>("legendas"));
         app.Frames(1);
 
-        Assert.Equal("1\nmarr.", Text(app, "legenda2"));
-        Assert.Equal("1\nmarr.", Text(app, "legenda3"));
-        Assert.Equal("×1k\nlar.", Text(app, "legenda4"));
-        Assert.Equal("±5%\ndour.", Text(app, "legenda5"));
+        Assert.Equal("1\nmarrom", Text(app, "legenda2"));
+        Assert.Equal("1\nmarrom", Text(app, "legenda3"));
+        Assert.Equal("×1k\nlaranja", Text(app, "legenda4"));
+        Assert.Equal("±5%\ndourado", Text(app, "legenda5"));
         Assert.Equal("", Text(app, "legenda1"));
     }
 

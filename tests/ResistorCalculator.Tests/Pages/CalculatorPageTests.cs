@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;
@@ -74,5 +75,38 @@ public sealed class CalculatorPageTests
         app.Open(ScenePages.Pagina1);
 
         Assert.Equal("91 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
+    }
+
+    [Fact]
+    public void Band_two_black_is_unavailable_exactly_while_the_calculator_refuses_it()
+    {
+        var app = Start();
+        var black = app.Find<Button>("Cor2_Pt");
+        Assert.False(black.Enabled);
+
+        app.Click(app.Find<Dropdown>("DropDownInputC2"));
+        app.Frames(1);
+        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup);
+        Assert.False(list.Owner.Entries[0].IsEnabled);
+        app.Click(list.RowBounds(0).Center);
+        app.Frames(1);
+        Assert.NotNull(app.Screen.TopPopup);
+        app.Press(Key.Escape);
+
+        PressBandCount(app);
+        Assert.True(app.Find<Button>("Cor2_Pt").Enabled);
+    }
+
+    [Fact]
+    public void Swatch_outlines_stand_out_from_the_dark_background()
+    {
+        static float Contrast(Rgba32 a, Rgba32 b)
+        {
+            var (la, lb) = (Swatch.Luminance(a), Swatch.Luminance(b));
+            return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+        }
+
+        Assert.True(Contrast(Swatch.Outline, UiTheme.Dark.Background) >= 3f);
+        Assert.True(Contrast(Swatch.Outline, new Rgba32(0, 0, 0, 255)) >= 3f);
     }
 }

@@ -81,6 +81,13 @@ public class ValueEntryTests
         { 4, "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)", 4, 0, "2:4 3:7 4:2 5:0", "4700" },
         { 4, "4.7 k\u2126 \u00B15% em 4 faixas: amarelo violeta vermelho dourado.", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
         { 4, "4.7 k\u2126 \u00B11% on 5 bands: yellow violet black brown brown.", 5, 1, "1:3 2:7 3:0 4:1 5:0", "4700" },
+        // Band captions, band by band, with or without colour names: their number gives the band count.
+        { 4, "4 7 \u00D7100 \u00B15%", 4, 0, "2:4 3:7 4:2 5:6", "4700" },
+        { 6, "4 amarelo, 7 violeta, \u00D7100 vermelho, \u00B15% dourado", 4, 2, "2:4 3:7 4:2 5:6", "4700" },
+        { 4, "4\namar.\n7\nviol.\n\u00D7100\nverm.", 3, 3, "2:4 3:7 4:2", "4700" },
+        { 4, "1 0 0 \u00D71k \u00B11% 50ppm", 6, 2, "1:0 2:0 3:0 4:3 5:0 6:2", "100000" },
+        { 4, "1 0 0 \u00D71 k \u00B11% 50 ppm/K", 6, 2, "1:0 2:0 3:0 4:3 5:0 6:2", "100000" },
+        { 4, "2 2 \u00D70.01 \u00B12%", 4, 0, "2:2 3:2 4:11 5:1", "0.22" },
         // Without a typed tolerance the band count on screen stays when it can show the value.
         { 3, "4k7", 3, 0, "2:4 3:7 4:2", "4700" },
         { 5, "4k7", 5, 0, "1:3 2:7 3:0 4:1 5:6", "4700" },
@@ -160,6 +167,12 @@ public class ValueEntryTests
         { "4k7 " + new string('9', 30),
             "Não entendi \"4k7 99999999999999999999…\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
         { new string('4', 201), "Texto longo demais: no máximo 200 caracteres." },
+        { "? 7 \u00D7100 \u00B15%", "Não entendi \"? 7 \u00D7100 \u00B15%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "0 7 \u00D7100 \u00B15%", "Não entendi \"0 7 \u00D7100 \u00B15%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4 7 \u00D7300 \u00B15%", "Não entendi \"4 7 \u00D7300 \u00B15%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4 7 0 \u00D7100", "Não entendi \"4 7 0 \u00D7100\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
+        { "4 7 \u00D7100 \u00B13%",
+            "Nenhuma faixa indica tolerância de 3%. Use 20%, 10%, 5%, 2%, 1%, 0.5%, 0.25%, 0.1% ou 0.05%." },
         // A separator followed by exactly three digits is a decimal point to some and a thousands separator to others.
         { "4.700", "4.700: 4.7 \u2126 ou 4700 \u2126?" },
         { "47.000", "47.000: 47 \u2126 ou 47000 \u2126?" },

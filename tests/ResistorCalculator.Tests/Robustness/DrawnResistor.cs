@@ -13,13 +13,13 @@ internal enum SlotLook
     /// <summary>The white stripe.</summary>
     White,
 
-    /// <summary>The placeholder of a band the resistor lacks.</summary>
+    /// <summary>No stripe: the resistor lacks the band.</summary>
     Empty,
 }
 
 /// <summary>
-/// Reads the resistor off the calculator page's widgets alone, as a person sees it: in each slot the
-/// last opaque layer painted of the stripe, the white stripe and the placeholder; a stripe counts only
+/// Reads the resistor off the calculator page's widgets alone, as a person sees it: in each shown slot the
+/// last opaque layer painted of the stripe and the white stripe; a stripe counts only
 /// while it draws, and its tint names its colour. The band count follows from which slots show a band.
 /// </summary>
 internal sealed class DrawnResistor
@@ -65,7 +65,14 @@ internal sealed class DrawnResistor
         var colours = new Dictionary<int, ColourCode>();
         for (var band = 1; band <= 6; band++)
         {
-            string[] names = [$"faixa{band}", $"branco{band}", $"vazio{band}"];
+            // A band the mode lacks has its whole slot hidden; a shown slot must show a band.
+            var slot = painted.Single(w => w.Name == $"encaixe{band}");
+            if (!slot.IsShownInTree)
+            {
+                looks[band] = SlotLook.Empty;
+                continue;
+            }
+            string[] names = [$"faixa{band}", $"branco{band}"];
             var layers = painted.Where(w => names.Contains(w.Name) && w.IsShownInTree).ToList();
             // What the eye sees is the last opaque layer painted; a see-through one only tints what lies below.
             var top = layers.LastOrDefault(Opaque) ?? layers.LastOrDefault()
@@ -81,15 +88,16 @@ internal sealed class DrawnResistor
                     looks[band] = SlotLook.White;
                     colours[band] = ColourCode.Br;
                     break;
-                case var _ when top.Name == $"vazio{band}":
-                    looks[band] = SlotLook.Empty;
-                    break;
                 default:
                     throw new DrawingException($"slot {band} shows {top.Name}, which is neither a band nor a placeholder");
             }
         }
 
         var present = looks.Where(l => l.Value != SlotLook.Empty).Select(l => l.Key).Order().ToArray();
+        var slots = present.Select(band => painted.Single(w => w.Name == $"encaixe{band}").Bounds).ToArray();
+        for (var i = 1; i < slots.Length; i++)
+            if (slots[i].X < slots[i - 1].Right)
+                throw new DrawingException($"the stripes of bands {present[i - 1]} and {present[i]} overlap or are out of order");
         var index = Array.FindIndex(BandSets, set => set.SequenceEqual(present));
         if (index < 0) throw new DrawingException($"the drawing shows bands {string.Join(",", present)}, which no resistor has");
         return new DrawnResistor(index + 3, colours);

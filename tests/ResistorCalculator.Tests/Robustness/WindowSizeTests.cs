@@ -23,7 +23,8 @@ public sealed class WindowSizeTests
         var viewport = new Viewport(width, height);
 
         var reachable = 0;
-        var controls = app.Screen.ShownWidgets().OfType<Control>().ToList();
+        // A disabled control takes no input by design (band 2's black in four-band mode).
+        var controls = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.Enabled).ToList();
         foreach (var control in controls)
         {
             var target = control.HitRect;

@@ -80,8 +80,8 @@ internal static class AppSteps
         var shown = app.WaitForProbe(p => p.Screen == scene, $"the page {scene}");
         app.MovePointer(Rest);
         var bounds = shown.Widget(tab)?.Bounds ?? throw new InvalidOperationException($"the page {scene} has no tab {tab}: {shown}");
-        // Beside the caption, clear of the rounded corners.
-        app.WaitForColour(new Vector2(bounds.X + 5, bounds.Center.Y), CurrentTab);
+        // Above the caption, clear of the rounded corners: with many tabs a caption can fill its tab's width.
+        app.WaitForColour(new Vector2(bounds.Center.X, bounds.Y + 4), CurrentTab);
         return app.WaitForProbe(p => p.Screen == scene, $"the page {scene}");
     }
 

@@ -30,4 +30,20 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
         foreach (var (stripe, colour) in stripes)
             App.WaitForColour(after.Widget(stripe)!.Bounds.Center, colour);
     }
+
+    [WindowFact]
+    public void A_tolerance_too_long_for_any_number_type_is_refused_and_the_app_goes_on()
+    {
+        var before = App.FreshCalculator();
+
+        App.ClickWidget("valor");
+        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+        App.TypeText("4k7 79228162514264337593543950336%");
+        App.PressKeys("Return");
+
+        var after = App.WaitForProbe(p => p.Text("mensagem")?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
+            "the refusal in the message line");
+        Assert.True(App.IsRunning);
+        Assert.Equal((before.Text(Engineering), before.Text(Plain)), (after.Text(Engineering), after.Text(Plain)));
+    }
 }

@@ -1,4 +1,6 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Toolkit;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
@@ -126,6 +128,86 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         Assert.Equal(set.Text(Engineering), back.Text(Engineering));
         Assert.Equal(set.Text(Plain), back.Text(Plain));
         AssertStripes(back, ("faixa2", "brown"), ("faixa3", "red"), ("faixa4", "orange"), ("faixa5", "gold"));
+    }
+
+    [WindowFact]
+    public void The_drawing_shows_exactly_the_bands_of_each_mode()
+    {
+        var probe = App.FreshCalculator();
+        foreach (var expected in new[] { 4, 5, 6, 3 })
+        {
+            var body = probe.Widget("corpo")!.Bounds;
+            App.WaitForProbe(_ => true, "a frame");
+            var stripes = StripesAcross(body);
+            for (var tries = 0; tries < 20 && stripes != expected; tries++)
+            {
+                Thread.Sleep(100);
+                stripes = StripesAcross(body);
+            }
+            Assert.Equal(expected, stripes);
+            var caption = probe.Text(BandCount);
+            App.ClickWidget(BandCount);
+            probe = App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
+        }
+    }
+
+    [WindowFact]
+    public void The_chosen_colour_of_each_row_carries_a_ring_and_a_check_that_follow_a_new_choice()
+    {
+        var probe = App.FreshCalculator();
+        var brown = probe.Widget("Cor3_Mr")!.Bounds;
+        var red = probe.Widget("Cor3_Vm")!.Bounds;
+        App.MovePointer(Rest);
+        AssertMarked(brown, new(139, 69, 19, 255), marked: true);
+        AssertMarked(red, new(255, 0, 0, 255), marked: false);
+
+        App.ClickWidget("Cor3_Vm");
+        App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red");
+        App.MovePointer(Rest);
+
+        AssertMarked(red, new(255, 0, 0, 255), marked: true);
+        AssertMarked(brown, new(139, 69, 19, 255), marked: false);
+    }
+
+    // The ring lies 4 px outside the swatch in the text colour; the check crosses the swatch's middle.
+    private void AssertMarked(RectF swatch, Rgba32 colour, bool marked)
+    {
+        var ring = new System.Numerics.Vector2(swatch.Center.X, swatch.Y - 2.8f);
+        var check = new System.Numerics.Vector2(swatch.Center.X + swatch.Width * 0.1f, swatch.Center.Y);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        string seen;
+        do
+        {
+            var ringPixel = App.PixelAt(ring);
+            var checkPixel = App.PixelAt(check);
+            var ringShown = Near(ringPixel, new(236, 239, 245, 255), 40);
+            var checkShown = !Near(checkPixel, colour, 40);
+            if (ringShown == marked && checkShown == marked) return;
+            seen = $"ring {ringPixel}, middle {checkPixel}";
+            Thread.Sleep(100);
+        }
+        while (clock.Elapsed < TimeSpan.FromSeconds(10));
+        throw new Xunit.Sdk.XunitException($"swatch at {swatch} should {(marked ? "" : "not ")}be marked: {seen}");
+    }
+
+    private static bool Near(Rgba32 a, Rgba32 b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    // Runs of pixels along the body's middle line that differ from the body colour: one per stripe drawn.
+    private int StripesAcross(RectF body)
+    {
+        var shot = App.Screenshot();
+        var left = App.ToScreen(new System.Numerics.Vector2(body.X + 20, body.Center.Y));
+        var right = App.ToScreen(new System.Numerics.Vector2(body.Right - 20, body.Center.Y));
+        var runs = 0;
+        var inStripe = false;
+        for (var x = (int)left.X; x <= (int)right.X; x++)
+        {
+            var differs = !Near(shot[x, (int)left.Y], ResistorDrawing.Body, 30);
+            if (differs && !inStripe) runs++;
+            inStripe = differs;
+        }
+        return runs;
     }
 
     private static string[] Titles(ProbeSnapshot probe) =>

@@ -66,12 +66,16 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>As <see cref="Start()"/>, with environment variables of the app set (or, for null values, removed).</summary>
     /// <param name="environment">Variables of the app to set, or for null values to remove.</param>
     /// <param name="workingDirectory">The folder the app starts in; the test's own by default.</param>
-    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
+    /// <param name="screen">The virtual screen's size and depth, 1024x1024x24 by default.</param>
+    /// <param name="prepareDisplay">Run with the server's display name before the app starts, e.g. to set root-window resources.</param>
+    public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null, string? screen = null,
+        Action<string>? prepareDisplay = null)
     {
-        var server = XvfbServer.Start();
+        var server = screen is null ? XvfbServer.Start() : XvfbServer.Start(screen);
         DesktopWindow? window = null;
         try
         {
+            prepareDisplay?.Invoke(server.Display);
             window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory);
             window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", TitlePattern], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();

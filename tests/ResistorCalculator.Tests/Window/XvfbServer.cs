@@ -19,8 +19,8 @@ internal sealed class XvfbServer : IDisposable
     /// <summary>The display name, such as ":3".</summary>
     public string Display { get; }
 
-    /// <summary>Starts a 1024 x 1024 server; throws when Xvfb is missing or does not come up.</summary>
-    public static XvfbServer Start()
+    /// <summary>Starts a 1024 x 1024 server, or one of <paramref name="screen"/> ("2048x2048x24"); throws when Xvfb is missing or does not come up.</summary>
+    public static XvfbServer Start(string screen = "1024x1024x24")
     {
         var info = new ProcessStartInfo("Xvfb")
         {
@@ -28,7 +28,7 @@ internal sealed class XvfbServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
             info.ArgumentList.Add(argument);
 
         Process process;

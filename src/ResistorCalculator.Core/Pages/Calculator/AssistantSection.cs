@@ -18,16 +18,16 @@ internal static class AssistantSection
 {
     private static readonly StandardSeries[] Series = Enum.GetValues<StandardSeries>();
 
-    /// <summary>Adds the assistant's widgets in <paramref name="area"/>; <paramref name="stripeSlot"/> gives where the caption of each band goes.</summary>
-    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, Func<int, RectF> stripeSlot, UiTexts texts)
+    /// <summary>Adds the assistant's widgets in <paramref name="area"/>; the caption of each band goes under its stripe in <paramref name="drawing"/>.</summary>
+    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts)
     {
         var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel, Texts = texts });
         var captions = builder.CreateObject("legendas", active: false);
         var theme = screen.Theme;
         var root = screen.Root;
         for (var band = 1; band <= 6; band++)
-            root.Add(new Label(stripeSlot(band), view.StripeCaptions[band - 1])
-                { Name = $"legenda{band}", FontSize = 11, Align = TextAlign.Center, VisibleWhen = captions, Wrap = true });
+            drawing.PlaceBelow(band, root.Add(new Label(new RectF(0, 0, 52, 34), view.StripeCaptions[band - 1])
+                { Name = $"legenda{band}", FontSize = 12, Align = TextAlign.Center, VisibleWhen = captions, Fallback = view.ShortStripeCaptions[band - 1] }));
 
         var x = area.X + 12;
         var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "valor", FontSize = 16 });

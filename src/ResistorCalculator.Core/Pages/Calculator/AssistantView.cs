@@ -36,6 +36,9 @@ public sealed class AssistantView : Component
     /// <summary>One short label per band (digit or role and the colour's short name), for the colour-blind captions.</summary>
     public TextElement[] StripeCaptions { get; } = [new(), new(), new(), new(), new(), new()];
 
+    /// <summary>The same captions with the colour's short name, for a stripe too narrow for the full one.</summary>
+    public TextElement[] ShortStripeCaptions { get; } = [new(), new(), new(), new(), new(), new()];
+
     private string? _note;
     private string? _messageAtNote;
 
@@ -69,7 +72,8 @@ public sealed class AssistantView : Component
         for (var band = 1; band <= 6; band++)
         {
             var label = labels.FirstOrDefault(l => l.Band == band);
-            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + Texts.ShortColourName(label.Color));
+            StripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + Texts.ColourName(label.Color));
+            ShortStripeCaptions[band - 1].SetText(label is null ? "" : label.Meaning + "\n" + Texts.ShortColourName(label.Color));
         }
     }
 }

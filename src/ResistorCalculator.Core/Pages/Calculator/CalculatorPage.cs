@@ -15,8 +15,11 @@ public static class CalculatorPage
     private const float RowTop = 272;
     private const float RowHeight = 72;
     private const float ControlHeight = 32;
-    private const float SwatchWidth = 34;
-    private const float SwatchGap = 4;
+    private const float SwatchGap = 5;
+    private const float Margin = 16;
+    private const float DropdownWidth = 174;
+    // The most colours a band has (the multiplier's twelve); every row's swatches share its cell width.
+    private const int MaxSwatches = 12;
 
     /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
@@ -37,7 +40,7 @@ public static class CalculatorPage
         {
             var drawing = Fill(screen, area, calc, context.Texts);
             AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
-                panel, band => CaptionSlot(drawing, band), context.Texts);
+                panel, drawing, context.Texts);
         });
     }
 
@@ -45,13 +48,13 @@ public static class CalculatorPage
     private static string RowTitle(UiTexts texts, MudancaCor calc, int band) =>
         texts.BandRowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
 
-    private static RectF CaptionSlot(RectF drawing, int band)
-    {
-        var slot = ResistorDrawing.Slot(drawing, band);
-        return new RectF(slot.X - 8, drawing.Bottom, slot.Width + 16, 30);
-    }
+    /// <summary>Band <paramref name="band"/>'s dropdown entries, with band 2's black unavailable while the calculator refuses it.</summary>
+    private static IReadOnlyList<DropdownEntry> Entries(MudancaCor calc, int band, UiTexts texts) =>
+        [.. BandEntries.Of(band, texts).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == ColourCode.Pt
+            ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
+            : entry)];
 
-    private static RectF Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
+    private static ResistorDrawing Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -59,8 +62,7 @@ public static class CalculatorPage
             { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
-        var drawing = new RectF(0, area.Y + 74, area.Width, 70);
-        ResistorDrawing.Add(root, drawing, calc);
+        var drawing = ResistorDrawing.Add(root, new RectF(0, area.Y + 74, area.Width, 70), calc);
         // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
         root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
             { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
@@ -68,23 +70,38 @@ public static class CalculatorPage
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
         Action<int>[] dropdowns = [calc.DropDownInputC1, calc.DropDownInputC2, calc.DropDownInputC3, calc.DropDownInputC4, calc.DropDownInputC5, calc.DropDownInputC6];
+        // The rows close up under the band-count button: a band the mode lacks leaves no gap.
+        var rows = root.Add(new Stack(new RectF(0, RowTop, area.Width, 6 * RowHeight)) { Name = "faixas" });
         for (var i = 0; i < 6; i++)
         {
             var band = i + 1;
             var top = RowTop + i * RowHeight;
-            var row = root.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
-            row.Add(new Label(new RectF(16, top, 268, ControlHeight), () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(new RectF(290, top, 174, ControlHeight), captions[i], BandEntries.Of(band, texts), dropdowns[i])
+            var line = new Row(new RectF(Margin, top, area.Width - 2 * Margin, ControlHeight));
+            var row = rows.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
+            var dropdownBox = line.TakeFromEnd(DropdownWidth);
+            row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Dropdown(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
                 { Name = $"DropDownInputC{band}", FontSize = 16 });
             var buttons = BandButtons.ByBand[i];
+            // Whole-pixel cells: the widest row (the multiplier's twelve colours) fits the row's width.
+            var pitch = MathF.Floor((area.Width - 2 * Margin + SwatchGap) / MaxSwatches);
+            var cells = Enumerable.Range(0, buttons.Count)
+                .Select(k => new RectF(Margin + k * pitch, top + ControlHeight + 4, pitch - SwatchGap, ControlHeight)).ToArray();
             for (var k = 0; k < buttons.Count; k++)
             {
                 var (code, choose) = buttons[k];
-                var swatch = band == 2 && code == ColourCode.Pt ? calc.CorBotao3456 : new ImageElement(BandEntries.SwatchOf(code));
-                row.Add(new Button(new RectF(16 + k * (SwatchWidth + SwatchGap), top + ControlHeight + 4, SwatchWidth, ControlHeight), swatch, () => choose(calc))
-                    { Name = $"Cor{band}_{code}" });
+                var button = row.Add(new Button(cells[k], new ImageElement(BandEntries.SwatchOf(code)), () => choose(calc))
+                {
+                    Name = $"Cor{band}_{code}",
+                    Metallic = MetalTints.IsMetal(code),
+                    Selected = () => calc.State.Bands[band] == code,
+                });
+                // Band 2's black is the first digit's 0 in three- and four-band mode, which the calculator refuses:
+                // the image it tints opaque only in five- and six-band mode says when the button does something.
+                if (band == 2 && code == ColourCode.Pt) button.EnabledWhen = () => calc.CorBotao3456.Tint.A > 0;
             }
         }
+        rows.Arrange();
         return drawing;
     }
 }

@@ -6,46 +6,105 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Pages.Calculator;
 
 /// <summary>
-/// The resistor drawing of the calculator page: leads, body and one slot per band. In each slot the
-/// white stripe lies at the bottom, the placeholder above it and the coloured stripe on top: a coloured
-/// choice made after a white one shows the colour, and a band the mode lacks shows empty although a
-/// white stripe chosen in an earlier mode is still shown beneath.
+/// The resistor drawing of the calculator page: leads, body and the bands the resistor has, spaced as on a real
+/// part: the value bands from the left end, the tolerance band set apart towards the right end and the
+/// coefficient band after it. Each band's slot holds the white stripe below and the coloured stripe on top, so a
+/// coloured choice made after a white one shows the colour. A slot is hidden while the calculator shows the
+/// band's placeholder object (the mode lacks the band), and the remaining slots close up.
 /// </summary>
-internal static class ResistorDrawing
+internal sealed class ResistorDrawing : Widget
 {
     /// <summary>The body's colour.</summary>
     public static readonly Rgba32 Body = new(222, 196, 150, 255);
 
-    private static readonly Rgba32 Lead = new(170, 170, 176, 255);
-    // The body darkened, opaque so that it covers a white stripe left shown.
-    private static readonly Rgba32 Placeholder = new(187, 165, 126, 255);
-    private static readonly float[] SlotX = [128, 160, 192, 224, 300, 336];
-    private const float SlotWidth = 20;
+    /// <summary>Width of one stripe.</summary>
+    public const float StripeWidth = 20f;
 
-    /// <summary>The slot of band <paramref name="band"/> (1 to 6) in a drawing laid out in <paramref name="area"/>.</summary>
-    public static RectF Slot(RectF area, int band) => new(area.X + SlotX[band - 1], area.Y + 6, SlotWidth, area.Height - 12);
+    private static readonly Rgba32 Lead = new(170, 170, 176, 255);
+
+    private const float BodyInset = 96f;
+    private const float ValuePitch = 32f;
+    private const float ValueStart = 30f;
+
+    private readonly Widget[] _slots = new Widget[6];
+    private readonly List<(int Band, Widget Widget)> _below = [];
+
+    private ResistorDrawing(RectF area) : base(area)
+    {
+    }
+
+    /// <summary>The body's rectangle.</summary>
+    public RectF BodyBounds => new(Bounds.X + BodyInset, Bounds.Y + 6, Bounds.Width - 2 * BodyInset, Bounds.Height - 12);
 
     /// <summary>Adds the drawing inside <paramref name="area"/> and binds the calculator's stripe handles to it.</summary>
-    public static void Add(Widget parent, RectF area, MudancaCor calc)
+    public static ResistorDrawing Add(Widget parent, RectF area, MudancaCor calc)
     {
+        var drawing = parent.Add(new ResistorDrawing(area) { Name = "resistor" });
         var midY = area.Y + area.Height / 2;
-        parent.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
-        var body = new RectF(area.X + 96, area.Y + 6, 288, area.Height - 12);
-        parent.Add(new Panel(body, Body) { Name = "corpo", CornerRadius = 24 });
+        drawing.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
+        drawing.Add(new Panel(drawing.BodyBounds, Body) { Name = "corpo", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
         SceneObject?[] whites = [calc.Img1Branco, calc.Img2Branco, calc.Img3Branco, calc.Img4Branco, null, null];
         for (var i = 0; i < 6; i++)
         {
-            var slot = Slot(area, i + 1);
+            var slot = drawing.Add(new Widget { Name = $"encaixe{i + 1}", HiddenWhen = placeholders[i] });
+            drawing._slots[i] = slot;
             if (whites[i] is { } white)
-                parent.Add(new Panel(slot, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
-            if (placeholders[i] is { } placeholder)
-                parent.Add(new Panel(slot, Placeholder) { Name = $"vazio{i + 1}", VisibleWhen = placeholder });
+                slot.Add(new Panel(default, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
             var stripe = new ImageElement();
             calc.BindBandImages(i + 1, stripe);
-            parent.Add(new ImageView(slot, stripe) { Name = $"faixa{i + 1}", VisibleWhen = stripes[i] });
+            slot.Add(new ImageView(default, stripe) { Name = $"faixa{i + 1}", VisibleWhen = stripes[i], Metallic = MetalTints.IsMetal });
+        }
+        drawing.Arrange();
+        return drawing;
+    }
+
+    /// <summary>Keeps <paramref name="widget"/> under band <paramref name="band"/>'s stripe, its width centred on the stripe.</summary>
+    public void PlaceBelow(int band, Widget widget)
+    {
+        _below.Add((band, widget));
+        Arrange();
+    }
+
+    /// <summary>
+    /// Where the stripes of <paramref name="bands"/> (the bands drawn, in order) lie across <paramref name="body"/>:
+    /// value bands (digits and multiplier) one pitch apart from the left, tolerance and coefficient set apart at the right.
+    /// </summary>
+    public static IReadOnlyDictionary<int, RectF> StripeSlots(RectF body, IReadOnlyList<int> bands)
+    {
+        var slots = new Dictionary<int, RectF>();
+        var values = bands.Where(b => b <= 4).ToList();
+        for (var i = 0; i < values.Count; i++)
+            slots[values[i]] = new RectF(body.X + ValueStart + i * ValuePitch, body.Y, StripeWidth, body.Height);
+        var hasCoefficient = bands.Contains(6);
+        if (bands.Contains(5))
+            slots[5] = new RectF(body.Right - (hasCoefficient ? 92f : 58f), body.Y, StripeWidth, body.Height);
+        if (hasCoefficient)
+            slots[6] = new RectF(body.Right - 58f, body.Y, StripeWidth, body.Height);
+        return slots;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnArrange() => Arrange();
+
+    // Lays the shown slots out for the bands the calculator draws now.
+    private void Arrange()
+    {
+        var shown = Enumerable.Range(1, 6).Where(b => _slots[b - 1].IsShown).ToList();
+        var layout = StripeSlots(BodyBounds, shown);
+        foreach (var band in shown)
+        {
+            var rect = layout[band];
+            _slots[band - 1].Bounds = rect;
+            foreach (var layer in _slots[band - 1].Children) layer.Bounds = rect;
+        }
+        foreach (var (band, widget) in _below)
+        {
+            var stripe = layout.TryGetValue(band, out var r) ? r : default;
+            var width = widget.Bounds.Width;
+            widget.Bounds = new RectF(stripe.Center.X - width / 2, Bounds.Bottom, width, widget.Bounds.Height);
         }
     }
 

@@ -1,0 +1,273 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
+using StbImageWriteSharp;
+
+namespace ResistorCalculator.PhotoSynth;
+
+/// <summary>
+/// Draws photos of a resistor lying on a surface: random value, band count, body colour, angle, size, light
+/// colour and level, highlight, shadow, blur, noise and JPEG quality. Everything is drawn per pixel in linear
+/// light from a seeded random source, so the same seed gives the same photo.
+/// </summary>
+public sealed class PhotoSynthesizer
+{
+    private static readonly (byte R, byte G, byte B)[] Paint =
+    [
+        (28, 26, 26), (105, 58, 32), (196, 32, 34), (232, 112, 24), (240, 200, 30), (30, 140, 60),
+        (36, 80, 190), (130, 60, 170), (128, 128, 128), (236, 236, 232), (190, 150, 70), (185, 185, 190),
+    ];
+
+    private static readonly (byte R, byte G, byte B)[] Bodies =
+        [(220, 196, 156), (208, 180, 140), (96, 150, 206), (150, 190, 216), (120, 172, 134)];
+
+    private static readonly (byte R, byte G, byte B)[] Surfaces =
+        [(238, 238, 232), (245, 242, 235), (160, 160, 158), (204, 176, 136), (70, 64, 58), (70, 124, 88), (190, 205, 230), (120, 120, 125)];
+
+    private readonly Random _random;
+
+    public PhotoSynthesizer(int seed) => _random = new Random(seed);
+
+    /// <summary>A photo and what it shows; about one in twelve shows no resistor.</summary>
+    public (byte[] File, SynthTruth Truth) Next(int width = 640, int height = 480, bool allowEmpty = true)
+    {
+        var empty = allowEmpty && _random.NextDouble() < 1 / 12.0;
+        var truth = empty ? new SynthTruth([], 0, 0, false) : RandomResistor();
+        return (Encode(Draw(width, height, [truth]), width, height), truth);
+    }
+
+    /// <summary>A photo of <paramref name="count"/> resistors side by side, each as large as a single one would be.</summary>
+    public byte[] Several(int count, int width = 640, int height = 480)
+    {
+        var truths = Enumerable.Range(0, count).Select(_ => RandomResistor()).ToArray();
+        return Encode(Draw(width, height, truths), width, height);
+    }
+
+    private byte[] Encode(byte[] pixels, int width, int height)
+    {
+        using var output = new MemoryStream();
+        new ImageWriter().WriteJpg(pixels, width, height, ColorComponents.RedGreenBlue, output, _random.Next(55, 96));
+        return output.ToArray();
+    }
+
+    private SynthTruth RandomResistor()
+    {
+        var roll = _random.NextDouble();
+        var count = roll < 0.7 ? 4 : roll < 0.95 ? 5 : 3;
+        var digits = count == 5 ? 3 : 2;
+        var series = count == 5 ? StandardSeries.E96 : StandardSeries.E24;
+        var decade = StandardValues.DecadeOf(series);
+        var mantissa = decade[_random.Next(decade.Count)];
+        var exponent = _random.Next(-1, 7);
+        var significand = (int)Math.Round(mantissa * (digits == 3 ? 100 : 10));
+        if (exponent < 0) exponent = 0;
+        var bands = new List<ColourCode>();
+        foreach (var ch in significand.ToString(System.Globalization.CultureInfo.InvariantCulture)) bands.Add((ColourCode)(ch - '0'));
+        var multiplier = exponent - (digits - 1);
+        bands.Add(multiplier switch { -1 => ColourCode.Ouro, -2 => ColourCode.Prata, _ => (ColourCode)multiplier });
+        decimal tolerance = 20;
+        if (count == 4) (bands, tolerance) = _random.NextDouble() < 0.8 ? (Append(bands, ColourCode.Ouro), 5m) : (Append(bands, ColourCode.Prata), 10m);
+        if (count == 5) (bands, tolerance) = _random.NextDouble() < 0.7 ? (Append(bands, ColourCode.Mr), 1m) : (Append(bands, ColourCode.Vm), 2m);
+        var decoded = BandDecoder.Decode(new BandReading(count, bands)).Value
+            ?? throw new InvalidOperationException("The generator drew bands that are no resistor.");
+        return new SynthTruth(bands, decoded.Ohms, tolerance, true);
+    }
+
+    private static List<ColourCode> Append(List<ColourCode> list, ColourCode c) => [.. list, c];
+
+    private byte[] Draw(int width, int height, IReadOnlyList<SynthTruth> truths)
+    {
+        var img = new float[width * height * 3];
+        var surface = Surfaces[_random.Next(Surfaces.Length)];
+        var light = new[] { 1f + Jitter(0.12f), 1f, 1f + Jitter(0.15f) };
+        var exposure = 0.75f + (float)_random.NextDouble() * 0.45f;
+        var (gx, gy) = (Jitter(0.25f) / width, Jitter(0.25f) / height);
+        var texture = new ValueNoise(_random, 24);
+        var grain = 0.04f + (float)_random.NextDouble() * 0.08f;
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (texture.At(x / 37f, y / 37f) - 0.5f);
+            Put(img, width, x, y, Lin(surface.R) * shade, Lin(surface.G) * shade, Lin(surface.B) * shade);
+        }
+
+        for (var k = 0; k < truths.Count; k++)
+            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], truths.Count == 1 ? null : (k + 0.5f) / truths.Count);
+
+        var blur = _random.Next(0, 3);
+        if (blur > 0) img = BoxBlur(img, width, height, blur);
+        var noise = (float)_random.NextDouble() * 5f;
+        var bytes = new byte[width * height * 3];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            var v = img[i] * light[i % 3] * exposure;
+            var s = Srgb(v) + noise * Gaussian();
+            bytes[i] = (byte)Math.Clamp(MathF.Round(s), 0, 255);
+        }
+        return bytes;
+    }
+
+    /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
+    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float? slot)
+    {
+        var side = Math.Min(width, height);
+        var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
+        var radius = length / (5.4f + (float)_random.NextDouble() * 1.2f);
+        var angle = (float)(_random.NextDouble() * Math.PI * 2);
+        var (ux, uy) = (MathF.Cos(angle), MathF.Sin(angle));
+        var cx = width / 2f + Jitter(0.25f) * (width - length);
+        var cy = height / 2f + Jitter(0.25f) * (height - length);
+        if (slot is { } at)
+        {
+            (ux, uy) = (0.2f * Jitter(1f), 1f);
+            var norm = MathF.Sqrt(ux * ux + uy * uy);
+            (ux, uy) = (ux / norm, uy / norm);
+            cx = width * at;
+            cy = height / 2f;
+        }
+        var body = Bodies[_random.Next(Bodies.Length)];
+        var lightAcross = Jitter(0.6f);
+        var highlight = (float)_random.NextDouble() * 0.6f;
+        var (sx, sy) = (Jitter(1f) * radius, radius * (0.3f + (float)_random.NextDouble() * 0.6f));
+        var shadowDepth = 0.35f + (float)_random.NextDouble() * 0.35f;
+        var lead = (R: 170f, G: 172f, B: 176f);
+        var leadRadius = Math.Max(1f, radius * 0.22f);
+
+        // Band layout along the body from the reading start (0) to the other end (1).
+        var n = truth.Bands.Count;
+        var bandWidth = n == 5 ? 0.075f : 0.09f;
+        var positions = new float[n];
+        var first = 0.16f + Jitter(0.03f);
+        var step = n == 5 ? 0.125f : n == 3 ? 0.16f : 0.15f;
+        for (var i = 0; i < n; i++) positions[i] = first + i * step;
+        if (n >= 4) positions[n - 1] = 0.86f + Jitter(0.02f) - bandWidth / 2;
+
+        var half = length / 2;
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (dx, dy) = (x - cx, y - cy);
+            var along = dx * ux + dy * uy;
+            var across = -dx * uy + dy * ux;
+            var r = RadiusAt(along, half, radius);
+            var i = (y * width + x) * 3;
+
+            // Shadow cast on the surface, soft at its edge.
+            var (sdx, sdy) = (dx - sx, dy - sy);
+            var sAlong = sdx * ux + sdy * uy;
+            var sAcross = -sdx * uy + sdy * ux;
+            var sr = RadiusAt(sAlong, half, radius) * 1.1f;
+            if (sr > 0)
+            {
+                var edge = Math.Clamp((sr - MathF.Abs(sAcross)) / (radius * 0.5f), 0, 1);
+                var k = 1 - shadowDepth * edge;
+                img[i] *= k;
+                img[i + 1] *= k;
+                img[i + 2] *= k;
+            }
+            if (MathF.Abs(along) > half && MathF.Abs(across) < leadRadius)
+            {
+                var s = across / leadRadius;
+                var shade = 0.55f + 0.45f * MathF.Sqrt(Math.Max(0, 1 - s * s)) + 0.3f * MathF.Exp(-s * s * 8);
+                Put(img, width, x, y, Lin(lead.R) * shade, Lin(lead.G) * shade, Lin(lead.B) * shade);
+                continue;
+            }
+            if (r <= 0 || MathF.Abs(across) > r) continue;
+            var t = (along + half) / length;
+            var colour = body;
+            var metal = false;
+            for (var b = 0; b < n; b++)
+                if (t >= positions[b] && t <= positions[b] + bandWidth)
+                {
+                    colour = Paint[(int)truth.Bands[b]];
+                    metal = truth.Bands[b] is ColourCode.Ouro or ColourCode.Prata;
+                }
+            var u = across / r;
+            var facing = MathF.Sqrt(Math.Max(0, 1 - u * u));
+            var diffuse = 0.35f + 0.65f * Math.Clamp(facing * (1 - 0.4f * lightAcross * u), 0, 1.2f);
+            var spec = highlight * MathF.Exp(-(u - lightAcross * 0.5f) * (u - lightAcross * 0.5f) / 0.02f) * (metal ? 1.6f : 1f);
+            Put(img, width, x, y, Lin(colour.R) * diffuse + spec, Lin(colour.G) * diffuse + spec, Lin(colour.B) * diffuse + spec);
+        }
+    }
+
+    /// <summary>Half the body's thickness at a point along it: bulbs at both ends, a waist between, rounded caps.</summary>
+    private static float RadiusAt(float along, float half, float radius)
+    {
+        var a = MathF.Abs(along) / half;
+        if (a > 1) return 0;
+        var bulb = 1f + 0.12f * MathF.Exp(-(a - 0.82f) * (a - 0.82f) / 0.012f) - 0.04f;
+        var cap = a > 0.92f ? MathF.Sqrt(Math.Max(0, 1 - (a - 0.92f) / 0.08f * ((a - 0.92f) / 0.08f))) : 1f;
+        return radius * bulb * cap;
+    }
+
+    private float Jitter(float amplitude) => ((float)_random.NextDouble() * 2 - 1) * amplitude;
+
+    private float Gaussian()
+    {
+        var u1 = 1.0 - _random.NextDouble();
+        var u2 = _random.NextDouble();
+        return (float)(Math.Sqrt(-2 * Math.Log(u1)) * Math.Cos(2 * Math.PI * u2));
+    }
+
+    private static void Put(float[] img, int width, int x, int y, float r, float g, float b)
+    {
+        var i = (y * width + x) * 3;
+        img[i] = r;
+        img[i + 1] = g;
+        img[i + 2] = b;
+    }
+
+    private static float Lin(float channel) => Photo.Reader.Lab.ToLinear(channel);
+
+    private static float Srgb(float linear) => Photo.Reader.Lab.FromLinear(linear);
+
+    private static float[] BoxBlur(float[] img, int width, int height, int radius)
+    {
+        var tmp = new float[img.Length];
+        var output = new float[img.Length];
+        var span = 2 * radius + 1;
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        for (var c = 0; c < 3; c++)
+        {
+            float sum = 0;
+            for (var k = -radius; k <= radius; k++) sum += img[(y * width + Math.Clamp(x + k, 0, width - 1)) * 3 + c];
+            tmp[(y * width + x) * 3 + c] = sum / span;
+        }
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        for (var c = 0; c < 3; c++)
+        {
+            float sum = 0;
+            for (var k = -radius; k <= radius; k++) sum += tmp[(Math.Clamp(y + k, 0, height - 1) * width + x) * 3 + c];
+            output[(y * width + x) * 3 + c] = sum / span;
+        }
+        return output;
+    }
+
+    private sealed class ValueNoise
+    {
+        private readonly float[] _grid;
+        private readonly int _size;
+
+        public ValueNoise(Random random, int size)
+        {
+            _size = size;
+            _grid = new float[size * size];
+            for (var i = 0; i < _grid.Length; i++) _grid[i] = (float)random.NextDouble();
+        }
+
+        public float At(float x, float y)
+        {
+            var x0 = (int)MathF.Floor(x);
+            var y0 = (int)MathF.Floor(y);
+            var fx = x - x0;
+            var fy = y - y0;
+            float G(int gx, int gy) => _grid[((gy % _size + _size) % _size) * _size + (gx % _size + _size) % _size];
+            var top = G(x0, y0) * (1 - fx) + G(x0 + 1, y0) * fx;
+            var bottom = G(x0, y0 + 1) * (1 - fx) + G(x0 + 1, y0 + 1) * fx;
+            return top * (1 - fy) + bottom * fy;
+        }
+    }
+}

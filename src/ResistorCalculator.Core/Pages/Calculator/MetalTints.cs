@@ -1,0 +1,14 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Pages.Calculator;
+
+/// <summary>How the page draws the calculator's colours.</summary>
+internal static class MetalTints
+{
+    /// <summary>True for the tints of gold and silver, which the page draws with a metallic sheen.</summary>
+    public static bool IsMetal(Rgba32 tint) => tint == Palette.TintOf(ColourCode.Ouro) || tint == Palette.TintOf(ColourCode.Prata);
+
+    /// <summary>True for gold and silver.</summary>
+    public static bool IsMetal(ColourCode code) => code is ColourCode.Ouro or ColourCode.Prata;
+}

@@ -1,0 +1,80 @@
+using StbImageSharp;
+
+namespace ResistorCalculator.Photo;
+
+/// <summary>
+/// Opens photo files: the header is read first, so a file that claims more than <see cref="MaxPixels"/> is refused
+/// before any pixel memory is taken; the EXIF orientation is applied after decoding.
+/// </summary>
+public static class PhotoDecoder
+{
+    /// <summary>The most pixels a photo may have: fifty megapixels.</summary>
+    public const long MaxPixels = 50_000_000;
+
+    /// <summary>The largest file read; an uncompressed fifty-megapixel bitmap fits.</summary>
+    public const long MaxFileBytes = 200L * 1024 * 1024;
+
+    /// <summary>Loads the photo at <paramref name="path"/>.</summary>
+    public static PhotoLoad Load(string path)
+    {
+        if (Directory.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.Folder);
+        if (!File.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.NotFound);
+        byte[] bytes;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (!stream.CanSeek) return PhotoLoad.Failed(PhotoLoadError.Unreadable);
+            if (stream.Length > MaxFileBytes) return PhotoLoad.Failed(PhotoLoadError.TooLarge);
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            // A device reports no length yet yields bytes: it is no file to read a photo from.
+            if (bytes.Length == 0 && stream.ReadByte() >= 0) return PhotoLoad.Failed(PhotoLoadError.Unreadable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return PhotoLoad.Failed(PhotoLoadError.Unreadable);
+        }
+        return Decode(bytes);
+    }
+
+    /// <summary>Decodes a photo held in memory.</summary>
+    public static PhotoLoad Decode(byte[] bytes)
+    {
+        if (bytes.Length == 0) return PhotoLoad.Failed(PhotoLoadError.Empty);
+        if (ImageHeader.Read(bytes) is not { } header) return PhotoLoad.Failed(PhotoLoadError.NotAnImage);
+        if (header.Width <= 0 || header.Height <= 0) return PhotoLoad.Failed(PhotoLoadError.Corrupt);
+        var (width, height) = ((int)Math.Min(header.Width, int.MaxValue), (int)Math.Min(header.Height, int.MaxValue));
+        if (header.Width * header.Height > MaxPixels) return PhotoLoad.Failed(PhotoLoadError.TooLarge, width, height);
+        if (IsJpeg(bytes) && !EndsJpeg(bytes)) return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+
+        ImageResult decoded;
+        try
+        {
+            decoded = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlue);
+        }
+        catch (Exception)
+        {
+            return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+        }
+        if (decoded.Data is null || decoded.Data.Length != (long)decoded.Width * decoded.Height * 3)
+            return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+        var image = new PhotoImage(decoded.Width, decoded.Height, decoded.Data);
+        image = ExifOrientation.Apply(image, ExifOrientation.Read(bytes));
+        return new PhotoLoad(image, null, image.Width, image.Height);
+    }
+
+    private static bool IsJpeg(byte[] b) => b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF;
+
+    /// <summary>
+    /// The JPEG decoder fills a file cut short with grey instead of failing, so a missing end marker is taken as
+    /// damage. Some cameras write data after the image, and an embedded thumbnail has its own end marker near the
+    /// start, so the last end marker must lie in the file's final quarter.
+    /// </summary>
+    private static bool EndsJpeg(byte[] b)
+    {
+        var from = Math.Max(2, b.Length * 3 / 4 - 2);
+        for (var i = b.Length - 2; i >= from; i--)
+            if (b[i] == 0xFF && b[i + 1] == 0xD9) return true;
+        return false;
+    }
+}

@@ -1,0 +1,78 @@
+using ResistorCalculator.Photo.Reader;
+
+namespace ResistorCalculator.Photo;
+
+/// <summary>
+/// Reads a resistor's bands from a photo: finds the body against a model of the background, samples a
+/// straightened colour profile along it, finds the bands against the body's colour, classifies each band under
+/// the photo's own light, and decides band count and direction by the colour code's rules. The steps are
+/// described in docs/photo-reader.md.
+/// </summary>
+public sealed class PhotoReader
+{
+    /// <summary>The longest side the search for bodies works at: bodies narrower than a few of its pixels are unreadable anyway.</summary>
+    private const int SearchSide = 360;
+
+    private readonly BandColourModel _model;
+
+    /// <summary>A reader using <paramref name="model"/>, or the shipped colour model.</summary>
+    public PhotoReader(BandColourModel? model = null) => _model = model ?? BandColourModel.Default;
+
+    /// <summary>Reads <paramref name="photo"/>.</summary>
+    public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
+
+    internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default)
+    {
+        var search = LabImage.Reduce(photo, SearchSide);
+        cancellation.ThrowIfCancellationRequested();
+        var background = BackgroundModel.Fit(search);
+        var candidates = BodyFinder.Find(search, background);
+        cancellation.ThrowIfCancellationRequested();
+
+        var readable = new List<Analysis>();
+        foreach (var candidate in candidates.Take(6))
+        {
+            var body = candidate.Scaled(search.Factor);
+            var profile = ProfileSampler.Sample(photo, body);
+            var (bodyColour, _, bands) = BandFinder.Find(profile, body.HalfLength);
+            var surface = background.At(candidate.CenterX, candidate.CenterY);
+            var balance = WhiteBalance.From(surface, search);
+            var seen = bands.Select(b => balance.Apply(b.Linear)).ToArray();
+            var chances = seen.Select(_model.Classify).ToArray();
+            var decision = ReadingDecider.Decide(bands, chances, body.HalfLength);
+            readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
+            cancellation.ThrowIfCancellationRequested();
+        }
+        var read = readable.Where(a => a.Decided).ToList();
+        if (read.Count > 1 && read[1].Body.HalfWidth > 0.35f * read[0].Body.HalfWidth)
+            return new Analysis(PhotoReading.Failed(PhotoReadError.SeveralResistors), read[0].Body, [], [], false);
+        if (read.Count > 0) return read[0];
+        if (readable.Count > 0)
+            return readable[0] with { Reading = PhotoReading.Failed(PhotoReadError.NoBands, Outline(readable[0].Body)) };
+        return new Analysis(PhotoReading.Failed(PhotoReadError.NoResistor), default, [], [], false);
+    }
+
+    private static PhotoReading Build(BodyCandidate body, IReadOnlyList<FoundBand> bands, Lab[] seen,
+        IReadOnlyList<ColourChance>[] chances, ReadingDecider.Decision? decision)
+    {
+        if (decision is null) return PhotoReading.Failed(PhotoReadError.NoBands, Outline(body));
+        var order = Enumerable.Range(0, bands.Count).ToArray();
+        if (decision.Reversed) Array.Reverse(order);
+        var marked = order.Select(i =>
+        {
+            var centre = body.Point(bands[i].Middle, 0);
+            var a = body.Point(bands[i].Middle, -body.HalfWidth);
+            var b = body.Point(bands[i].Middle, body.HalfWidth);
+            return new PhotoBand(new PhotoPoint(centre.X, centre.Y), new PhotoPoint(a.X, a.Y), new PhotoPoint(b.X, b.Y), seen[i].ToSrgb(), chances[i]);
+        }).ToArray();
+        var start = body.Point(decision.Reversed ? body.HalfLength : -body.HalfLength, 0);
+        return new PhotoReading(null, Outline(body), marked, decision.Candidates, new PhotoPoint(start.X, start.Y), decision.Reason);
+    }
+
+    private static IReadOnlyList<PhotoPoint> Outline(BodyCandidate body) =>
+        new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }
+            .Select(c => body.Point(c.Item1 * body.HalfLength, c.Item2 * body.HalfWidth))
+            .Select(p => new PhotoPoint(p.X, p.Y)).ToArray();
+
+    internal sealed record Analysis(PhotoReading Reading, BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen, bool Decided);
+}

@@ -1,0 +1,90 @@
+namespace ResistorCalculator.Photo.Reader;
+
+/// <summary>
+/// Splits a profile into body and bands. The body's colour is the profile's mode (the colour most samples lie
+/// close to: the body shows between and beside the bands more than any one band colour does), followed along the
+/// body by a windowed median so that a gradient of light is not taken for a band. Bands are the runs that stand
+/// out from it by more than the body's own noise allows.
+/// </summary>
+internal static class BandFinder
+{
+    private const float LightWeight = 0.7f;
+
+    public static (Lab Body, float[] BodyLinear, IReadOnlyList<FoundBand> Bands) Find(BodyProfile profile, float halfLength)
+    {
+        var inside = Enumerable.Range(0, profile.Count).Where(i => MathF.Abs(profile.Along[i]) <= halfLength * 0.96f).ToArray();
+        if (inside.Length < 10) return (default, [0, 0, 0], []);
+        var colours = profile.Colours;
+
+        var bestCount = -1;
+        var mode = inside[0];
+        foreach (var i in inside)
+        {
+            var count = inside.Count(j => colours[i].Distance(colours[j], 0.5f) < 5f);
+            if (count > bestCount)
+            {
+                bestCount = count;
+                mode = i;
+            }
+        }
+        var isBody = new bool[profile.Count];
+        foreach (var i in inside) isBody[i] = colours[i].Distance(colours[mode], 0.5f) < 9f;
+        var bodySamples = inside.Where(i => isBody[i]).ToArray();
+        var bodyLinear = MedianLinear(profile, bodySamples);
+        var body = Lab.FromLinearRgb(bodyLinear[0], bodyLinear[1], bodyLinear[2]);
+
+        var window = halfLength * 0.35f;
+        var local = new Lab[profile.Count];
+        var distance = new float[profile.Count];
+        foreach (var i in inside)
+        {
+            var near = bodySamples.Where(j => MathF.Abs(profile.Along[j] - profile.Along[i]) <= window).ToArray();
+            var lin = near.Length >= 5 ? MedianLinear(profile, near) : bodyLinear;
+            local[i] = Lab.FromLinearRgb(lin[0], lin[1], lin[2]);
+            distance[i] = colours[i].Distance(local[i], LightWeight);
+        }
+        var noise = bodySamples.Select(i => distance[i]).OrderBy(d => d).ToArray();
+        var spread = noise.Length == 0 ? 0 : noise[(int)(noise.Length * 0.75)];
+        var threshold = Math.Max(7f, 3f * spread);
+
+        var bands = new List<FoundBand>();
+        var minimum = Math.Max(2, (int)(inside.Length * 0.025f));
+        var k = 0;
+        while (k < inside.Length)
+        {
+            if (distance[inside[k]] <= threshold)
+            {
+                k++;
+                continue;
+            }
+            var first = k;
+            while (first > 0 && distance[inside[first - 1]] > threshold * 0.5f) first--;
+            var last = k;
+            while (last < inside.Length - 1 && distance[inside[last + 1]] > threshold * 0.5f) last++;
+            k = last + 1;
+            if (last - first + 1 < minimum) continue;
+            if (first == 0 || last == inside.Length - 1) continue;
+            var width = last - first + 1;
+            var core = Enumerable.Range(first + width / 4, Math.Max(1, width - 2 * (width / 4))).Select(j => inside[j]).ToArray();
+            var lin = MedianLinear(profile, core);
+            var colour = Lab.FromLinearRgb(lin[0], lin[1], lin[2]);
+            var peak = core.Max(j => distance[j]);
+            bands.Add(new FoundBand(profile.Along[inside[first]], profile.Along[inside[last]], lin, colour, peak));
+        }
+        return (body, bodyLinear, bands);
+    }
+
+    private static float[] MedianLinear(BodyProfile profile, int[] samples)
+    {
+        var result = new float[3];
+        if (samples.Length == 0) return result;
+        var channel = new float[samples.Length];
+        for (var c = 0; c < 3; c++)
+        {
+            for (var k = 0; k < samples.Length; k++) channel[k] = profile.Linear[samples[k]][c];
+            Array.Sort(channel);
+            result[c] = channel[channel.Length / 2];
+        }
+        return result;
+    }
+}

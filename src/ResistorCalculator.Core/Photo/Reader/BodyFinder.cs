@@ -1,0 +1,299 @@
+namespace ResistorCalculator.Photo.Reader;
+
+/// <summary>
+/// Finds resistor bodies: pixels that differ from the background model, split into connected parts; inside each
+/// part the thick core (far from the part's edge) drops the thin leads, its principal axis gives the body's
+/// direction at any angle, and the width measured across that axis gives where the body ends.
+/// </summary>
+internal static class BodyFinder
+{
+    /// <summary>Lightness counts less than hue: a soft shadow on the surface is no object.</summary>
+    private const float LightWeight = 0.6f;
+
+    /// <summary>How deep inside the foreground a pixel must lie to survive each erosion: thin leads break off at the first.</summary>
+    private static readonly float[] Depths = [2.5f, 4f, 6.5f];
+
+    public static IReadOnlyList<BodyCandidate> Find(LabImage image, BackgroundModel background)
+    {
+        var (w, h) = (image.Width, image.Height);
+        var mask = Close(Foreground(image, background), w, h, 2f);
+        FillHoles(mask, w, h);
+        var distance = DistanceInside(mask, w, h);
+        var found = new List<(BodyCandidate Body, float Area)>();
+        foreach (var depth in Depths)
+        {
+            foreach (var part in Parts(distance, depth, w, h))
+            {
+                if (part.Count < 12) continue;
+                if (Measure(part, distance, mask, w, h) is not { } body) continue;
+                if (found.Any(f => MathF.Abs(f.Body.CenterX - body.CenterX) < f.Body.HalfWidth && MathF.Abs(f.Body.CenterY - body.CenterY) < f.Body.HalfWidth)) continue;
+                found.Add((body, body.HalfLength * body.HalfWidth));
+            }
+        }
+        return found.OrderByDescending(f => f.Area).Select(f => f.Body).ToArray();
+    }
+
+    /// <summary>The connected parts of the pixels at least <paramref name="depth"/> inside the foreground, grown back by that depth.</summary>
+    private static IEnumerable<List<int>> Parts(float[] distance, float depth, int w, int h)
+    {
+        var labels = new int[w * h];
+        var next = 0;
+        for (var start = 0; start < w * h; start++)
+        {
+            if (distance[start] < depth || labels[start] != 0) continue;
+            next++;
+            var part = new List<int> { start };
+            labels[start] = next;
+            for (var q = 0; q < part.Count; q++)
+            {
+                var p = part[q];
+                var (x, y) = (p % w, p / w);
+                if (x > 0) Visit(p - 1);
+                if (x < w - 1) Visit(p + 1);
+                if (y > 0) Visit(p - w);
+                if (y < h - 1) Visit(p + w);
+            }
+            yield return part;
+
+            void Visit(int p)
+            {
+                if (distance[p] < depth || labels[p] != 0) return;
+                labels[p] = next;
+                part.Add(p);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Small background islands enclosed by foreground are foreground: a reflection on the body is still the body.
+    /// Large ones (a plate framed by a darker surface) stay background.
+    /// </summary>
+    private static void FillHoles(bool[] mask, int w, int h)
+    {
+        var largest = w * h / 100;
+        var seen = new bool[w * h];
+        var island = new List<int>();
+        for (var start = 0; start < w * h; start++)
+        {
+            if (mask[start] || seen[start]) continue;
+            island.Clear();
+            island.Add(start);
+            seen[start] = true;
+            var open = false;
+            for (var q = 0; q < island.Count; q++)
+            {
+                var p = island[q];
+                var (x, y) = (p % w, p / w);
+                if (x == 0 || y == 0 || x == w - 1 || y == h - 1) open = true;
+                if (x > 0) Visit(p - 1);
+                if (x < w - 1) Visit(p + 1);
+                if (y > 0) Visit(p - w);
+                if (y < h - 1) Visit(p + w);
+            }
+            if (!open && island.Count <= largest)
+                foreach (var p in island) mask[p] = true;
+        }
+
+        void Visit(int p)
+        {
+            if (mask[p] || seen[p]) return;
+            seen[p] = true;
+            island.Add(p);
+        }
+    }
+
+    /// <summary>
+    /// Pixels further from the background model than the photo's own spread of such distances allows, with
+    /// hysteresis: a pixel half as far counts when it touches one that is clearly foreground, so a pale body on a
+    /// pale surface stays whole between its bands. Clipped pixels (a lamp's reflection on the surface) never seed
+    /// the foreground; inside a body they are filled back in as holes.
+    /// </summary>
+    internal static bool[] Foreground(LabImage image, BackgroundModel background)
+    {
+        var (w, h) = (image.Width, image.Height);
+        var d = new float[w * h];
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var i = y * w + x;
+            var here = image.At(i);
+            var surface = background.At(x + 0.5f, y + 0.5f);
+            d[i] = IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
+        }
+        var sample = new List<float>(w * h / 4 + 1);
+        for (var i = 0; i < d.Length; i += 4) sample.Add(d[i]);
+        var median = BackgroundModel.Median(sample);
+        for (var i = 0; i < sample.Count; i++) sample[i] = Math.Abs(sample[i] - median);
+        var spread = 1.4826f * BackgroundModel.Median(sample);
+        var strong = Math.Clamp(median + 5f * spread, 8f, 16f);
+        var weak = Math.Max(median + 2.5f * spread, strong * 0.45f);
+        var mask = new bool[w * h];
+        var queue = new Queue<int>();
+        for (var i = 0; i < d.Length; i++)
+            if (d[i] > strong)
+            {
+                mask[i] = true;
+                queue.Enqueue(i);
+            }
+        while (queue.Count > 0)
+        {
+            var p = queue.Dequeue();
+            var (x, y) = (p % w, p / w);
+            if (x > 0) Grow(p - 1);
+            if (x < w - 1) Grow(p + 1);
+            if (y > 0) Grow(p - w);
+            if (y < h - 1) Grow(p + w);
+        }
+        return mask;
+
+        void Grow(int p)
+        {
+            if (mask[p] || d[p] <= weak) return;
+            mask[p] = true;
+            queue.Enqueue(p);
+        }
+    }
+
+    /// <summary>
+    /// Clipped, or a near-white patch clearly lighter than the surface (a lamp's reflection or its halo), or the
+    /// surface's own colour only darker (a shadow): never a body. Inside a body such pixels are filled back in.
+    /// </summary>
+    private static bool IsGlareOrShadow(LabImage image, int i, Lab here, Lab surface)
+    {
+        var (r, g, b) = (image.R[i], image.G[i], image.Bl[i]);
+        if (Math.Max(r, Math.Max(g, b)) > 0.93f) return true;
+        if (here.L > surface.L + 10 && here.Chroma < 8) return true;
+        if (here.L > surface.L - 6) return false;
+        var (sr, sg, sb) = surface.ToLinearRgb();
+        var sum = r + g + b;
+        var surfaceSum = sr + sg + sb;
+        if (sum <= 1e-4f || surfaceSum <= 1e-4f) return false;
+        var chromaticity = MathF.Abs(r / sum - sr / surfaceSum) + MathF.Abs(g / sum - sg / surfaceSum) + MathF.Abs(b / sum - sb / surfaceSum);
+        return chromaticity < 0.03f && here.L > surface.L * 0.35f;
+    }
+
+    /// <summary>Bridges gaps narrower than twice <paramref name="radius"/>: a highlight along the body must not split it in two.</summary>
+    private static bool[] Close(bool[] mask, int w, int h, float radius)
+    {
+        var outside = DistanceInside(mask.Select(m => !m).ToArray(), w, h);
+        var grown = new bool[mask.Length];
+        for (var i = 0; i < mask.Length; i++) grown[i] = mask[i] || outside[i] <= radius;
+        var inside = DistanceInside(grown, w, h);
+        var closed = new bool[mask.Length];
+        for (var i = 0; i < mask.Length; i++) closed[i] = mask[i] || inside[i] > radius;
+        return closed;
+    }
+
+    /// <summary>Each foreground pixel's distance to the nearest background pixel (chamfer 1, √2).</summary>
+    private static float[] DistanceInside(bool[] mask, int w, int h)
+    {
+        const float diagonal = 1.4142f;
+        var d = new float[w * h];
+        for (var i = 0; i < d.Length; i++) d[i] = mask[i] ? float.MaxValue : 0;
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var i = y * w + x;
+            if (d[i] == 0) continue;
+            var v = d[i];
+            v = Math.Min(v, x > 0 ? d[i - 1] + 1 : 1);
+            v = Math.Min(v, y > 0 ? d[i - w] + 1 : 1);
+            v = Math.Min(v, x > 0 && y > 0 ? d[i - w - 1] + diagonal : diagonal);
+            v = Math.Min(v, x < w - 1 && y > 0 ? d[i - w + 1] + diagonal : diagonal);
+            d[i] = v;
+        }
+        for (var y = h - 1; y >= 0; y--)
+        for (var x = w - 1; x >= 0; x--)
+        {
+            var i = y * w + x;
+            if (d[i] == 0) continue;
+            var v = d[i];
+            v = Math.Min(v, x < w - 1 ? d[i + 1] + 1 : 1);
+            v = Math.Min(v, y < h - 1 ? d[i + w] + 1 : 1);
+            v = Math.Min(v, x < w - 1 && y < h - 1 ? d[i + w + 1] + diagonal : diagonal);
+            v = Math.Min(v, x > 0 && y < h - 1 ? d[i + w - 1] + diagonal : diagonal);
+            d[i] = v;
+        }
+        return d;
+    }
+
+    private static BodyCandidate? Measure(List<int> core, float[] distance, bool[] mask, int w, int h)
+    {
+        // The part is a body's core; its principal axis is the body's direction.
+        double sx = 0, sy = 0, n = core.Count;
+        var maxDistance = 0f;
+        foreach (var p in core)
+        {
+            sx += p % w;
+            sy += p / w;
+            maxDistance = Math.Max(maxDistance, distance[p]);
+        }
+        var (mx, my) = (sx / n, sy / n);
+        double cxx = 0, cyy = 0, cxy = 0;
+        foreach (var p in core)
+        {
+            var dx = p % w - mx;
+            var dy = p / w - my;
+            cxx += dx * dx;
+            cyy += dy * dy;
+            cxy += dx * dy;
+        }
+        var angle = 0.5 * Math.Atan2(2 * cxy, cxx - cyy);
+        var (ux, uy) = ((float)Math.Cos(angle), (float)Math.Sin(angle));
+
+        // Width across the axis at each step along it; the body is the run of steps as wide as the core says.
+        var reach = (float)Math.Sqrt(core.Count) * 2 + 2 * maxDistance + 4;
+        var steps = (int)(2 * reach / 0.5f);
+        var widths = new float[steps];
+        var middles = new float[steps];
+        for (var s = 0; s < steps; s++)
+        {
+            var t = -reach + s * 0.5f;
+            var (px, py) = ((float)mx + ux * t, (float)my + uy * t);
+            var plus = Walk(px, py, -uy, ux);
+            var minus = Walk(px, py, uy, -ux);
+            widths[s] = plus + minus;
+            middles[s] = (plus - minus) / 2;
+        }
+        var fullWidth = 2 * maxDistance;
+        var centreStep = (int)(reach / 0.5f);
+        int first = centreStep, last = centreStep;
+        if (widths[centreStep] < 0.6f * fullWidth)
+        {
+            // The core's centre can fall between two thick parts; start from the widest step instead.
+            centreStep = Array.IndexOf(widths, widths.Max());
+            first = last = centreStep;
+        }
+        while (first > 0 && widths[first - 1] >= 0.55f * fullWidth) first--;
+        while (last < steps - 1 && widths[last + 1] >= 0.55f * fullWidth) last++;
+        var length = (last - first + 1) * 0.5f;
+        var width = Median(widths, first, last);
+        if (width < 5 || length < 1.5f * width || length > 8 * width) return null;
+
+        var tMiddle = -reach + (first + last) / 2f * 0.5f;
+        var across = Median(middles, first, last);
+        var body = new BodyCandidate((float)mx + ux * tMiddle - uy * across, (float)my + uy * tMiddle + ux * across, ux, uy, length / 2, width / 2);
+        foreach (var (cx, cy) in new[] { body.Point(-body.HalfLength, -body.HalfWidth), body.Point(body.HalfLength, body.HalfWidth), body.Point(-body.HalfLength, body.HalfWidth), body.Point(body.HalfLength, -body.HalfWidth) })
+            if (cx < 1 || cy < 1 || cx > w - 2 || cy > h - 2) return null;
+        return body;
+
+        float Walk(float x, float y, float dx, float dy)
+        {
+            var d = 0f;
+            while (true)
+            {
+                var ix = (int)MathF.Round(x + dx * d);
+                var iy = (int)MathF.Round(y + dy * d);
+                if (ix < 0 || iy < 0 || ix >= w || iy >= h || !mask[iy * w + ix]) return d;
+                d += 0.5f;
+            }
+        }
+    }
+
+    private static float Median(float[] values, int first, int last)
+    {
+        var slice = values[first..(last + 1)];
+        Array.Sort(slice);
+        return slice[slice.Length / 2];
+    }
+}

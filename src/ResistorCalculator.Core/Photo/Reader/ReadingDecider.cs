@@ -1,0 +1,108 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
+
+namespace ResistorCalculator.Photo.Reader;
+
+/// <summary>
+/// Chooses the band count's meaning and the reading direction. Every combination of each band's likelier colours,
+/// read from either end, is decoded by the calculator's own rules (gold and silver only as multiplier or
+/// tolerance, no leading black); what decodes is scored by the colours' likelihood, by where the widest gap
+/// falls (the tolerance band stands apart), by which end the first band sits nearer, and by whether the value is
+/// a standard one for its tolerance.
+/// </summary>
+internal static class ReadingDecider
+{
+    private const int ColoursPerBand = 4;
+
+    public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, bool Reversed, DirectionReason Reason);
+
+    public static Decision? Decide(IReadOnlyList<FoundBand> bands, IReadOnlyList<IReadOnlyList<ColourChance>> chances, float halfLength)
+    {
+        var n = bands.Count;
+        if (!BandLayout.IsBandCount(n)) return null;
+        var hypotheses = new List<(BandReading Reading, ResistorValue Value, double Score, bool Reversed, double Colour, double Gap, double End, double Series)>();
+        foreach (var reversed in new[] { false, true })
+        {
+            var order = reversed ? Enumerable.Range(0, n).Reverse().ToArray() : Enumerable.Range(0, n).ToArray();
+            var gap = GapEvidence(bands, reversed);
+            var end = EndEvidence(bands, reversed, halfLength);
+            var options = order.Select(i => chances[i].Take(ColoursPerBand).ToArray()).ToArray();
+            var pick = new int[n];
+            while (true)
+            {
+                var colours = new ColourCode[n];
+                var colour = 0.0;
+                for (var k = 0; k < n; k++)
+                {
+                    colours[k] = options[k][pick[k]].Colour;
+                    colour += Math.Log(options[k][pick[k]].Probability);
+                }
+                var decoded = BandDecoder.Decode(new BandReading(n, colours));
+                if (decoded.Value is { } value)
+                {
+                    var series = SeriesEvidence(value);
+                    hypotheses.Add((decoded.Reading, value, colour + gap + end + series, reversed, colour, gap, end, series));
+                }
+                var at = 0;
+                while (at < n && ++pick[at] == options[at].Length) pick[at++] = 0;
+                if (at == n) break;
+            }
+        }
+        if (hypotheses.Count == 0) return null;
+
+        var top = hypotheses.Max(h => h.Score);
+        var total = hypotheses.Sum(h => Math.Exp(h.Score - top));
+        var ranked = hypotheses.OrderByDescending(h => h.Score).ToList();
+        var best = ranked[0];
+        var candidates = ranked.Take(3)
+            .Select(h => new PhotoCandidate(h.Reading, h.Value, Math.Exp(h.Score - top) / total)).ToArray();
+
+        var other = ranked.FirstOrDefault(h => h.Reversed != best.Reversed);
+        var reason = DirectionReason.ColourRules;
+        if (other.Reading is not null)
+        {
+            var margins = new[]
+            {
+                (DirectionReason.ColourRules, best.Colour - other.Colour),
+                (DirectionReason.ToleranceGap, best.Gap - other.Gap),
+                (DirectionReason.NearerEnd, best.End - other.End),
+                (DirectionReason.StandardSeries, best.Series - other.Series),
+            };
+            reason = margins.MaxBy(m => m.Item2).Item1;
+        }
+        return new Decision(candidates, best.Reversed, reason);
+    }
+
+    /// <summary>The tolerance band stands apart: favour the direction whose last gap is wider than the others.</summary>
+    private static double GapEvidence(IReadOnlyList<FoundBand> bands, bool reversed)
+    {
+        var n = bands.Count;
+        if (n < 4) return 0;
+        var gaps = Enumerable.Range(0, n - 1).Select(i => Math.Max(0.5, bands[i + 1].Start - bands[i].End)).ToArray();
+        if (reversed) Array.Reverse(gaps);
+        var others = gaps[..^1].OrderBy(g => g).ToArray();
+        var typical = others[others.Length / 2];
+        return 1.5 * Math.Clamp(Math.Log(gaps[^1] / typical), -2, 2);
+    }
+
+    /// <summary>The first band is printed nearer its end of the body than the last band is to the other end.</summary>
+    private static double EndEvidence(IReadOnlyList<FoundBand> bands, bool reversed, float halfLength)
+    {
+        var head = Math.Max(0.5, bands[0].Start + halfLength);
+        var tail = Math.Max(0.5, halfLength - bands[^1].End);
+        var ratio = reversed ? head / tail : tail / head;
+        return 0.7 * Math.Clamp(Math.Log(ratio), -2, 2);
+    }
+
+    /// <summary>Standard values are what is sold: one outside every series for its tolerance is an unlikely reading.</summary>
+    private static double SeriesEvidence(ResistorValue value)
+    {
+        if (value.Ohms < 0.1m || value.Ohms > 100_000_000m) return -3;
+        var series = StandardValues.SeriesForTolerance(value.TolerancePercent) ?? StandardSeries.E24;
+        if (StandardValues.IsMember(value.Ohms, series)) return 0;
+        if (StandardValues.IsMember(value.Ohms, StandardSeries.E24)) return -1;
+        return StandardValues.IsMember(value.Ohms, StandardSeries.E192) ? -2.5 : -4;
+    }
+}

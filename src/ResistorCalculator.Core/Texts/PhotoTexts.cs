@@ -1,0 +1,137 @@
+using ResistorCalculator.Assistant;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
+
+namespace ResistorCalculator.Texts;
+
+/// <summary>Every text of the photo page and of the tool's photo command, in Portuguese and in English.</summary>
+public sealed class PhotoTexts
+{
+    /// <summary>The app's language.</summary>
+    public static PhotoTexts Portuguese { get; } = new()
+    {
+        Tab = "Foto",
+        Title = "Ler uma foto",
+        PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
+        Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
+        Reading = "Lendo a foto…",
+        Use = "Usar no calculador",
+        Alternatives = "Outras leituras possíveis (toque para escolher):",
+        Unsure = "Leitura incerta: confira as faixas.",
+        CycleHint = "Toque numa faixa para trocar a cor.",
+        LoadErrors = new Dictionary<PhotoLoadError, string>
+        {
+            [PhotoLoadError.NotFound] = "Arquivo não encontrado.",
+            [PhotoLoadError.Folder] = "É uma pasta, não uma foto.",
+            [PhotoLoadError.Unreadable] = "Não foi possível ler o arquivo.",
+            [PhotoLoadError.Empty] = "O arquivo está vazio.",
+            [PhotoLoadError.NotAnImage] = "Não é uma imagem JPEG, PNG, BMP ou GIF.",
+            [PhotoLoadError.TooLarge] = "Imagem grande demais: no máximo 50 megapixels.",
+            [PhotoLoadError.Corrupt] = "A imagem está danificada ou incompleta.",
+        },
+        ReadErrors = new Dictionary<PhotoReadError, string>
+        {
+            [PhotoReadError.NoResistor] = "Nenhum resistor encontrado na foto.",
+            [PhotoReadError.SeveralResistors] = "Há mais de um resistor na foto: fotografe um de cada vez.",
+            [PhotoReadError.NoBands] = "Resistor encontrado, mas as faixas não formam um valor.",
+        },
+        Ends = ["esquerda", "direita", "de cima", "de baixo"],
+        ReadFrom = end => $"Lido a partir da ponta {end}",
+        Reasons = new Dictionary<DirectionReason, string>
+        {
+            [DirectionReason.ColourRules] = "ao contrário as cores não formam um resistor",
+            [DirectionReason.ToleranceGap] = "o maior espaço fica antes da última faixa (tolerância)",
+            [DirectionReason.NearerEnd] = "a primeira faixa fica mais perto da ponta",
+            [DirectionReason.StandardSeries] = "só assim o valor é de uma série padrão",
+        },
+        ColourName = ColorNames.Of,
+    };
+
+    /// <summary>English.</summary>
+    public static PhotoTexts English { get; } = new()
+    {
+        Tab = "Photo",
+        Title = "Read a photo",
+        PathPlaceholder = "Photo's path and Enter, or drop it on the window",
+        Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
+        Reading = "Reading the photo…",
+        Use = "Use in the calculator",
+        Alternatives = "Other possible readings (tap to choose):",
+        Unsure = "Unsure reading: check the bands.",
+        CycleHint = "Tap a band to change its colour.",
+        LoadErrors = new Dictionary<PhotoLoadError, string>
+        {
+            [PhotoLoadError.NotFound] = "File not found.",
+            [PhotoLoadError.Folder] = "That is a folder, not a photo.",
+            [PhotoLoadError.Unreadable] = "The file could not be read.",
+            [PhotoLoadError.Empty] = "The file is empty.",
+            [PhotoLoadError.NotAnImage] = "Not a JPEG, PNG, BMP or GIF image.",
+            [PhotoLoadError.TooLarge] = "Image too large: 50 megapixels at most.",
+            [PhotoLoadError.Corrupt] = "The image is damaged or cut short.",
+        },
+        ReadErrors = new Dictionary<PhotoReadError, string>
+        {
+            [PhotoReadError.NoResistor] = "No resistor found in the photo.",
+            [PhotoReadError.SeveralResistors] = "More than one resistor in the photo: take one at a time.",
+            [PhotoReadError.NoBands] = "A resistor was found, but its bands make no value.",
+        },
+        Ends = ["left", "right", "top", "bottom"],
+        ReadFrom = end => $"Read from the {end} end",
+        Reasons = new Dictionary<DirectionReason, string>
+        {
+            [DirectionReason.ColourRules] = "the other way the colours make no resistor",
+            [DirectionReason.ToleranceGap] = "the widest gap is before the last (tolerance) band",
+            [DirectionReason.NearerEnd] = "the first band is nearer its end",
+            [DirectionReason.StandardSeries] = "only this way the value is a standard one",
+        },
+        ColourName = c => Photo.ColourWords.Of(c),
+    };
+
+    /// <summary>The texts of <paramref name="language"/>.</summary>
+    public static PhotoTexts For(Language language) => language == Language.English ? English : Portuguese;
+
+    /// <summary>The navigation tab.</summary>
+    public required string Tab { get; init; }
+    /// <summary>The page heading.</summary>
+    public required string Title { get; init; }
+    /// <summary>The path field's placeholder.</summary>
+    public required string PathPlaceholder { get; init; }
+    /// <summary>What the page says before a photo is brought.</summary>
+    public required string Prompt { get; init; }
+    /// <summary>Shown while a photo is decoded and read.</summary>
+    public required string Reading { get; init; }
+    /// <summary>The button that sets the calculator to the reading.</summary>
+    public required string Use { get; init; }
+    /// <summary>Heads the other likely readings.</summary>
+    public required string Alternatives { get; init; }
+    /// <summary>Shown when the best reading is not clearly the best.</summary>
+    public required string Unsure { get; init; }
+    /// <summary>How to correct a band.</summary>
+    public required string CycleHint { get; init; }
+    /// <summary>Why a file gave no photo.</summary>
+    public required IReadOnlyDictionary<PhotoLoadError, string> LoadErrors { get; init; }
+    /// <summary>Why a photo gave no reading.</summary>
+    public required IReadOnlyDictionary<PhotoReadError, string> ReadErrors { get; init; }
+    /// <summary>The ends of a body: left, right, top, bottom.</summary>
+    public required IReadOnlyList<string> Ends { get; init; }
+    /// <summary>"Read from the left end".</summary>
+    public required Func<string, string> ReadFrom { get; init; }
+    /// <summary>Why that end.</summary>
+    public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
+    /// <summary>A band colour's name.</summary>
+    public required Func<Calculator.ColourCode, string> ColourName { get; init; }
+
+    /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
+    public string Line(PhotoCandidate candidate) =>
+        $"{ValueText.Resistor(candidate.Value)} · {string.Join(' ', candidate.Bands.Colors.Select(ColourName))}";
+
+    /// <summary>Which end the reading starts from and why, e.g. "Lido a partir da ponta esquerda: …".</summary>
+    public string Direction(PhotoReading reading)
+    {
+        if (reading.Outline.Count < 4) return "";
+        var centre = new PhotoPoint(reading.Outline.Average(p => p.X), reading.Outline.Average(p => p.Y));
+        var (dx, dy) = (reading.StartEnd.X - centre.X, reading.StartEnd.Y - centre.Y);
+        var end = MathF.Abs(dx) >= MathF.Abs(dy) ? Ends[dx < 0 ? 0 : 1] : Ends[dy < 0 ? 2 : 3];
+        return $"{ReadFrom(end)}: {Reasons[reading.Reason]}.";
+    }
+}

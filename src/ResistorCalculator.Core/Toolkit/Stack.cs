@@ -1,0 +1,32 @@
+namespace ResistorCalculator.Toolkit;
+
+/// <summary>
+/// Keeps its shown children one below the other from its top, <see cref="Gap"/> apart, so that a hidden child
+/// leaves no hole: each child moves with everything below it. The screen arranges it before input and drawing.
+/// </summary>
+public sealed class Stack(RectF bounds) : Widget(bounds)
+{
+    /// <summary>Space between two shown children.</summary>
+    public float Gap { get; set; }
+
+    /// <summary>Moves the shown children into place.</summary>
+    public void Arrange()
+    {
+        var y = Bounds.Y;
+        foreach (var child in Children)
+        {
+            if (!child.IsShown) continue;
+            var dy = y - child.Bounds.Y;
+            if (dy != 0f) Move(child, dy);
+            y += child.Bounds.Height + Gap;
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnArrange() => Arrange();
+
+    private static void Move(Widget widget, float dy)
+    {
+        foreach (var w in widget.DescendantsAndSelf()) w.Bounds = w.Bounds.Offset(0f, dy);
+    }
+}

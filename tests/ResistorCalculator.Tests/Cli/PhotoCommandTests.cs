@@ -1,0 +1,92 @@
+using System.Text.Json;
+using ResistorCalculator.Cli;
+using ResistorCalculator.Photo;
+using ResistorCalculator.PhotoSynth;
+
+namespace ResistorCalculator.Tests.Cli;
+
+public sealed class PhotoCommandTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("photo-cli").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>A generated photo the reader reads right, and what it shows.</summary>
+    private (string Path, SynthTruth Truth) ReadablePhoto()
+    {
+        var synth = new PhotoSynthesizer(77);
+        var reader = new PhotoReader();
+        for (var i = 0; i < 30; i++)
+        {
+            var (file, truth) = synth.Next(allowEmpty: false);
+            if (reader.Read(PhotoDecoder.Decode(file).Image!).Best?.Bands.Colors.SequenceEqual(truth.Bands) != true) continue;
+            var path = Path.Combine(_folder, $"resistor {i}.jpg");
+            File.WriteAllBytes(path, file);
+            return (path, truth);
+        }
+        throw new InvalidOperationException("no generated photo was read right");
+    }
+
+    [Fact]
+    public void Json_gives_one_object_a_file_with_english_bands_exact_decimals_and_exit_0()
+    {
+        var (path, truth) = ReadablePhoto();
+        var run = CliRun.Of("photo", path, "--json");
+
+        Assert.Equal((ExitCode.Ok, ""), (run.ExitCode, run.Error));
+        var json = JsonDocument.Parse(Assert.Single(run.OutLines)).RootElement;
+        Assert.Equal(path, json.GetProperty("file").GetString());
+        Assert.Equal(truth.Bands.Select(ResistorCalculator.Cli.ColourWords.EnglishOf), json.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
+        Assert.Equal(truth.Ohms, decimal.Parse(json.GetProperty("ohms").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(truth.Tolerance, decimal.Parse(json.GetProperty("tolerance").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(json.GetProperty("confidence").GetDouble(), 0.0, 1.0);
+        Assert.False(json.TryGetProperty("error", out _));
+    }
+
+    [Fact]
+    public void Any_file_not_read_gives_its_error_object_and_exit_1_while_the_others_are_still_read()
+    {
+        var (path, _) = ReadablePhoto();
+        var text = Path.Combine(_folder, "notes.jpg");
+        File.WriteAllText(text, "not a photo");
+        var missing = Path.Combine(_folder, "missing.png");
+
+        var run = CliRun.Of("photo", "--json", text, path, missing, _folder);
+
+        Assert.Equal(ExitCode.Failure, run.ExitCode);
+        var lines = run.OutLines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal([text, path, missing, _folder], lines.Select(l => l.GetProperty("file").GetString()));
+        Assert.Equal("Não é uma imagem JPEG, PNG, BMP ou GIF.", lines[0].GetProperty("error").GetString());
+        Assert.True(lines[1].TryGetProperty("ohms", out _));
+        Assert.Equal("Arquivo não encontrado.", lines[2].GetProperty("error").GetString());
+        Assert.Equal("É uma pasta, não uma foto.", lines[3].GetProperty("error").GetString());
+    }
+
+    [Fact]
+    public void Plain_output_is_one_line_a_file_read_and_the_reason_on_stderr_for_the_others()
+    {
+        var (path, truth) = ReadablePhoto();
+        var empty = Path.Combine(_folder, "empty.jpg");
+        File.WriteAllBytes(empty, []);
+
+        var run = CliRun.Of("photo", path, empty);
+
+        Assert.Equal(ExitCode.Failure, run.ExitCode);
+        var line = Assert.Single(run.OutLines);
+        Assert.StartsWith($"{path}: ", line);
+        Assert.Contains(" · ", line);
+        Assert.Contains(string.Join(' ', truth.Bands.Select(ResistorCalculator.Assistant.ColorNames.Of)), line);
+        Assert.Equal($"{empty}: O arquivo está vazio.", Assert.Single(run.ErrorLines));
+    }
+
+    [Theory]
+    [InlineData(new[] { "photo" }, "needs at least one file")]
+    [InlineData(new[] { "photo", "--json" }, "needs at least one file")]
+    [InlineData(new[] { "photo", "--fast", "a.jpg" }, "unknown option '--fast'")]
+    public void Bad_usage_exits_2(string[] args, string message)
+    {
+        var run = CliRun.Of(args);
+        Assert.Equal((ExitCode.Usage, ""), (run.ExitCode, run.Out));
+        Assert.Contains(message, run.Error);
+    }
+}
