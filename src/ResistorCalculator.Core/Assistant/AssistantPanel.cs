@@ -27,9 +27,12 @@ public sealed class AssistantPanel
 
     private string? _message;
 
-    // The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and a
-    // refusal is the fresher news, so the direction warning waits until the bands are changed by hand.
-    private BandReading? _answeredAt;
+    /// <summary>
+    /// The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and
+    /// a refusal is the fresher news, so the direction warning waits until the bands are changed by hand. A page
+    /// that is built again passes the one it kept, so a value brought back is still one the user chose.
+    /// </summary>
+    public AnsweredBands Answered { get; init; } = new();
 
     /// <summary>Where the temperature span of the drift starts, in °C; 25 unless set.</summary>
     public decimal FromCelsius { get; set; } = ResistanceRange.RoomCelsius;
@@ -46,7 +49,7 @@ public sealed class AssistantPanel
             var reading = Controls.Reading;
             var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
-            var warning = verdict.SuggestsReversal && !reading.Equals(_answeredAt) ? Words.Reversed(verdict.Reversed.Value!) : null;
+            var warning = verdict.SuggestsReversal && !reading.Equals(Answered.Bands) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
                 return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, Words.ReadingNotAResistor, null,
                     Words.ReadingNotAResistor, verdict.MoreLikely, warning);
@@ -133,6 +136,6 @@ public sealed class AssistantPanel
     private void Answer(string message)
     {
         _message = message;
-        _answeredAt = Controls.Reading;
+        Answered.Bands = Controls.Reading;
     }
 }

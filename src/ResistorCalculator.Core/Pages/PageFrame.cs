@@ -15,12 +15,13 @@ public static class PageFrame
         var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName)
         {
             Clipboard = context.Clipboard,
-            // The banner strip is drawn above popups, so lists open above it.
-            PopupArea = new RectF(0, 0, DesignSize.Width, AdLayout.BannerStrip.Y),
+            // The banner strip is drawn above popups, so lists open above it, and below the tab bar, which they never cover.
+            PopupArea = new RectF(0, PageLayout.NavigationHeight, DesignSize.Width, AdLayout.BannerStrip.Y - PageLayout.NavigationHeight),
         });
         builder.Content = screen;
-        fillContent(screen, PageLayout.Content);
+        // The tab bar comes first, so that Tab reaches it first, as a reader does.
         AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
+        fillContent(screen, PageLayout.Content);
         screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
     }
 

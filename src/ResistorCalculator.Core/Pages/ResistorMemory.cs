@@ -1,3 +1,4 @@
+using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Pages;
@@ -10,4 +11,7 @@ public sealed class ResistorMemory
 {
     /// <summary>The bands last shown by a calculator, or null before any calculator started.</summary>
     public BandReading? Last { get; set; }
+
+    /// <summary>The bands the assistant's last answer left, so that a value brought back is still one the user chose.</summary>
+    public AnsweredBands Answered { get; } = new();
 }

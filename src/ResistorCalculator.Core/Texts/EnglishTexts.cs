@@ -165,6 +165,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string NoX11Library => "the X11 client library (libX11) is not installed";
 
+    public override string DisplayNotAnswering(string display) => $"the display {display} does not answer";
+
     public override string CannotConnect(string display) => $"cannot connect to the display {display}";
 
     public override string NoOpenGl(string display) => $"the display {display} does not support OpenGL (GLX)";
@@ -190,6 +192,8 @@ internal sealed class EnglishTexts : UiTexts
     public override string FontTableDamaged(string table) => $"table {table} is damaged";
 
     public override string FontTableMissing(string table) => $"table {table} is missing";
+
+    public override string FontNotShipped => "not the font the app was built with";
 
     public override string AdText => "Ad (demonstration)";
 

@@ -167,6 +167,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string CannotConnect(string display) => $"não foi possível conectar à tela {display}";
 
+    public override string DisplayNotAnswering(string display) => $"a tela {display} não responde";
+
     public override string NoOpenGl(string display) => $"a tela {display} não tem OpenGL (GLX)";
 
     public override string CannotOpenWindow(string reason) => $"não foi possível abrir uma janela: {reason}";
@@ -190,6 +192,8 @@ internal sealed class PortugueseTexts : UiTexts
     public override string FontTableDamaged(string table) => $"a tabela {table} está danificada";
 
     public override string FontTableMissing(string table) => $"falta a tabela {table}";
+
+    public override string FontNotShipped => "não é a fonte com que o app foi feito";
 
     public override string AdText => "Anúncio (demonstração)";
 

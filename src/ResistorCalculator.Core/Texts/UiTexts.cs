@@ -232,6 +232,9 @@ public abstract class UiTexts
     /// <summary>The display named cannot be reached.</summary>
     public abstract string CannotConnect(string display);
 
+    /// <summary>Why no window opens: the display server took the connection and then never answered (it is stopped or hung).</summary>
+    public abstract string DisplayNotAnswering(string display);
+
     /// <summary>The display named has no OpenGL.</summary>
     public abstract string NoOpenGl(string display);
 
@@ -267,6 +270,9 @@ public abstract class UiTexts
 
     /// <summary>A font table the rasteriser needs is missing.</summary>
     public abstract string FontTableMissing(string table);
+
+    /// <summary>Why a sound-looking font file is refused: its bytes are not those the app was built with.</summary>
+    public abstract string FontNotShipped { get; }
 
     // The local ad layer.
 

@@ -74,6 +74,14 @@ public class Button : Control
     public override string? DisplayText => Caption.Length > 0 ? Caption : null;
 
     /// <inheritdoc />
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        if (key.Key is not (Key.Space or Key.Enter) || key.Modifiers != KeyModifiers.None) return false;
+        if (Enabled && IsShownInTree) Clicked?.Invoke();
+        return true;
+    }
+
+    /// <inheritdoc />
     protected internal override void OnPointerDown(Vector2 position)
     {
         _armed = true;

@@ -32,6 +32,9 @@ public abstract class Control : Widget
     public override bool TakesPointer => Enabled;
 
     /// <inheritdoc />
+    public override bool TabStop => Enabled;
+
+    /// <inheritdoc />
     public override RectF HitRect => FaceBounds.AtLeast(MinimumTapSize, MinimumTapSize);
 
     /// <inheritdoc />

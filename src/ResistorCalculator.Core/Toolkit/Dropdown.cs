@@ -41,6 +41,9 @@ public class Dropdown : Control
     /// <summary>The entry marked in the list: the last one chosen, -1 for none.</summary>
     public int SelectedIndex { get; set; } = -1;
 
+    /// <summary>When set, gives the entry that stands for the current value when the list opens (the keyboard highlight starts there).</summary>
+    public Func<int>? CurrentIndex { get; set; }
+
     /// <summary>Height of one list row (never below the minimum tap size).</summary>
     public float RowHeight { get; set; } = 44f;
 
@@ -63,6 +66,7 @@ public class Dropdown : Control
     public void Open()
     {
         if (_list is not null || Screen is not { } screen || Entries.Count == 0) return;
+        if (CurrentIndex?.Invoke() is { } current and >= 0) SelectedIndex = current;
         var rowHeight = MathF.Max(RowHeight, MinimumTapSize);
         var list = new DropdownList(this, DropdownList.Place(Bounds, Entries.Count, rowHeight, screen.PopupArea), rowHeight)
         {
@@ -86,6 +90,14 @@ public class Dropdown : Control
         SelectedIndex = index;
         Close();
         Picked?.Invoke(index);
+    }
+
+    /// <inheritdoc />
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        if (key.Key is not (Key.Space or Key.Enter or Key.Down) || key.Modifiers != KeyModifiers.None) return false;
+        if (Enabled && IsShownInTree) Open();
+        return true;
     }
 
     /// <inheritdoc />

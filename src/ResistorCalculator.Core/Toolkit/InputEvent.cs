@@ -78,6 +78,15 @@ public enum Key
 
     /// <summary>The letter V (paste with Control).</summary>
     V,
+
+    /// <summary>The space bar (presses the focused button).</summary>
+    Space,
+
+    /// <summary>The letter A (select all with Control).</summary>
+    A,
+
+    /// <summary>The letter X (cut with Control).</summary>
+    X,
 }
 
 /// <summary>Modifier keys held during a key press.</summary>

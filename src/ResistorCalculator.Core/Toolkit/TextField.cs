@@ -3,27 +3,33 @@ using System.Numerics;
 namespace ResistorCalculator.Toolkit;
 
 /// <summary>
-/// A one-line text entry. A press gives it the focus; typed characters go in at the caret;
-/// Backspace, Delete, Left, Right, Home and End edit and move; Enter raises <see cref="Submitted"/>;
-/// Escape or a press elsewhere drops the focus. Control+C copies the whole text, Control+V pastes.
+/// A one-line text entry. A press gives it the focus and puts the caret under the pointer, a drag selects;
+/// typed characters replace the selection or go in at the caret; Backspace, Delete, Left, Right, Home and End
+/// edit and move, with Shift they extend the selection; Enter raises <see cref="Submitted"/>; Escape or a press
+/// elsewhere drops the focus. Control+A selects all, Control+C copies the selection (the whole text when nothing
+/// is selected), Control+X cuts it, Control+V pastes over it.
 /// </summary>
 public class TextField : Control
 {
     private string _text = "";
     private int _caret;
+    private int _anchor;
     private float _scroll;
+    private bool _selecting;
+    // Where each caret position (0 to the text's length) lay at the last draw, in screen x; for pointer placement.
+    private float[] _caretXs = [];
 
     /// <summary>Creates an empty field.</summary>
     public TextField(RectF bounds, string placeholder = "") : base(bounds) => Placeholder = placeholder;
 
-    /// <summary>The text; setting it puts the caret at the end.</summary>
+    /// <summary>The text; setting it puts the caret at the end and clears the selection.</summary>
     public string Text
     {
         get => _text;
         set
         {
             var clean = Filter(value ?? "");
-            _caret = clean.Length;
+            _caret = _anchor = clean.Length;
             if (clean == _text) return;
             _text = clean;
             Changed?.Invoke(_text);
@@ -54,23 +60,38 @@ public class TextField : Control
     /// <summary>The caret's position as a character index into <see cref="Text"/>.</summary>
     public int Caret => _caret;
 
+    /// <summary>The selected characters as start index and length; length 0 when nothing is selected.</summary>
+    public (int Start, int Length) Selection => (Math.Min(_anchor, _caret), Math.Abs(_caret - _anchor));
+
+    /// <summary>The selected text; empty when nothing is selected.</summary>
+    public string SelectedText => _text.Substring(Selection.Start, Selection.Length);
+
     /// <inheritdoc />
     public override bool Focusable => Enabled;
 
     /// <inheritdoc />
     public override string? DisplayText => _text;
 
+    /// <summary>Selects the whole text.</summary>
+    public void SelectAll()
+    {
+        _anchor = 0;
+        _caret = _text.Length;
+    }
+
     /// <inheritdoc />
     protected internal override bool OnTextInput(string text)
     {
         var insert = Filter(text);
         if (insert.Length == 0) return false;
+        DeleteSelection();
         var room = MaxLength - _text.Length;
         if (room <= 0) return true;
         if (insert.Length > room) insert = insert[..room];
         if (insert.Length > 0 && char.IsHighSurrogate(insert[^1])) insert = insert[..^1];
         _text = _text.Insert(_caret, insert);
         _caret += insert.Length;
+        _anchor = _caret;
         Changed?.Invoke(_text);
         return true;
     }
@@ -78,12 +99,18 @@ public class TextField : Control
     /// <inheritdoc />
     protected internal override bool OnKey(KeyEvent key)
     {
+        var extend = key.Modifiers.HasFlag(KeyModifiers.Shift);
         switch (key.Key)
         {
+            case Key.Backspace or Key.Delete when Selection.Length > 0:
+                DeleteSelection();
+                Changed?.Invoke(_text);
+                return true;
             case Key.Backspace when _caret > 0:
                 var back = _caret >= 2 && char.IsLowSurrogate(_text[_caret - 1]) && char.IsHighSurrogate(_text[_caret - 2]) ? 2 : 1;
                 _text = _text.Remove(_caret - back, back);
                 _caret -= back;
+                _anchor = _caret;
                 Changed?.Invoke(_text);
                 return true;
             case Key.Delete when _caret < _text.Length:
@@ -94,22 +121,34 @@ public class TextField : Control
             case Key.Backspace or Key.Delete:
                 return true;
             case Key.Left:
-                _caret = Math.Max(0, _caret - (_caret >= 2 && char.IsLowSurrogate(_text[_caret - 1]) ? 2 : 1));
+                // Without Shift a selection collapses to its start.
+                MoveCaret(!extend && Selection.Length > 0 ? Selection.Start
+                    : Math.Max(0, _caret - (_caret >= 2 && char.IsLowSurrogate(_text[_caret - 1]) ? 2 : 1)), extend);
                 return true;
             case Key.Right:
-                _caret = Math.Min(_text.Length, _caret + (_caret < _text.Length && char.IsHighSurrogate(_text[_caret]) ? 2 : 1));
+                MoveCaret(!extend && Selection.Length > 0 ? Selection.Start + Selection.Length
+                    : Math.Min(_text.Length, _caret + (_caret < _text.Length && char.IsHighSurrogate(_text[_caret]) ? 2 : 1)), extend);
                 return true;
             case Key.Home:
-                _caret = 0;
+                MoveCaret(0, extend);
                 return true;
             case Key.End:
-                _caret = _text.Length;
+                MoveCaret(_text.Length, extend);
                 return true;
             case Key.Enter:
                 Submitted?.Invoke(_text);
                 return true;
+            case Key.A when key.Control:
+                SelectAll();
+                return true;
             case Key.C when key.Control:
-                Screen?.Clipboard?.SetText(_text);
+                Screen?.Clipboard?.SetText(Selection.Length > 0 ? SelectedText : _text);
+                return true;
+            case Key.X when key.Control:
+                if (Selection.Length == 0) SelectAll();
+                Screen?.Clipboard?.SetText(SelectedText);
+                DeleteSelection();
+                Changed?.Invoke(_text);
                 return true;
             case Key.V when key.Control:
                 if (Screen?.Clipboard is not { } clipboard) return true;
@@ -120,6 +159,25 @@ public class TextField : Control
                 return false;
         }
     }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerDown(Vector2 position)
+    {
+        _selecting = true;
+        _caret = _anchor = CaretAt(position.X);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerMove(Vector2 position)
+    {
+        if (_selecting) _caret = CaretAt(position.X);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnPointerUp(Vector2 position) => _selecting = false;
+
+    /// <inheritdoc />
+    protected internal override void OnPointerCancel() => _selecting = false;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
@@ -136,24 +194,56 @@ public class TextField : Control
         if (_text.Length == 0)
         {
             _scroll = 0f;
+            _caretXs = [box.X];
             if (Placeholder.Length > 0) canvas.DrawText(Placeholder, new Vector2(box.X, y), size, theme.TextMuted);
         }
         else
         {
-            var caretX = canvas.MeasureText(_text[.._caret], size).X;
+            var offsets = new float[_text.Length + 1];
+            for (var i = 1; i <= _text.Length; i++)
+                offsets[i] = char.IsHighSurrogate(_text[i - 1]) && i < _text.Length ? offsets[i - 1] : canvas.MeasureText(_text[..i], size).X;
+            var caretX = offsets[_caret];
             if (caretX - _scroll > box.Width - 2f) _scroll = caretX - box.Width + 2f;
             if (caretX < _scroll) _scroll = caretX;
             // Text that has become shorter pulls back into view: no empty room is left after its end.
-            var overflow = canvas.MeasureText(_text, size).X - box.Width + 2f;
+            var overflow = offsets[^1] - box.Width + 2f;
             _scroll = Math.Clamp(_scroll, 0f, MathF.Max(0f, overflow));
+            _caretXs = [.. offsets.Select(o => box.X - _scroll + o)];
+            if (IsFocused && Selection.Length > 0)
+            {
+                var (start, length) = Selection;
+                canvas.FillRect(new RectF(_caretXs[start], y - 2f, _caretXs[start + length] - _caretXs[start], size + 4f), theme.RowHighlight);
+            }
             canvas.DrawText(_text, new Vector2(box.X - _scroll, y), size, Enabled ? theme.Text : Dim(theme.Text));
         }
         if (IsFocused)
-        {
-            var x = box.X + (_text.Length == 0 ? 0f : canvas.MeasureText(_text[.._caret], size).X - _scroll);
-            canvas.FillRect(new RectF(x, y, 2f, size), theme.Accent);
-        }
+            canvas.FillRect(new RectF(_caretXs[Math.Min(_caret, _caretXs.Length - 1)], y, 2f, size), theme.Accent);
         canvas.PopClip();
+    }
+
+    private void MoveCaret(int to, bool extend)
+    {
+        _caret = to;
+        if (!extend) _anchor = to;
+    }
+
+    private void DeleteSelection()
+    {
+        var (start, length) = Selection;
+        if (length == 0) return;
+        _text = _text.Remove(start, length);
+        _caret = _anchor = start;
+    }
+
+    // The caret position nearest to screen x, from the positions of the last draw.
+    private int CaretAt(float x)
+    {
+        if (_caretXs.Length != _text.Length + 1) return _text.Length;
+        var best = 0;
+        for (var i = 1; i < _caretXs.Length; i++)
+            if (MathF.Abs(_caretXs[i] - x) < MathF.Abs(_caretXs[best] - x)) best = i;
+        if (best < _text.Length && best > 0 && char.IsLowSurrogate(_text[best])) best--;
+        return best;
     }
 
     private string Filter(string text)

@@ -105,10 +105,13 @@ public sealed class UiScreen : Component
         return true;
     }
 
+    /// <summary>True while the focus was last moved by the keyboard: the focused control then shows a focus ring.</summary>
+    public bool FocusVisible { get; private set; }
+
     /// <summary>Gives the keyboard focus to <paramref name="widget"/> (null clears it).</summary>
     public void Focus(Widget? widget)
     {
-        if (widget is not null && !widget.Focusable) widget = null;
+        if (widget is not null && !widget.Focusable && !widget.TabStop) widget = null;
         if (Focused == widget) return;
         var previous = Focused;
         Focused = widget;
@@ -143,7 +146,27 @@ public sealed class UiScreen : Component
         canvas.FillRect(DesignSize.Bounds, Theme.Background);
         Root.Draw(canvas, Theme);
         Overlay.Draw(canvas, Theme);
+        if (FocusVisible && Focused is { } focused && IsInTree(focused) && (TopPopup is null || TopPopup.Contains(focused)))
+        {
+            var ring = focused.FaceBounds.Inflate(3f, 3f);
+            canvas.StrokeRoundedRect(ring, MathF.Min(Theme.CornerRadius + 3f, ring.Height / 2f), 2.5f, Theme.Accent);
+        }
         TopLayer.Draw(canvas, Theme);
+    }
+
+    /// <summary>
+    /// Moves the focus to the next control in reading order (the order the page adds them), or the previous one when
+    /// <paramref name="backwards"/>; wraps around. While a popup is open only its controls take part.
+    /// </summary>
+    public void MoveFocus(bool backwards)
+    {
+        var scope = TopPopup ?? Root;
+        var stops = scope.DescendantsAndSelf().Where(w => w.TabStop && w.IsShownInTree).ToList();
+        FocusVisible = true;
+        if (stops.Count == 0) return;
+        var at = Focused is { } current ? stops.IndexOf(current) : -1;
+        var next = at < 0 ? (backwards ? stops.Count - 1 : 0) : (at + (backwards ? stops.Count - 1 : 1)) % stops.Count;
+        Focus(stops[next]);
     }
 
     /// <summary>
@@ -234,6 +257,7 @@ public sealed class UiScreen : Component
             return true;
         }
         var target = TargetAt(p);
+        FocusVisible = false;
         Focus(target is { Focusable: true } ? target : null);
         if (target is null) return false;
         _captured = target;
@@ -274,8 +298,15 @@ public sealed class UiScreen : Component
             modal.OnKey(key);
             return true;
         }
+        if (key.Key == Key.Tab && key.Modifiers is KeyModifiers.None or KeyModifiers.Shift && TopPopup is not DropdownList)
+        {
+            MoveFocus(backwards: key.Modifiers == KeyModifiers.Shift);
+            return true;
+        }
         if (TopPopup is { } popup)
         {
+            // A field or button inside the popup takes its keys first, as on the page.
+            if (Focused is { } inside && popup.Contains(inside) && StillLive(inside) && inside.OnKey(key)) return true;
             if (popup.OnKey(key)) return true;
             if (key.Key != Key.Escape) return false;
             ClosePopup(popup);
@@ -303,7 +334,7 @@ public sealed class UiScreen : Component
             modal.OnTextInput(text.Text);
             return true;
         }
-        if (TopPopup is not null || Focused is not { } focused) return false;
+        if (Focused is not { } focused || (TopPopup is { } popup && !popup.Contains(focused))) return false;
         if (StillLive(focused)) return focused.OnTextInput(text.Text);
         Focus(null);
         return false;

@@ -71,6 +71,9 @@ public class Widget
     /// <summary>True for widgets that take keyboard focus when pressed.</summary>
     public virtual bool Focusable => false;
 
+    /// <summary>True for widgets that Tab and Shift+Tab move the focus to.</summary>
+    public virtual bool TabStop => false;
+
     /// <summary>
     /// True while the widget, a child of the screen's root, covers the screen and takes every input:
     /// pointer, keys and text go to it alone, not to the page below nor to its popups.

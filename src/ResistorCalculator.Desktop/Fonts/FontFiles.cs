@@ -46,6 +46,7 @@ internal sealed class FontFiles
             throw new StartupException(t => t.FontUnreadable(path, e.Message), e);
         }
         if (TrueTypeCheck.Problem(bytes) is { } problem) throw new StartupException(t => t.FontUnusable(path, problem(t)));
+        if (!ShippedFonts.IsShipped(Path.GetFileName(path), bytes)) throw new StartupException(t => t.FontUnusable(path, t.FontNotShipped));
         return bytes;
     }
 }

@@ -12,7 +12,8 @@ internal static class KeyMap
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V),
+        (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.A, Key.A), (KeyboardKey.X, Key.X),
+        (KeyboardKey.Space, Key.Space),
     ];
 
     /// <summary>The keys whose auto-repeat is passed on as further presses.</summary>
@@ -27,8 +28,8 @@ internal static class KeyMap
         return null;
     }
 
-    /// <summary>True for a key that only counts with Control held (the copy and paste letters).</summary>
-    public static bool NeedsControl(Key key) => key is Key.C or Key.V;
+    /// <summary>True for a key that only counts with Control held (the letters of copy, paste, cut and select all).</summary>
+    public static bool NeedsControl(Key key) => key is Key.C or Key.V or Key.A or Key.X;
 
     /// <summary>True for a code point that can go into a string: in range and not a lone surrogate half.</summary>
     public static bool IsTypable(int codePoint) => codePoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF);

@@ -68,7 +68,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         // window opens at the design's size, and a window larger than the screen could not even be drawn into.
         var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
         var preparing = Task.Run(() => Prepare(createClient(), new Viewport(width, height)));
-        var problem = DisplayCheck.Problem(out var connection);
+        var problem = DisplayCheck.Problem(options.DisplayDeadline, out var connection);
         using var wakeConnection = connection;
         if (problem is not null)
         {

@@ -42,6 +42,9 @@ public sealed record WindowOptions
     /// <summary>The folder holding the window icon's sizes.</summary>
     public string IconDirectory { get; init; } = WindowIcon.DefaultDirectory;
 
+    /// <summary>How long start-up waits for the display server to answer before it gives up.</summary>
+    public TimeSpan DisplayDeadline { get; init; } = TimeSpan.FromSeconds(4);
+
     /// <summary>The folder holding the TrueType faces.</summary>
     public string FontDirectory { get; init; } = FontFiles.DefaultDirectory;
 

@@ -42,6 +42,36 @@ public sealed class FontFilesTests : IDisposable
         Assert.DoesNotContain('\n', error.Message + damage);
     }
 
+    public static TheoryData<string, Func<byte[], byte[], (byte[] Regular, byte[] Bold)>> SoundButForeign => new()
+    {
+        { "glyphs damaged with the table checksum rewritten", (regular, bold) => (CarefulFontDamage.Apply(regular), bold) },
+        { "the two faces swapped", (regular, bold) => (bold, regular) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SoundButForeign))]
+    public void A_file_that_passes_the_table_check_but_is_not_the_shipped_face_is_refused(string what, Func<byte[], byte[], (byte[] Regular, byte[] Bold)> make)
+    {
+        var (regular, bold) = make(
+            File.ReadAllBytes(Path.Combine(FontFiles.DefaultDirectory, FontFiles.RegularFile)),
+            File.ReadAllBytes(Path.Combine(FontFiles.DefaultDirectory, FontFiles.BoldFile)));
+        Assert.Null(TrueTypeCheck.Problem(regular));
+        WriteFonts(regular, bold);
+
+        var error = Assert.Throws<StartupException>(() => FontFiles.Load(_folder.FullName));
+
+        Assert.True(error.Message.Contains(FontFiles.RegularFile, StringComparison.Ordinal), what);
+        Assert.EndsWith("not the font the app was built with", error.Message);
+    }
+
+    [Fact]
+    public void The_build_took_digests_of_exactly_the_faces_in_the_fonts_folder()
+    {
+        var shipped = Directory.EnumerateFiles(FontFiles.DefaultDirectory, "*.ttf").Select(Path.GetFileName).Order();
+
+        Assert.Equal(shipped, ShippedFonts.Files.Order());
+    }
+
     [Fact]
     public void A_missing_face_is_named_in_the_error()
     {

@@ -8,7 +8,7 @@ namespace ResistorCalculator.Tests.Desktop;
 public sealed class OrderedInputTests
 {
     private const int Press = 1, Release = 0, Repeat = 2, Control = 2;
-    private const int KeyEnter = 257, KeyBackspace = 259, KeyC = 67, KeyA = 65;
+    private const int KeyEnter = 257, KeyBackspace = 259, KeyC = 67, KeyA = 65, KeyB = 66;
 
     private static readonly Viewport Design = new(480, 854);
 
@@ -35,10 +35,11 @@ public sealed class OrderedInputTests
     public void Letters_count_as_copy_only_with_control_and_only_editing_keys_repeat()
     {
         var events = Translate(
-            new KeyInput(KeyC, Press, 0), new KeyInput(KeyC, Press, Control), new KeyInput(KeyA, Press, Control),
-            new KeyInput(KeyBackspace, Repeat, 0), new KeyInput(KeyEnter, Repeat, 0));
+            new KeyInput(KeyC, Press, 0), new KeyInput(KeyC, Press, Control), new KeyInput(KeyA, Press, 0), new KeyInput(KeyA, Press, Control),
+            new KeyInput(KeyB, Press, Control), new KeyInput(KeyBackspace, Repeat, 0), new KeyInput(KeyEnter, Repeat, 0));
 
-        Assert.Equal<InputEvent>([new KeyEvent(Key.C, KeyModifiers.Control), new KeyEvent(Key.Backspace)], events);
+        // C and A count with Control only (copy, select all); B is no key the toolkit knows.
+        Assert.Equal<InputEvent>([new KeyEvent(Key.C, KeyModifiers.Control), new KeyEvent(Key.A, KeyModifiers.Control), new KeyEvent(Key.Backspace)], events);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class XdgUrlOpenerTests
         try
         {
             var script = Path.Combine(folder.FullName, "slow-opener");
-            File.WriteAllText(script, "#!/bin/sh\nsleep 2\nexit 1\n");
+            File.WriteAllText(script, "#!/bin/sh\nsleep 20\nexit 1\n");
             File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
             var opening = new XdgUrlOpener(script, TimeSpan.FromMilliseconds(300)).Open(WebAddress);

@@ -1,3 +1,4 @@
+using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;
@@ -124,6 +125,12 @@ public sealed class CalculatorAssistantTests
         }
         app.Press(Key.Right);
         app.Frames(1);
+        Assert.DoesNotContain("⚠", Text(app, "mensagem"));
+        // Brought back after another page, the value is still the one the user chose.
+        Enter(app, "23R F");
+        app.Open(ScenePages.Pagina3);
+        app.Open(ScenePages.Pagina1);
+        Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
         Assert.DoesNotContain("⚠", Text(app, "mensagem"));
 
         // By hand: red, orange, black, brown is 23 Ω ±1%, in no series; from the other end it is 10 kΩ ±2%.

@@ -109,4 +109,80 @@ public sealed class CalculatorPageTests
         Assert.True(Contrast(Swatch.Outline, UiTheme.Dark.Background) >= 3f);
         Assert.True(Contrast(Swatch.Outline, new Rgba32(0, 0, 0, 255)) >= 3f);
     }
+
+    [Fact]
+    public void Tab_walks_every_control_in_reading_order_and_space_and_enter_press_them()
+    {
+        var app = Start();
+        var stops = new List<string>();
+        for (var i = 0; i < 200 && !stops.Contains(app.Screen.Focused?.Name ?? ""); i++)
+        {
+            if (app.Screen.Focused is { } focused) stops.Add(focused.Name);
+            app.Press(Key.Tab);
+        }
+
+        // Tabs first, then the band-count button, each row's dropdown before its colours, then the value field.
+        Assert.Equal("nav:Pagina1", stops[0]);
+        Assert.True(stops.IndexOf("Contagem") < stops.IndexOf("DropDownInputC2"));
+        Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Cz") < stops.IndexOf("DropDownInputC3"));
+        Assert.True(stops.IndexOf("Cor5_Prata") < stops.IndexOf("valor"));
+        Assert.DoesNotContain("Cor2_Pt", stops);
+        var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.Enabled).Select(c => c.Name).ToHashSet();
+        Assert.Equal(shown, stops.ToHashSet());
+
+        app.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal(stops[^1], app.Screen.Focused?.Name);
+
+        app.Screen.Focus(app.Find<Button>("Cor3_Vm"));
+        app.Press(Key.Space);
+        app.Frames(1);
+        Assert.Equal("12 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
+        app.Screen.Focus(app.Find<Button>("Contagem"));
+        app.Press(Key.Enter);
+        app.Frames(1);
+        Assert.Equal("5 Faixas", app.Find<Button>("Contagem").Caption);
+    }
+
+    [Fact]
+    public void Arrows_in_an_open_list_start_at_the_bands_current_colour()
+    {
+        var app = Start();
+        app.Click(app.Find<Button>("Cor4_Vm"));
+        app.Frames(1);
+
+        app.Screen.Focus(app.Find<Dropdown>("DropDownInputC4"));
+        app.Press(Key.Enter);
+        app.Press(Key.Down);
+        app.Press(Key.Enter);
+        app.Frames(1);
+
+        // Red is ×100; the entry after it is orange, ×1k.
+        Assert.Equal("11 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
+        Assert.Equal("DropDownInputC4", app.Screen.Focused?.Name);
+    }
+
+    [Fact]
+    public void The_drift_span_fields_in_the_details_take_typing()
+    {
+        var app = Start();
+        PressBandCount(app);
+        PressBandCount(app);
+        app.Click(app.Find<Button>("detalhes"));
+        app.Frames(1);
+        var popup = app.Screen.TopPopup!;
+        var before = SessionHarness.TextOf(popup, "faixa-valores");
+
+        var to = popup.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == "ate");
+        app.Click(to);
+        app.Press(Key.A, KeyModifiers.Control);
+        app.Type("125");
+        app.Press(Key.Backspace);
+        app.Type("5");
+        app.Press(Key.Enter);
+        app.Frames(1);
+
+        Assert.Equal("125", to.Text);
+        Assert.NotEqual(before, SessionHarness.TextOf(popup, "faixa-valores"));
+        Assert.Contains("125", SessionHarness.TextOf(popup, "faixa-valores"));
+    }
 }

@@ -157,6 +157,57 @@ public class TextFieldTests
         Assert.Equal(_field.Bounds.X + UiTheme.Dark.Padding, DrawnText().Rect.X);
     }
 
+    [Fact]
+    public void Shift_arrows_and_home_select_and_typing_replaces_the_selection()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("4700R");
+        _screen.Press(Key.Left, KeyModifiers.Shift);
+        Assert.Equal("R", _field.SelectedText);
+
+        _screen.Type("\u2126");
+        Assert.Equal("4700\u2126", _field.Text);
+
+        _screen.Press(Key.Home, KeyModifiers.Shift);
+        Assert.Equal("4700\u2126", _field.SelectedText);
+        _screen.Press(Key.Right);
+        Assert.Equal((5, 0), _field.Selection);
+    }
+
+    [Fact]
+    public void Control_a_x_c_and_v_select_cut_copy_and_paste_over_the_selection()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("4k7 5%");
+        _screen.Press(Key.Left, KeyModifiers.Shift);
+        _screen.Press(Key.Left, KeyModifiers.Shift);
+        _screen.Press(Key.X, KeyModifiers.Control);
+        Assert.Equal(("4k7 ", "5%"), (_field.Text, _clipboard.Content));
+
+        _screen.Press(Key.A, KeyModifiers.Control);
+        _screen.Press(Key.C, KeyModifiers.Control);
+        Assert.Equal("4k7 ", _clipboard.Content);
+
+        _clipboard.Content = "2M2";
+        _screen.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal("2M2", _field.Text);
+    }
+
+    [Fact]
+    public void A_drag_across_the_text_selects_what_it_covers()
+    {
+        _screen.Click(_field.Bounds.Center);
+        _screen.Type("123456");
+        DrawnText();
+        // The recording canvas measures half the text size a character.
+        var x0 = _field.Bounds.X + UiTheme.Dark.Padding;
+        var step = UiTheme.Dark.FontSize * 0.5f;
+
+        _screen.Drag(new System.Numerics.Vector2(x0 + step, _field.Bounds.Center.Y), new System.Numerics.Vector2(x0 + 4 * step, _field.Bounds.Center.Y));
+
+        Assert.Equal("234", _field.SelectedText);
+    }
+
     private DrawOp DrawnText()
     {
         var canvas = new RecordingCanvas();

@@ -36,6 +36,28 @@ public sealed class StartupFailureTests
         Assert.Equal(texts.StartupFailure(texts.CannotOpenWindow(reason)), errors.Trim());
     }
 
+    [WindowFact]
+    public void With_a_stopped_display_server_the_app_gives_up_after_a_few_seconds_in_one_line()
+    {
+        using var server = XvfbServer.Start();
+        server.Pause();
+        try
+        {
+            var (code, output, errors) = RunApp(AppContext.BaseDirectory, info =>
+            {
+                info.Environment["DISPLAY"] = server.Display;
+                info.Environment["LANG"] = "en_US.UTF-8";
+            });
+
+            var texts = UiTexts.English;
+            AssertOneLineFailure(code, output, errors, texts.CannotOpenWindow(texts.DisplayNotAnswering(server.Display)), texts);
+        }
+        finally
+        {
+            server.Resume();
+        }
+    }
+
     public static TheoryData<string, Action<string>, string, string> BrokenFonts => new()
     {
         { "the regular face deleted", fonts => File.Delete(Path.Combine(fonts, Regular)), "font file not found", Regular },
@@ -43,6 +65,7 @@ public sealed class StartupFailureTests
         { "the regular face overwritten by a web page", fonts => File.WriteAllText(Path.Combine(fonts, Regular), "<html>404</html>"), "not a TrueType font", Regular },
         { "a folder where the bold face should be", fonts => ReplaceByFolder(Path.Combine(fonts, Bold)), "cannot read font file", Bold },
         { "the fonts folder missing", fonts => Directory.Delete(fonts, recursive: true), "font file not found", Regular },
+        { "glyphs damaged with the checksum rewritten", fonts => Damage(Path.Combine(fonts, Regular)), "not the font the app was built with", Regular },
     };
 
     [WindowTheory]
@@ -113,6 +136,8 @@ public sealed class StartupFailureTests
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
     }
+
+    private static void Damage(string path) => File.WriteAllBytes(path, Desktop.CarefulFontDamage.Apply(File.ReadAllBytes(path)));
 
     private static void ReplaceByFolder(string path)
     {

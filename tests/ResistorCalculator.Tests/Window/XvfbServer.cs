@@ -51,6 +51,12 @@ internal sealed class XvfbServer : IDisposable
         return new XvfbServer(process, $":{number}");
     }
 
+    /// <summary>Stops the server's process (SIGSTOP): it keeps its socket, so connections are taken and never answered.</summary>
+    public void Pause() => ExternalTool.Run("kill", ["-STOP", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
+    /// <summary>Lets a paused server go on (SIGCONT).</summary>
+    public void Resume() => ExternalTool.Run("kill", ["-CONT", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
     /// <inheritdoc />
     public void Dispose() => Stop(_process);
 

@@ -47,7 +47,7 @@ internal static class AssistantSection
             if (i < 0 || i >= Series.Length) return;
             chosen = Series[i];
             seriesCaption.SetText(chosen.ToString());
-        }) { Name = "serie", FontSize = 15 });
+        }) { Name = "serie", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, chosen) });
         // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
         void Step(StepDirection direction)
         {

@@ -31,7 +31,7 @@ public static class CalculatorPage
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
-        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language) };
+        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language), Answered = context.Resistor.Answered };
         builder.CreateObject("memoria").Add(new ResistorKeeper
         {
             Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
@@ -81,7 +81,12 @@ public static class CalculatorPage
             var dropdownBox = line.TakeFromEnd(DropdownWidth);
             row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
             row.Add(new Dropdown(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
-                { Name = $"DropDownInputC{band}", FontSize = 16 });
+            {
+                Name = $"DropDownInputC{band}",
+                FontSize = 16,
+                // The list opens on the band's colour now, however it was chosen.
+                CurrentIndex = () => BandEntries.Meanings(band).ToList().FindIndex(m => m.Code == calc.State.Bands[band]),
+            });
             var buttons = BandButtons.ByBand[i];
             // Whole-pixel cells: the widest row (the multiplier's twelve colours) fits the row's width.
             var pitch = MathF.Floor((area.Width - 2 * Margin + SwatchGap) / MaxSwatches);

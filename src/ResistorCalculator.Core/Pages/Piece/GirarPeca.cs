@@ -25,10 +25,15 @@ public sealed class GirarPeca : Component
         var dx = first.DeltaPosition.X;
         var dy = first.DeltaPosition.Y;
         var v = velocidadeRotacao;
+        var yaw = -(v * (dx * DegreesPerPixelUnit));
+        var pitch = v * (dy * DegreesPerPixelUnit);
+        // A movement that is not a number or infinite would leave the piece's orientation not a number
+        // for good: such a frame is ignored.
+        if (!float.IsFinite(yaw) || !float.IsFinite(pitch)) return;
         var transform = SceneObject!.Transform;
 
         // The second turn acts on the result of the first, both about fixed world axes.
-        transform.RotateAround(World.Origin, World.Up, -(v * (dx * DegreesPerPixelUnit)));
-        transform.RotateAround(World.Origin, World.Right, v * (dy * DegreesPerPixelUnit));
+        transform.RotateAround(World.Origin, World.Up, yaw);
+        transform.RotateAround(World.Origin, World.Right, pitch);
     }
 }

@@ -42,6 +42,30 @@ public sealed class GirarPecaTests
 
     private const double DegreesPerPixel = Math.PI / 180;
 
+    public static TheoryData<string, float, float> Unusable => new()
+    {
+        { "not a number across", float.NaN, 0 },
+        { "not a number up", 3, float.NaN },
+        { "infinitely far right", float.PositiveInfinity, 0 },
+        { "infinitely far down", 0, float.NegativeInfinity },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_movement_that_gives_no_finite_angle_is_ignored_and_the_next_drag_still_turns(string what, float dx, float dy)
+    {
+        var rotation = _piece.Transform.Rotation;
+        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(dx, dy))]);
+
+        RunFrame();
+
+        Assert.True(rotation == _piece.Transform.Rotation, what);
+        Assert.Equal(StartPosition, _piece.Transform.Position);
+        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(10, 0))]);
+        RunFrame();
+        Assert.True(float.IsFinite(_piece.Transform.Rotation.W) && _piece.Transform.Rotation != rotation, what);
+    }
+
     [Theory]
     [MemberData(nameof(Frames))]
     public void One_frame_turns_the_piece_about_the_world_axes_through_the_origin(

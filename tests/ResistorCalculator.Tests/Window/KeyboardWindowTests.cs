@@ -1,0 +1,73 @@
+using System.Numerics;
+using ResistorCalculator.Engine;
+using static ResistorCalculator.Tests.Window.AppSteps;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>The calculator page used from the real keyboard: Tab moves a visible focus ring, keys press, popup fields take typing.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
+{
+    private static readonly Rgba32 Accent = new(88, 160, 255, 255);
+
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void Tab_and_shift_tab_move_a_visible_focus_ring_and_space_presses_the_focused_control()
+    {
+        App.FreshCalculator();
+        App.MovePointer(Rest);
+        App.PressKeys("Tab");
+        App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
+
+        // Past the other tabs to the first control of the page.
+        var onCount = App.WaitForProbe(_ => true, "a frame");
+        for (var i = 0; i < 12 && onCount.Focused != "Contagem"; i++)
+        {
+            var focused = onCount.Focused;
+            App.PressKeys("Tab");
+            onCount = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
+            Assert.True(onCount.Focused.StartsWith("nav:", StringComparison.Ordinal) || onCount.Focused == "Contagem", onCount.Focused);
+        }
+        Assert.Equal("Contagem", onCount.Focused);
+        var button = onCount.Widget("Contagem")!.Bounds;
+        // The ring lies just outside the button's face.
+        App.WaitForColour(new Vector2(button.Center.X, button.Y - 2.5f), Accent, tolerance: 40);
+
+        App.PressKeys("Tab");
+        App.WaitForProbe(p => p.Focused == "DropDownInputC2", "the focus on the first row's dropdown");
+        App.PressKeys("shift+Tab");
+        App.WaitForProbe(p => p.Focused == "Contagem", "Shift+Tab back to the band-count button");
+
+        App.PressKeys("space");
+        App.WaitForProbe(p => p.Text(BandCount) == "5 Faixas", "Space to press the band-count button");
+    }
+
+    [WindowFact]
+    public void Typing_into_the_drift_fields_of_the_details_changes_the_drift()
+    {
+        var probe = App.FreshCalculator();
+        for (var press = 0; press < 2; press++)
+        {
+            var caption = probe.Text(BandCount);
+            App.ClickWidget(BandCount);
+            probe = App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
+        }
+        App.ClickWidget("detalhes");
+        var open = App.WaitForProbe(p => p.Widget("ate") is not null, "the details");
+        var before = open.Text("faixa-valores");
+
+        App.ClickWidget("ate");
+        App.WaitForProbe(p => p.Focused == "ate", "the focus in the field");
+        App.PressKeys("ctrl+a");
+        App.TypeText("125");
+        App.PressKeys("BackSpace");
+        App.TypeText("5");
+        App.PressKeys("Return");
+
+        var after = App.WaitForProbe(p => p.Text("faixa-valores") != before, "a new drift");
+        Assert.Equal("125", after.Text("ate"));
+        Assert.Contains("125", after.Text("faixa-valores"));
+        App.PressKeys("Escape");
+    }
+}
