@@ -28,18 +28,10 @@ public static class BandLabels
     {
         BandRole.Digit => BandTables.DigitOf(color) is not { } digit || (isFirst && digit == 0)
             ? NoMeaning
-            : digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        BandRole.Multiplier => MultiplierText(BandTables.MultiplierOf(color)!.Value.Exponent),
+            : DecimalText.Format(digit),
+        BandRole.Multiplier => ValueText.Multiplier(Significand.Scale(1m, BandTables.MultiplierOf(color)!.Value.Exponent)),
         BandRole.Tolerance => BandTables.ToleranceOf(color) is { } row ? ValueText.Tolerance(row.Percent) : NoMeaning,
-        BandRole.Coefficient => BandTables.CoefficientOf(color) is { } row ? $"{row.Ppm}ppm" : NoMeaning,
+        BandRole.Coefficient => BandTables.CoefficientOf(color) is { } row ? ValueText.Coefficient(row.Ppm) : NoMeaning,
         _ => NoMeaning,
     };
-
-    private static string MultiplierText(int exponent)
-    {
-        var factor = Significand.Scale(1m, exponent);
-        if (exponent < 3) return "\u00D7" + ValueText.Number(factor);
-        var (divisor, prefix) = exponent switch { < 6 => (1_000m, "k"), < 9 => (1_000_000m, "M"), _ => (1_000_000_000m, "G") };
-        return "\u00D7" + ValueText.Number(factor / divisor) + prefix;
-    }
 }

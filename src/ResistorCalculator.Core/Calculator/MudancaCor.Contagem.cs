@@ -8,8 +8,7 @@ public sealed partial class MudancaCor
     /// </summary>
     public void Contagem()
     {
-        ContValor++;
-        if (ContValor >= 7) ContValor = 3;
+        ContValor = BandLayout.After(ContValor);
         Cont.SetText(DecimalText.Format(ContValor) + " Faixas");
         ResetTo(ModeDefaults.For(ContValor));
     }

@@ -59,7 +59,7 @@ public sealed partial class MudancaCor : Component
         Pospole = defaults.Band4.Pospole;
     }
 
-    private int ModeDigitCount => ContValor is 5 or 6 ? 3 : 2;
+    private int ModeDigitCount => BandLayout.DigitCountOf(ContValor);
 
     private string JoinDigits(int count) => count == 3 ? S1M + S2M + S3M : S1M + S2M;
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Assistant;
 
 namespace ResistorCalculator.Resistors;

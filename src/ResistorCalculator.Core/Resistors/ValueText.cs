@@ -1,4 +1,5 @@
 using System.Globalization;
+using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Resistors;
 
@@ -13,9 +14,20 @@ public static class ValueText
         (1_000_000_000m, "G"), (1_000_000m, "M"), (1_000m, "k"), (1m, ""), (0.001m, "m"),
     ];
 
+    private static readonly (decimal Factor, string Prefix)[] MultiplierPrefixes =
+    [
+        (1_000_000_000m, " G"), (1_000_000m, " M"), (1_000m, " k"),
+    ];
+
     /// <summary>A decimal without trailing zeros in invariant culture, e.g. 4.70 as "4.7" and 100 as "100".</summary>
-    public static string Number(decimal value) =>
-        value.ToString("0.############################", CultureInfo.InvariantCulture);
+    public static string Number(decimal value) => DecimalText.Format(value);
+
+    /// <summary>A band's multiplier as people write it: "×1", "×10", "×100", "×1 k" … "×1 G", "×0.1", "×0.01".</summary>
+    public static string Multiplier(decimal factor)
+    {
+        var (divisor, prefix) = MultiplierPrefixes.FirstOrDefault(p => factor >= p.Factor, (Factor: 1m, Prefix: ""));
+        return "\u00D7" + Number(factor / divisor) + prefix;
+    }
 
     /// <summary>A resistance with an SI prefix and the ohm sign, e.g. "4.7 kΩ", "470 Ω", "220 mΩ".</summary>
     public static string Ohms(decimal ohms)

@@ -70,7 +70,7 @@ public sealed record EntryTexts(
         Previous: "anterior",
         NoTemperature: "Temperatura inválida: use um número em °C de {0} a {1}, por exemplo 85.",
         Or: "ou",
-        LowerMAsMega: "m sem unidade é mega; para miliohms, m\u2126.",
+        LowerMAsMega: "O m sem unidade foi lido como mega; miliohms: m\u2126.",
         ReadReversed: "Lida ao contrário: {0} seria mais provável.");
 
     /// <summary>English.</summary>
@@ -101,7 +101,7 @@ public sealed record EntryTexts(
         Previous: "previous",
         NoTemperature: "Invalid temperature: type a number in °C from {0} to {1}, for example 85.",
         Or: "or",
-        LowerMAsMega: "m without a unit is mega; for milliohms, m\u2126.",
+        LowerMAsMega: "The m without a unit was read as mega; milliohms: m\u2126.",
         ReadReversed: "Read from the other end: {0} would be more likely.");
 
     /// <summary>The texts of <paramref name="language"/>.</summary>

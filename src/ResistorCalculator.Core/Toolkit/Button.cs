@@ -9,8 +9,6 @@ namespace ResistorCalculator.Toolkit;
 /// </summary>
 public class Button : Control
 {
-    private bool _armed;
-    private bool _pointerInside;
 
     /// <summary>Creates a button with fixed text.</summary>
     public Button(RectF bounds, string text, Action? onClick) : base(bounds)
@@ -64,9 +62,6 @@ public class Button : Control
     /// <summary>The caption's face.</summary>
     public FontWeight Weight { get; set; } = FontWeight.Bold;
 
-    /// <summary>True while the pointer that went down on the button is held inside it.</summary>
-    public bool IsPressed => _armed && _pointerInside;
-
     /// <summary>The caption shown now.</summary>
     public string Caption => CaptionSource?.Invoke() ?? TextSource?.Text ?? Text;
 
@@ -74,38 +69,10 @@ public class Button : Control
     public override string? DisplayText => Caption.Length > 0 ? Caption : null;
 
     /// <inheritdoc />
-    protected internal override bool OnKey(KeyEvent key)
-    {
-        if (key.Key is not (Key.Space or Key.Enter) || key.Modifiers != KeyModifiers.None) return false;
-        if (Enabled && IsShownInTree) Clicked?.Invoke();
-        return true;
-    }
+    protected override void OnActivated() => Clicked?.Invoke();
 
     /// <inheritdoc />
-    protected internal override void OnPointerDown(Vector2 position)
-    {
-        _armed = true;
-        _pointerInside = true;
-    }
-
-    /// <inheritdoc />
-    protected internal override void OnPointerMove(Vector2 position) => _pointerInside = HitRect.Contains(position);
-
-    /// <inheritdoc />
-    protected internal override void OnPointerUp(Vector2 position)
-    {
-        var clicks = _armed && Enabled && IsShownInTree && HitRect.Contains(position);
-        _armed = false;
-        _pointerInside = false;
-        if (clicks) Clicked?.Invoke();
-    }
-
-    /// <inheritdoc />
-    protected internal override void OnPointerCancel()
-    {
-        _armed = false;
-        _pointerInside = false;
-    }
+    protected override bool IsActivationKey(Key key) => key is Key.Space or Key.Enter;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)

@@ -11,8 +11,6 @@ namespace ResistorCalculator.Toolkit;
 /// </summary>
 public class Dropdown : Control
 {
-    private bool _armed;
-    private bool _pointerInside;
     private DropdownList? _list;
 
     /// <summary>Creates a dropdown.</summary>
@@ -56,9 +54,6 @@ public class Dropdown : Control
     /// <summary>True while the list is open.</summary>
     public bool IsOpen => _list is not null;
 
-    /// <summary>True while the pointer that went down on the face is held inside it.</summary>
-    public bool IsPressed => _armed && _pointerInside;
-
     /// <inheritdoc />
     public override string? DisplayText => Caption.Text;
 
@@ -93,38 +88,10 @@ public class Dropdown : Control
     }
 
     /// <inheritdoc />
-    protected internal override bool OnKey(KeyEvent key)
-    {
-        if (key.Key is not (Key.Space or Key.Enter or Key.Down) || key.Modifiers != KeyModifiers.None) return false;
-        if (Enabled && IsShownInTree) Open();
-        return true;
-    }
+    protected override void OnActivated() => Open();
 
     /// <inheritdoc />
-    protected internal override void OnPointerDown(Vector2 position)
-    {
-        _armed = true;
-        _pointerInside = true;
-    }
-
-    /// <inheritdoc />
-    protected internal override void OnPointerMove(Vector2 position) => _pointerInside = HitRect.Contains(position);
-
-    /// <inheritdoc />
-    protected internal override void OnPointerUp(Vector2 position)
-    {
-        var opens = _armed && Enabled && IsShownInTree && HitRect.Contains(position);
-        _armed = false;
-        _pointerInside = false;
-        if (opens) Open();
-    }
-
-    /// <inheritdoc />
-    protected internal override void OnPointerCancel()
-    {
-        _armed = false;
-        _pointerInside = false;
-    }
+    protected override bool IsActivationKey(Key key) => key is Key.Space or Key.Enter or Key.Down;
 
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)

@@ -183,11 +183,14 @@ public sealed class UiScreen : Component
     /// <inheritdoc />
     public override void Update() => Arrange();
 
-    /// <summary>Every shown widget of the page, then of the popups, then of the top layer (not the layers themselves), parents before children.</summary>
+    /// <summary>
+    /// Every shown widget of the page, then of the top layer, then of the popups (not the layers
+    /// themselves), parents before children: what a page always has comes before what opens and closes.
+    /// </summary>
     public IEnumerable<Widget> ShownWidgets()
     {
         if (!IsLive) yield break;
-        foreach (var layer in new[] { Root, Overlay, TopLayer })
+        foreach (var layer in new[] { Root, TopLayer, Overlay })
             foreach (var child in layer.Children.ToArray())
                 foreach (var widget in Shown(child))
                     yield return widget;

@@ -10,14 +10,14 @@ namespace ResistorCalculator.Desktop.Window;
 /// raylib's own callbacks still run after each, so its key and button state stays right. Raylib alone
 /// keeps per frame a queue of keys and a separate one of at most 16 characters, which loses both the
 /// order between them and characters typed faster than frames are drawn. The callbacks run on the
-/// window's thread, inside raylib's event poll.
+/// window's thread, inside raylib's event poll. Raylib's file-drop callback is taken away for good.
 /// </summary>
 internal sealed unsafe class GlfwInputHooks : IDisposable
 {
     private static readonly string[] Setters =
     [
         "glfwSetKeyCallback", "glfwSetCharCallback", "glfwSetMouseButtonCallback",
-        "glfwSetCursorPosCallback", "glfwSetScrollCallback", "glfwSetWindowFocusCallback",
+        "glfwSetCursorPosCallback", "glfwSetScrollCallback", "glfwSetWindowFocusCallback", "glfwSetDropCallback",
     ];
 
     /// <summary>Events kept at most between two drains; past that a flood is dropped, not held in memory.</summary>
@@ -34,6 +34,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     private delegate* unmanaged<nint, double, double, void> _cursor;
     private delegate* unmanaged<nint, double, double, void> _scroll;
     private delegate* unmanaged<nint, int, void> _focus;
+    private nint _drop;
 
     private GlfwInputHooks(nint window, IReadOnlyDictionary<string, nint> setters)
     {
@@ -60,6 +61,9 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         hooks._cursor = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetCursorPosCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnCursor);
         hooks._scroll = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetScrollCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
         hooks._focus = (delegate* unmanaged<nint, int, void>)hooks.Set("glfwSetWindowFocusCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnFocus);
+        // The app takes no dropped files, and raylib copies each dropped path into a fixed buffer of
+        // 4096 bytes without a bound: a drag source offering a longer path would overrun the heap.
+        hooks._drop = hooks.Set("glfwSetDropCallback", 0);
         return hooks;
     }
 
@@ -80,6 +84,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         Set("glfwSetCursorPosCallback", (nint)_cursor);
         Set("glfwSetScrollCallback", (nint)_scroll);
         Set("glfwSetWindowFocusCallback", (nint)_focus);
+        Set("glfwSetDropCallback", _drop);
         _current = null;
     }
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
@@ -10,32 +11,26 @@ namespace ResistorCalculator.Tests.Ads;
 public sealed class AdmobManagerLocalSdkTests
 {
     private readonly ManualTimeProvider _clock = new();
-    private readonly AdsSceneHarness _run;
+    private readonly RuntimeHarness _run;
     private readonly LocalAdSdk _sdk;
 
     public AdmobManagerLocalSdkTests()
     {
         AdmobManager.ResetInstance();
-        _run = new AdsSceneHarness(_ => new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings())));
-        _sdk = (LocalAdSdk)_run.Sdk;
+        _sdk = new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings()));
+        _run = new RuntimeHarness(_sdk, clock: _clock);
     }
 
-    /// <summary>Moves the clock in frames of a tenth of a second, as the frame loop would.</summary>
-    private void Run(double seconds)
-    {
-        for (var elapsed = 0.0; elapsed < seconds - 1e-9; elapsed += 0.1)
-        {
-            _clock.AdvanceSeconds(0.1);
-            _sdk.Update();
-        }
-    }
+    /// <summary>Runs frames of a tenth of a second, the ad layer's callbacks first, as the frame loop does.</summary>
+    private void Run(double seconds) => _run.Run(seconds, _sdk.Update);
 
-    /// <summary>Runs to two seconds after start-up and makes the host's delayed call.</summary>
+    /// <summary>Runs to two seconds after start-up, where the manager's delayed call falls due.</summary>
     private void RunToPopUp()
     {
-        Run(2.0);
-        Assert.Equal(2f, Assert.Single(_run.Scheduler.Invocations).Delay);
-        _run.Scheduler.FirePending();
+        var due = _run.Runtime.TimeUntilNextTimedEvent!.Value.TotalSeconds;
+        Run(due - 0.1);
+        Assert.False(_sdk.IsInterstitialShowing);
+        Run(0.1);
     }
 
     [Fact]
@@ -70,10 +65,9 @@ public sealed class AdmobManagerLocalSdkTests
 
         RunToPopUp();
         Run(5.0);
-        _run.Scheduler.FirePending();
 
         Assert.False(_sdk.IsInterstitialShowing, why);
-        Assert.Single(_run.Scheduler.Invocations);
+        Assert.Null(_run.Runtime.TimeUntilNextTimedEvent);
     }
 
     [Fact]
@@ -86,11 +80,10 @@ public sealed class AdmobManagerLocalSdkTests
 
         Assert.True(_sdk.CloseShownInterstitial());
         Run(10.0);
-        _run.Scheduler.FirePending();
 
         Assert.False(_sdk.IsInterstitialShowing);
         Assert.True(first!.IsDestroyed);
-        Assert.Single(_run.Scheduler.Invocations);
+        Assert.Null(_run.Runtime.TimeUntilNextTimedEvent);
 
         manager.ShowPopUp();
 
@@ -124,12 +117,12 @@ public sealed class AdmobManagerLocalSdkTests
         _run.LoadScene(new AdmobManager());
         _run.LoadScene(new AdmobManager(), new AdmobDestroir());
         Run(1.5);
-        _run.Scheduler.FirePending();
 
         Assert.Same(first, AdmobManager.instance);
         Assert.Single(_sdk.BannersOnScreen);
         Assert.True(_sdk.IsInterstitialShowing);
-        Assert.Equal(1, _run.Log.Count("DontDestroyOnLoad scene1.AdmobManager1"));
+        Assert.True(_run.IsAlive(first.SceneObject));
+        Assert.Single(_run.Runtime.Objects, o => o.Components.OfType<AdmobManager>().Any());
     }
 
     [Fact]

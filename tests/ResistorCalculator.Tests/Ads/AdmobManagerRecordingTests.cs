@@ -1,6 +1,8 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
+using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.Ads;
 
@@ -11,25 +13,27 @@ public sealed class AdmobManagerRecordingTests
     private const string BannerUnit = "ca-app-pub-1234567890123456/1111111111";
     private const string InterstitialUnit = "ca-app-pub-1234567890123456/2222222222";
 
-    private readonly AdsSceneHarness _run;
-    private readonly AdsRecordingSdk _sdk;
+    private readonly CallLog _log = new();
+    private readonly RuntimeHarness _run;
+    private readonly RecordingAdSdk _sdk;
 
     public AdmobManagerRecordingTests()
     {
         AdmobManager.ResetInstance();
         var settings = new AppSettings { BannerAdUnitId = BannerUnit, InterstitialAdUnitId = InterstitialUnit };
-        _run = new AdsSceneHarness(log => new AdsRecordingSdk(log), settings);
-        _sdk = (AdsRecordingSdk)_run.Sdk;
+        _sdk = new RecordingAdSdk(_log);
+        _run = new RuntimeHarness(_sdk, settings);
     }
 
     [Fact]
     public void Start_up_registers_then_initialises_requests_both_ads_and_plans_the_pop_up()
     {
-        _run.LoadScene(new AdmobManager());
+        var manager = new AdmobManager();
+        _run.LoadScene(manager);
 
+        Assert.Same(manager, AdmobManager.instance);
         Assert.Equal(
             [
-                "DontDestroyOnLoad scene1.AdmobManager1",
                 "Initialize",
                 $"CreateBanner {BannerUnit} Banner Bottom",
                 "BuildRequest",
@@ -38,22 +42,29 @@ public sealed class AdmobManagerRecordingTests
                 "interstitial1.Closed+=",
                 "BuildRequest",
                 "interstitial1.Load",
-                "Invoke ShowPopUp 2",
             ],
-            _run.Log.Lines);
-        var invocation = Assert.Single(_run.Scheduler.Invocations);
-        Assert.Same(AdmobManager.instance, invocation.Target);
+            _log.Lines);
+        Assert.Equal(TimeSpan.FromSeconds(2), _run.Runtime.TimeUntilNextTimedEvent);
+
+        _log.Clear();
+        _run.LoadScene();
+        _run.Run(2.0);
+
+        // Kept across the scene load, the manager's own delayed ShowPopUp still runs, once.
+        Assert.True(_run.IsAlive(manager.SceneObject));
+        Assert.Equal(["interstitial1.IsLoaded"], _log.Lines);
+        Assert.Null(_run.Runtime.TimeUntilNextTimedEvent);
     }
 
     [Fact]
     public void The_initialisation_callback_does_nothing()
     {
         _run.LoadScene(new AdmobManager());
-        _run.Log.Clear();
+        _log.Clear();
 
         _sdk.InitializeCallbacks.Single()(new InitializationStatus(Ready: true));
 
-        Assert.Empty(_run.Log.Lines);
+        Assert.Empty(_log.Lines);
     }
 
     public static TheoryData<bool> SecondManagerInSameScene => new() { true, false };
@@ -77,11 +88,14 @@ public sealed class AdmobManagerRecordingTests
         Assert.Same(first, AdmobManager.instance);
         Assert.False(first.SceneObject!.IsDestroyed);
         Assert.True(second.SceneObject!.IsDestroyed);
-        Assert.Equal(1, _run.Log.Count("Initialize"));
+        Assert.Equal(1, _log.Count("Initialize"));
         Assert.Single(_sdk.Banners);
         Assert.Single(_sdk.Interstitials);
-        Assert.Single(_run.Scheduler.Invocations);
-        Assert.DoesNotContain(second.SceneObject, _run.Objects.Kept);
+        Assert.False(_run.IsAlive(second.SceneObject));
+        _run.LoadScene();
+        _run.Run(3.0);
+        Assert.True(_run.IsAlive(first.SceneObject));
+        Assert.Equal(1, _log.Count("interstitial1.IsLoaded"));
     }
 
     [Fact]
@@ -89,12 +103,13 @@ public sealed class AdmobManagerRecordingTests
     {
         var manager = new AdmobManager();
         _run.LoadScene(manager);
-        _run.Log.Clear();
+        _log.Clear();
 
         manager.Awake();
+        _run.LoadScene();
 
-        Assert.Empty(_run.Log.Lines);
-        Assert.False(manager.SceneObject!.IsDestroyed);
+        Assert.Empty(_log.Lines);
+        Assert.True(_run.IsAlive(manager.SceneObject));
     }
 
     [Fact]
@@ -102,7 +117,7 @@ public sealed class AdmobManagerRecordingTests
     {
         var first = new AdmobManager();
         _run.LoadScene(first);
-        _run.Objects.Destroy(first.SceneObject!);
+        _run.Runtime.Destroy(first.SceneObject!);
 
         Assert.Null(AdmobManager.instance);
 
@@ -111,7 +126,7 @@ public sealed class AdmobManagerRecordingTests
 
         Assert.Same(replacement, AdmobManager.instance);
         Assert.False(replacement.SceneObject!.IsDestroyed);
-        Assert.Equal(2, _run.Log.Count("Initialize"));
+        Assert.Equal(2, _log.Count("Initialize"));
     }
 
     [Theory]
@@ -121,12 +136,14 @@ public sealed class AdmobManagerRecordingTests
     {
         _run.LoadScene(new AdmobManager());
         _sdk.Interstitials[0].Loaded = loaded;
-        _run.Log.Clear();
+        _log.Clear();
 
-        _run.Scheduler.FirePending();
+        _run.Run(1.9);
+        Assert.Empty(_log.Lines);
+        _run.Run(0.1);
 
         var expected = shown ? new[] { "interstitial1.IsLoaded", "interstitial1.Show" } : ["interstitial1.IsLoaded"];
-        Assert.Equal(expected, _run.Log.Lines);
+        Assert.Equal(expected, _log.Lines);
     }
 
     [Fact]
@@ -135,10 +152,11 @@ public sealed class AdmobManagerRecordingTests
         _run.LoadScene(new AdmobManager());
         var first = _sdk.Interstitials[0];
         first.Loaded = true;
-        _run.Scheduler.FirePending();
-        _run.Log.Clear();
+        _run.Run(2.0);
+        _log.Clear();
 
         first.RaiseClosed();
+        _run.Run(10.0);
 
         Assert.Equal(
             [
@@ -149,10 +167,9 @@ public sealed class AdmobManagerRecordingTests
                 "BuildRequest",
                 "interstitial2.Load",
             ],
-            _run.Log.Lines);
+            _log.Lines);
         Assert.Equal(0, first.Subscribers);
         Assert.Equal(1, _sdk.Interstitials[1].Subscribers);
-        Assert.Single(_run.Scheduler.Invocations);
     }
 
     [Fact]
@@ -160,13 +177,13 @@ public sealed class AdmobManagerRecordingTests
     {
         var manager = new AdmobManager();
         _run.LoadScene(manager);
-        _run.Log.Clear();
+        _log.Clear();
 
         manager.RequestBanner();
 
         Assert.Equal(
             ["banner1.Destroy", $"CreateBanner {BannerUnit} Banner Bottom", "BuildRequest", "banner2.Load"],
-            _run.Log.Lines);
+            _log.Lines);
     }
 
     [Fact]
@@ -174,22 +191,22 @@ public sealed class AdmobManagerRecordingTests
     {
         var manager = new AdmobManager();
         _run.LoadScene(manager);
-        _run.Log.Clear();
+        _log.Clear();
 
         manager.DestruirBanner();
 
-        Assert.Equal(["banner1.Destroy"], _run.Log.Lines);
+        Assert.Equal(["banner1.Destroy"], _log.Lines);
     }
 
     [Fact]
     public void Handlers_called_before_start_up_do_nothing()
     {
-        var manager = new AdmobManager { Host = _run.Host };
+        var manager = new AdmobManager { Host = _run.Runtime.Host };
 
         manager.ShowPopUp();
         manager.DestruirBanner();
 
-        Assert.Empty(_run.Log.Lines);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -200,7 +217,7 @@ public sealed class AdmobManagerRecordingTests
         _run.LoadScene(new AdmobDestroir());
         destroir.DestruirBanner();
 
-        Assert.DoesNotContain(_run.Log.Lines, line => line.EndsWith(".Destroy", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, line => line.EndsWith(".Destroy", StringComparison.Ordinal));
         Assert.Null(AdmobDestroir.instance);
     }
 }

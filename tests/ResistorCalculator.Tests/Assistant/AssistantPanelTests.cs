@@ -79,7 +79,7 @@ public class AssistantPanelTests
 
         Assert.True(panel.Submit("4m7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado. "
-            + "m sem unidade é mega; para miliohms, m\u2126.", panel.Message);
+            + "O m sem unidade foi lido como mega; miliohms: m\u2126.", panel.Message);
 
         Assert.True(panel.Submit("4M7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado.", panel.Message);

@@ -12,7 +12,7 @@ public class BandLabelsTests
     {
         var labels = BandLabels.Of(BandReading.Of(Mr, Pt, Pt, Lj, Ouro, Vm));
 
-        Assert.Equal(["1 marrom", "0 preto", "0 preto", "×1k laranja", "±5% dourado", "50ppm vermelho"],
+        Assert.Equal(["1 marrom", "0 preto", "0 preto", "×1 k laranja", "±5% dourado", "50 ppm/K vermelho"],
             labels.Select(label => label.Text));
         Assert.Equal([1, 2, 3, 4, 5, 6], labels.Select(label => label.Band));
         Assert.Equal([BandRole.Digit, BandRole.Digit, BandRole.Digit, BandRole.Multiplier, BandRole.Tolerance, BandRole.Coefficient],
@@ -31,13 +31,13 @@ public class BandLabelsTests
     [InlineData(Pt, "×1 preto")]
     [InlineData(Mr, "×10 marrom")]
     [InlineData(Vm, "×100 vermelho")]
-    [InlineData(Lj, "×1k laranja")]
-    [InlineData(Am, "×10k amarelo")]
-    [InlineData(Vd, "×100k verde")]
-    [InlineData(Az, "×1M azul")]
-    [InlineData(Rx, "×10M violeta")]
-    [InlineData(Cz, "×100M cinza")]
-    [InlineData(Br, "×1G branco")]
+    [InlineData(Lj, "×1 k laranja")]
+    [InlineData(Am, "×10 k amarelo")]
+    [InlineData(Vd, "×100 k verde")]
+    [InlineData(Az, "×1 M azul")]
+    [InlineData(Rx, "×10 M violeta")]
+    [InlineData(Cz, "×100 M cinza")]
+    [InlineData(Br, "×1 G branco")]
     [InlineData(Ouro, "×0.1 dourado")]
     [InlineData(Prata, "×0.01 prateado")]
     public void Every_multiplier_colour_has_its_factor(ColourCode color, string text)

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using CsCheck;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Texts;

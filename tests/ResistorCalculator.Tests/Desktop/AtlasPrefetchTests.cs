@@ -45,55 +45,19 @@ public sealed class AtlasPrefetchTests : IDisposable
     }
 
     /// <summary>Records the size and weight of every text a screen draws or measures.</summary>
-    private sealed class TextSizes : ICanvas
+    private sealed class TextSizes : NullCanvas
     {
         public HashSet<(FontWeight Weight, float Size)> Used { get; } = [];
 
-        public void DrawText(string text, Vector2 topLeft, float size, Rgba32 color, FontWeight weight = FontWeight.Regular)
+        public override void DrawText(string text, Vector2 topLeft, float size, Rgba32 color, FontWeight weight = FontWeight.Regular)
         {
             if (color.A > 0 && text.Length > 0) Used.Add((weight, size));
         }
 
-        public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
+        public override Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
         {
             if (text.Length > 0) Used.Add((weight, size));
             return new Vector2(text.Length * size * 0.5f, size);
-        }
-
-        public void FillRect(RectF rect, Rgba32 color)
-        {
-        }
-
-        public void FillRoundedRect(RectF rect, float radius, Rgba32 color)
-        {
-        }
-
-        public void StrokeRect(RectF rect, float thickness, Rgba32 color)
-        {
-        }
-
-        public void StrokeRoundedRect(RectF rect, float radius, float thickness, Rgba32 color)
-        {
-        }
-
-        public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba32 color)
-        {
-        }
-
-        public void FillCircle(Vector2 center, float radius, Rgba32 color)
-        {
-        }
-
-        public void PushClip(RectF rect)
-        {
-        }
-
-        public void PopClip()
-        {
-        }
-
-        public void Draw3D(RectF viewport, I3DScene scene)
-        {
         }
     }
 }

@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;
@@ -14,13 +15,6 @@ public sealed class CalculatorAssistantTests
     private static readonly Rgba32 Black = new(0, 0, 0, 255);
     private static readonly Rgba32 Brown = new(139, 69, 19, 255);
     private static readonly Rgba32 Red = new(255, 0, 0, 255);
-
-    private sealed class RecordingClipboard : IClipboard
-    {
-        public List<string> Copied { get; } = [];
-        public void SetText(string text) => Copied.Add(text);
-        public string GetText() => Copied.LastOrDefault() ?? "";
-    }
 
     private static SessionHarness Start(IClipboard? clipboard = null) => new SessionHarness(clipboard: clipboard).StartPastInterstitial();
 
@@ -78,7 +72,7 @@ public sealed class CalculatorAssistantTests
     [Fact]
     public void The_arrow_keys_step_through_the_chosen_series_and_ctrl_c_copies_the_result()
     {
-        var clipboard = new RecordingClipboard();
+        var clipboard = new MemoryClipboard();
         var app = Start(clipboard);
 
         app.Press(Key.Right);
@@ -106,7 +100,7 @@ public sealed class CalculatorAssistantTests
 
         Assert.Equal("1\nmarrom", Text(app, "legenda2"));
         Assert.Equal("1\nmarrom", Text(app, "legenda3"));
-        Assert.Equal("×1k\nlaranja", Text(app, "legenda4"));
+        Assert.Equal("×1 k\nlaranja", Text(app, "legenda4"));
         Assert.Equal("±5%\ndourado", Text(app, "legenda5"));
         Assert.Equal("", Text(app, "legenda1"));
     }

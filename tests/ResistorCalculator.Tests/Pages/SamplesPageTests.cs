@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Samples;

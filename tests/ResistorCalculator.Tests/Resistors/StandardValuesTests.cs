@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Texts;
 using CsCheck;
 using ResistorCalculator.Assistant;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using System.Globalization;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Assistant;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Ads;
@@ -83,7 +84,7 @@ public sealed class HostileWindowTests
         var body = probe.Widget("corpo")!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
         window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
-        window.WaitForColour(bodyPoint, ResistorDrawing.Body);
+        window.WaitForColour(bodyPoint, ResistorColours.Body);
 
         foreach (var (width, height) in new[] { (1, 1), (10_000, 10_000), (1, 4_000), (4_000, 1), (480, 854) })
         {
@@ -92,7 +93,7 @@ public sealed class HostileWindowTests
         }
 
         window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
-        window.WaitForColour(bodyPoint, ResistorDrawing.Body);
+        window.WaitForColour(bodyPoint, ResistorColours.Body);
         window.ClickWidget("Cor4_Vm");
         window.WaitForProbe(p => p.Text("Primeiro")?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
         window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Vm]);

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Texts;
 using System.Numerics;

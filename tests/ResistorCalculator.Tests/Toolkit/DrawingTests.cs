@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Fakes;
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Toolkit;

@@ -1,20 +1,11 @@
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Toolkit;
 
 public class TextFieldTests
 {
-    private sealed class FakeClipboard : IClipboard
-    {
-        /// <summary>The text; null for a clipboard that cannot be read.</summary>
-        public string? Content { get; set; } = "";
-
-        public void SetText(string text) => Content = text;
-
-        public string? GetText() => Content;
-    }
-
-    private readonly FakeClipboard _clipboard = new();
+    private readonly MemoryClipboard _clipboard = new();
     private readonly UiScreen _screen;
     private readonly TextField _field;
     private readonly List<string> _submitted = [];

@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Toolkit;
@@ -203,7 +204,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         var inStripe = false;
         for (var x = (int)left.X; x <= (int)right.X; x++)
         {
-            var differs = !Near(shot[x, (int)left.Y], ResistorDrawing.Body, 30);
+            var differs = !Near(shot[x, (int)left.Y], ResistorColours.Body, 30);
             if (differs && !inStripe) runs++;
             inStripe = differs;
         }

@@ -32,4 +32,29 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
         App.PressKeys("End", "ctrl+v");
         App.WaitForProbe(p => p.Text("valor") is { Length: > 10 } text && text.StartsWith("474", StringComparison.Ordinal), "the pasted line");
     }
+
+    public static TheoryData<string, byte[], string?> HostileClipboards => new()
+    {
+        { "text with control characters", "4k\u00077\r\n 1%"u8.ToArray(), "4k7 1%" },
+        { "bytes that are not UTF-8", [0x34, 0xFF, 0x6B, 0xC3, 0x37], "4\uFFFDk\uFFFD7" },
+        { "more than a megabyte", Enumerable.Repeat((byte)'1', 1_100_000).ToArray(), null },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(HostileClipboards))]
+    public void A_hostile_clipboard_owner_pastes_clean_text_or_nothing_with_a_message(string what, byte[] offered, string? pasted)
+    {
+        App.FreshCalculator();
+        App.ClickWidget("valor");
+        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+
+        using (ServingClipboardOwner.Take(App.Display, offered))
+        {
+            App.PressKeys("ctrl+v");
+            App.TypeText("#");
+            var after = App.WaitForProbe(p => p.Text("valor")?.EndsWith('#') == true, $"{what}: the paste, then a typed mark");
+            Assert.Equal((pasted ?? "") + "#", after.Text("valor"));
+            if (pasted is null) Assert.Equal(UiTexts.Portuguese.ClipboardUnreadable, after.Text("mensagem"));
+        }
+    }
 }

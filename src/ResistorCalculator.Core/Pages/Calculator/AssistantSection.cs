@@ -119,5 +119,5 @@ internal static class AssistantSection
         else view.Tell(refusal);
     }
 
-    private static string Celsius(decimal value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    private static string Celsius(decimal value) => ValueText.Number(value);
 }

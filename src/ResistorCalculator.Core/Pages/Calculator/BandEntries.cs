@@ -1,6 +1,6 @@
-using System.Globalization;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -14,9 +14,9 @@ public static class BandEntries
     {
         1 => [.. DigitRows.BandOne.Select(r => (r.Code, r.Digit))],
         2 or 3 => [.. DigitRows.BandsTwoAndThree.Select(r => (r.Code, r.Digit))],
-        4 => [.. MultiplierRows.All.Select(r => (r.Code, Multiplier(r.Factor)))],
+        4 => [.. MultiplierRows.All.Select(r => (r.Code, ValueText.Multiplier(r.Factor)))],
         5 => [.. ToleranceRows.All.Select(r => (r.Code, "±" + r.Label))],
-        6 => [.. CoefficientRows.All.Select(r => (r.Code, r.Temperatura + " ppm/K"))],
+        6 => [.. CoefficientRows.All.Select(r => (r.Code, ValueText.Coefficient(BandTables.ParsePpm(r.Temperatura))))],
         _ => throw new ArgumentOutOfRangeException(nameof(band), band, "Bands are numbered 1 to 6."),
     };
 
@@ -26,17 +26,4 @@ public static class BandEntries
 
     /// <summary>The colour a swatch of <paramref name="code"/> is drawn in (white has no tint of its own).</summary>
     public static Rgba32 SwatchOf(ColourCode code) => Palette.Of(code).Tint ?? Rgba32.White;
-
-    /// <summary>A multiplier as people write it: ×1, ×10, ×100, ×1 k … ×1 G, ×0.1, ×0.01.</summary>
-    public static string Multiplier(decimal factor)
-    {
-        var (value, prefix) = factor switch
-        {
-            >= 1_000_000_000m => (factor / 1_000_000_000m, " G"),
-            >= 1_000_000m => (factor / 1_000_000m, " M"),
-            >= 1_000m => (factor / 1_000m, " k"),
-            _ => (factor, ""),
-        };
-        return "×" + value.ToString("0.##", CultureInfo.InvariantCulture) + prefix;
-    }
 }

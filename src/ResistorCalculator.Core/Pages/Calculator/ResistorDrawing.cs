@@ -14,13 +14,8 @@ namespace ResistorCalculator.Pages.Calculator;
 /// </summary>
 internal sealed class ResistorDrawing : Widget
 {
-    /// <summary>The body's colour.</summary>
-    public static readonly Rgba32 Body = new(222, 196, 150, 255);
-
     /// <summary>Width of one stripe.</summary>
     public const float StripeWidth = 20f;
-
-    private static readonly Rgba32 Lead = new(170, 170, 176, 255);
 
     private const float BodyInset = 96f;
     private const float ValuePitch = 32f;
@@ -42,7 +37,7 @@ internal sealed class ResistorDrawing : Widget
         var drawing = parent.Add(new ResistorDrawing(area) { Name = "resistor" });
         var midY = area.Y + area.Height / 2;
         drawing.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
-        drawing.Add(new Panel(drawing.BodyBounds, Body) { Name = "corpo", CornerRadius = 24 });
+        drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "corpo", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
@@ -111,6 +106,6 @@ internal sealed class ResistorDrawing : Widget
     private sealed class Leads(RectF bounds) : Widget(bounds)
     {
         protected override void OnDraw(ICanvas canvas, UiTheme theme) =>
-            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, Lead);
+            canvas.DrawLine(new Vector2(Bounds.X, Bounds.Y + Bounds.Height / 2), new Vector2(Bounds.Right, Bounds.Y + Bounds.Height / 2), Bounds.Height, ResistorColours.Lead);
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Calculator;
 using System.Numerics;
 using ResistorCalculator.Engine;
 
@@ -34,19 +35,14 @@ public static class ResistorModel
     /// <summary>Width of a colour band along x.</summary>
     public const float BandWidth = 0.10f;
 
-    /// <summary>Body colour, a light tan.</summary>
-    public static readonly Rgba32 BodyColor = new(214, 186, 140, 255);
-
-    /// <summary>Lead colour, a metal grey.</summary>
-    public static readonly Rgba32 LeadColor = new(170, 170, 176, 255);
 
     /// <summary>The bands of 10 kΩ ± 5 %: brown, black, orange, gold, in the calculator's palette tints.</summary>
     public static IReadOnlyList<Rgba32> DefaultBands { get; } =
     [
-        new(139, 69, 19, 255),
-        new(0, 0, 0, 255),
-        new(255, 127, 0, 255),
-        new(231, 201, 0, 255),
+        Palette.TintOf(ColourCode.Mr),
+        Palette.TintOf(ColourCode.Pt),
+        Palette.TintOf(ColourCode.Lj),
+        Palette.TintOf(ColourCode.Ouro),
     ];
 
     // Centres along x of the bands, by band count: the value bands from the left end, the tolerance band (and
@@ -71,13 +67,13 @@ public static class ResistorModel
 
         var parts = new List<ModelPrimitive>
         {
-            Along(-LeadHalfLength, -CapHalfLength, LeadRadius, LeadColor),
-            Along(CapHalfLength, LeadHalfLength, LeadRadius, LeadColor),
-            Along(-BodyHalfLength, BodyHalfLength, BodyRadius, BodyColor),
-            Along(-CapHalfLength, -BodyHalfLength, CapRadius, BodyColor),
-            Along(BodyHalfLength, CapHalfLength, CapRadius, BodyColor),
-            new SpherePrimitive(new Vector3(-CapHalfLength, 0, 0), CapRadius, BodyColor),
-            new SpherePrimitive(new Vector3(CapHalfLength, 0, 0), CapRadius, BodyColor),
+            Along(-LeadHalfLength, -CapHalfLength, LeadRadius, ResistorColours.Lead),
+            Along(CapHalfLength, LeadHalfLength, LeadRadius, ResistorColours.Lead),
+            Along(-BodyHalfLength, BodyHalfLength, BodyRadius, ResistorColours.Body),
+            Along(-CapHalfLength, -BodyHalfLength, CapRadius, ResistorColours.Body),
+            Along(BodyHalfLength, CapHalfLength, CapRadius, ResistorColours.Body),
+            new SpherePrimitive(new Vector3(-CapHalfLength, 0, 0), CapRadius, ResistorColours.Body),
+            new SpherePrimitive(new Vector3(CapHalfLength, 0, 0), CapRadius, ResistorColours.Body),
         };
         for (var i = 0; i < bands.Count; i++)
         {

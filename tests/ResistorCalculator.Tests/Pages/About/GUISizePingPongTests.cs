@@ -1,38 +1,50 @@
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.About;
-using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Pages.About;
 
+/// <summary>The pulse as the scene runtime runs its routine, on a hand-moved clock.</summary>
 public sealed class GUISizePingPongTests
 {
-    private readonly ManualTimeProvider _clock = new();
-    private readonly DecoFakeScheduler _scheduler;
-    private readonly SceneObject _element = new("pulsing");
-    private readonly GUISizePingPong _pulse;
+    private readonly RuntimeHarness _run = new();
+    private readonly GUISizePingPong _pulse = new();
+    private SceneObject? _element;
 
-    public GUISizePingPongTests()
-    {
-        _scheduler = new DecoFakeScheduler(_clock);
-        _pulse = _element.Add(new GUISizePingPong());
-        _pulse.Host = new DecoFakeHost(new DecoFakeTouchInput(), _scheduler);
-    }
+    /// <summary>The waits the routine asked for, in order, as the runtime reports the time to the next step.</summary>
+    private readonly List<float> _waits = [];
 
-    private Vector3 Scale => _element.Layout.LocalScale;
+    private Vector3 Scale => _element!.Layout.LocalScale;
 
     private void StartAt(Vector3 scale)
     {
-        _element.Layout.LocalScale = scale;
-        _pulse.Start();
+        _run.LoadScene(builder =>
+        {
+            _element = builder.CreateObject("pulsing");
+            _element.Layout.LocalScale = scale;
+            _element.Add(_pulse);
+        });
+        NoteWait();
+    }
+
+    private void NoteWait() => _waits.Add((float)_run.Runtime.TimeUntilNextTimedEvent!.Value.TotalSeconds);
+
+    /// <summary>Moves the clock by <paramref name="seconds"/> and runs one frame.</summary>
+    private void Frame(double seconds)
+    {
+        var before = Scale;
+        _run.Frame(seconds);
+        if (Scale != before) NoteWait();
     }
 
     /// <summary>Lets the current wait elapse and runs the frame that resumes the routine.</summary>
     private Vector3 NextStep()
     {
-        var wait = _scheduler.RequestedWaits[^1];
-        _clock.Advance(TimeSpan.FromTicks((long)Math.Ceiling(wait * (double)TimeSpan.TicksPerSecond)));
-        _scheduler.RunFrame();
+        var wait = _run.Runtime.TimeUntilNextTimedEvent!.Value;
+        _run.Clock.Advance(TimeSpan.FromTicks(wait.Ticks + 1));
+        _run.Runtime.Tick();
+        NoteWait();
         return Scale;
     }
 
@@ -51,7 +63,7 @@ public sealed class GUISizePingPongTests
         StartAt(Vector3.One);
 
         Assert.Equal(new Vector3(0.99f), Scale);
-        Assert.Equal([0.03f], _scheduler.RequestedWaits);
+        Assert.Equal(0.03f, Assert.Single(_waits), 1e-6f);
     }
 
     [Fact]
@@ -127,12 +139,10 @@ public sealed class GUISizePingPongTests
     {
         StartAt(Vector3.One);
 
-        _clock.AdvanceSeconds(0.02);
-        _scheduler.RunFrame();
+        Frame(0.02);
         Assert.Equal(0.99f, Scale.X);
 
-        _clock.AdvanceSeconds(0.01);
-        _scheduler.RunFrame();
+        Frame(0.01);
         Assert.Equal(0.98f, Scale.X, 1e-6f);
     }
 
@@ -142,27 +152,31 @@ public sealed class GUISizePingPongTests
         StartAt(Vector3.One);
         _pulse.changeDelay = 0.1f;
 
-        _clock.AdvanceSeconds(0.03);
-        _scheduler.RunFrame();
+        Frame(0.03);
         Assert.Equal(0.98f, Scale.X, 1e-6f);
 
-        _clock.AdvanceSeconds(0.05);
-        _scheduler.RunFrame();
+        Frame(0.05);
         Assert.Equal(0.98f, Scale.X, 1e-6f);
 
-        _clock.AdvanceSeconds(0.05);
-        _scheduler.RunFrame();
+        // Game time is double precision: the wait of 0.1f ends a hair after 0.1 s.
+        Frame(0.051);
         Assert.Equal(0.97f, Scale.X, 1e-6f);
-        Assert.Equal([0.03f, 0.1f, 0.1f], _scheduler.RequestedWaits);
+        Assert.Equal([0.03f, 0.1f, 0.1f], _waits, new FloatWithin(1e-6f));
     }
 
     [Fact]
     public void A_scale_set_by_anything_else_is_overwritten_by_the_next_step()
     {
         StartAt(Vector3.One);
-        _element.Layout.LocalScale = new Vector3(5);
+        _element!.Layout.LocalScale = new Vector3(5);
 
         Assert.Equal(new Vector3(0.98f), NextStep(), new Vector3EqualityWithin(1e-6f));
+    }
+
+    private sealed class FloatWithin(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+        public int GetHashCode(float v) => 0;
     }
 
     private sealed class Vector3EqualityWithin(float tolerance) : IEqualityComparer<Vector3>

@@ -2,24 +2,35 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Pages.Piece;
 
+/// <summary>The drag rotation as the scene runtime runs it, one frame at a time.</summary>
 public sealed class GirarPecaTests
 {
     private const double Tolerance = 1e-5;
     private static readonly Vector3 StartPosition = new(2, 1, 0);
 
-    private readonly DecoFakeTouchInput _touch = new();
-    private readonly SceneObject _piece = new("piece");
+    private readonly RuntimeHarness _run = new();
+    private readonly SceneObject _piece;
 
-    public GirarPecaTests()
+    public GirarPecaTests() => _piece = Place(_run);
+
+    private FakeTouchInput Touch => _run.Platform.Touch;
+
+    /// <summary>A piece with the drag rotation in a scene of its own, off the origin and a quarter turn about z, so that turning about the piece's own axes would show.</summary>
+    private static SceneObject Place(RuntimeHarness run)
     {
-        var host = new DecoFakeHost(_touch, new DecoFakeScheduler(new ManualTimeProvider()));
-        _piece.Add(new GirarPeca()).Host = host;
-        _piece.Transform.Position = StartPosition;
-        // A quarter turn about z, so that turning about the piece's own axes would show.
-        _piece.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        SceneObject? piece = null;
+        run.LoadScene(builder =>
+        {
+            piece = builder.CreateObject("piece");
+            piece.Add(new GirarPeca());
+            piece.Transform.Position = StartPosition;
+            piece.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        });
+        return piece!;
     }
 
     public static TheoryData<string, int, TouchPhase, float, float, double, double> Frames => new()
@@ -55,13 +66,13 @@ public sealed class GirarPecaTests
     public void A_movement_that_gives_no_finite_angle_is_ignored_and_the_next_drag_still_turns(string what, float dx, float dy)
     {
         var rotation = _piece.Transform.Rotation;
-        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(dx, dy))]);
+        Touch.Set([new Touch(TouchPhase.Moved, new Vector2(dx, dy))]);
 
         RunFrame();
 
         Assert.True(rotation == _piece.Transform.Rotation, what);
         Assert.Equal(StartPosition, _piece.Transform.Position);
-        _touch.Set([new Touch(TouchPhase.Moved, new Vector2(10, 0))]);
+        Touch.Set([new Touch(TouchPhase.Moved, new Vector2(10, 0))]);
         RunFrame();
         Assert.True(float.IsFinite(_piece.Transform.Rotation.W) && _piece.Transform.Rotation != rotation, what);
     }
@@ -71,7 +82,7 @@ public sealed class GirarPecaTests
     public void One_frame_turns_the_piece_about_the_world_axes_through_the_origin(
         string situation, int touches, TouchPhase phase, float dx, float dy, double yawDegrees, double pitchDegrees)
     {
-        _touch.Set([.. Enumerable.Repeat(new Touch(phase, new Vector2(dx, dy)), touches)]);
+        Touch.Set([.. Enumerable.Repeat(new Touch(phase, new Vector2(dx, dy)), touches)]);
 
         RunFrame();
 
@@ -91,7 +102,7 @@ public sealed class GirarPecaTests
     {
         _piece.Transform.Position = new Vector3(2, 0, 0);
         _piece.Transform.Rotation = Quaternion.Identity;
-        _touch.Set(new Touch(TouchPhase.Moved, new Vector2(10, 0)));
+        Touch.Set(new Touch(TouchPhase.Moved, new Vector2(10, 0)));
 
         RunFrame();
 
@@ -108,13 +119,11 @@ public sealed class GirarPecaTests
     [Fact]
     public void The_turn_depends_only_on_the_finger_movement_not_on_the_frames()
     {
-        var split = new SceneObject("split");
-        split.Add(new GirarPeca()).Host = _piece.Components[0].Host;
-        split.Transform.Position = _piece.Transform.Position;
-        split.Transform.Rotation = _piece.Transform.Rotation;
+        var splitRun = new RuntimeHarness();
+        var split = Place(splitRun);
 
-        _touch.Set(new Touch(TouchPhase.Moved, new Vector2(10, 0)));
-        RunFrame(_piece);
+        Touch.Set(new Touch(TouchPhase.Moved, new Vector2(10, 0)));
+        RunFrame();
 
         foreach (var frame in new[]
                  {
@@ -124,8 +133,8 @@ public sealed class GirarPecaTests
                      new Touch(TouchPhase.Moved, new Vector2(6, 0)),
                  })
         {
-            _touch.Set(frame);
-            RunFrame(split);
+            splitRun.Platform.Touch.Set(frame);
+            splitRun.Frame(1.0 / 60);
         }
 
         AssertClose(ToDouble(_piece.Transform.Position), split.Transform.Position, "position");
@@ -134,9 +143,7 @@ public sealed class GirarPecaTests
                 Vector3.Transform(axis, split.Transform.Rotation), $"axis {axis}");
     }
 
-    private void RunFrame() => RunFrame(_piece);
-
-    private static void RunFrame(SceneObject piece) => piece.Get<GirarPeca>()!.Update();
+    private void RunFrame() => _run.Frame(1.0 / 60);
 
     // Rotations as the host's left-handed world applies them: a positive turn about up takes
     // forward (+z) to right (+x), about right takes up (+y) to forward (+z), about forward takes

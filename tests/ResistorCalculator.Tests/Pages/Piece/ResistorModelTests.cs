@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
@@ -43,7 +44,7 @@ public sealed class ResistorModelTests
         Assert.Equal(2, ResistorModel.Default.OfType<SpherePrimitive>().Count());
         Assert.True(ResistorModel.CapRadius > ResistorModel.BodyRadius);
 
-        var leads = Cylinders.Where(c => c.Color == ResistorModel.LeadColor).OrderBy(c => c.Start.X).ToList();
+        var leads = Cylinders.Where(c => c.Color == ResistorColours.Lead).OrderBy(c => c.Start.X).ToList();
         Assert.Equal(2, leads.Count);
         Assert.All(Cylinders, c => Assert.True(c.Start.Y == 0 && c.Start.Z == 0 && c.End.Y == 0 && c.End.Z == 0));
         var bodyEnd = ResistorModel.Default.OfType<SpherePrimitive>().Max(s => s.Center.X + s.Radius);

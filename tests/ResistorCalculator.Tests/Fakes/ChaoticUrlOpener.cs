@@ -1,6 +1,6 @@
 using ResistorCalculator.Engine;
 
-namespace ResistorCalculator.Tests.Robustness;
+namespace ResistorCalculator.Tests.Fakes;
 
 /// <summary>A URL opener on an unreliable desktop: it opens, fails or throws, at random.</summary>
 internal sealed class ChaoticUrlOpener(Random random) : IUrlOpener

@@ -1,11 +1,17 @@
 using ResistorCalculator.Resistors;
 
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Calculator;
 
-/// <summary>Which bands each band-count mode draws, and how the band-count button moves between the modes.</summary>
+/// <summary>
+/// Which bands each band-count mode draws, and how the band-count button moves between the modes:
+/// the one table that the calculator's <see cref="MudancaCor.Contagem"/> and the typed domain both read.
+/// </summary>
 public static class BandLayout
 {
-    private static readonly int[] Cycle = [4, 5, 6, 3];
+    /// <summary>The modes in the order the band-count button steps through them, from the start-up mode on.</summary>
+    public static IReadOnlyList<int> Cycle => CycleOrder;
+
+    private static readonly int[] CycleOrder = [4, 5, 6, 3];
 
     private static readonly int[][] BandsByMode =
     [
@@ -49,8 +55,17 @@ public static class BandLayout
     {
         CheckedIndex(from);
         CheckedIndex(to);
-        return (Array.IndexOf(Cycle, to) - Array.IndexOf(Cycle, from) + Cycle.Length) % Cycle.Length;
+        return (IndexInCycle(to) - IndexInCycle(from) + Cycle.Count) % Cycle.Count;
     }
+
+    /// <summary>The mode one press of the band-count button leads to from <paramref name="bandCount"/>.</summary>
+    public static int After(int bandCount)
+    {
+        CheckedIndex(bandCount);
+        return Cycle[(IndexInCycle(bandCount) + 1) % Cycle.Count];
+    }
+
+    private static int IndexInCycle(int bandCount) => Array.IndexOf(CycleOrder, bandCount);
 
     private static int CheckedIndex(int bandCount) => IsBandCount(bandCount)
         ? bandCount - 3

@@ -1,7 +1,7 @@
-namespace ResistorCalculator.Tests.Ads;
+namespace ResistorCalculator.Tests.Fakes;
 
-/// <summary>Every call the advertising code makes on its fakes, in order, one line each.</summary>
-internal sealed class AdsCallLog
+/// <summary>Every call made on the fakes that share it, in order, one line each.</summary>
+internal sealed class CallLog
 {
     private readonly List<string> _lines = [];
 

@@ -3,7 +3,7 @@ using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using static ResistorCalculator.Calculator.ColourCode;
 
-namespace ResistorCalculator.Tests.Assistant;
+namespace ResistorCalculator.Tests.Fakes;
 
 /// <summary>
 /// A stand-in for the calculator that decodes band-count presses and dropdown picks by its own copy of the

@@ -1,9 +1,9 @@
 using ResistorCalculator.Ads;
 
-namespace ResistorCalculator.Tests.Ads;
+namespace ResistorCalculator.Tests.Fakes;
 
 /// <summary>An ad SDK that only records; each banner and interstitial is named by creation order.</summary>
-internal sealed class AdsRecordingSdk(AdsCallLog log) : IAdSdk
+internal sealed class RecordingAdSdk(CallLog log) : IAdSdk
 {
     public List<Action<InitializationStatus>> InitializeCallbacks { get; } = [];
     public List<RecordingBanner> Banners { get; } = [];
@@ -37,14 +37,14 @@ internal sealed class AdsRecordingSdk(AdsCallLog log) : IAdSdk
         return new AdRequest();
     }
 
-    internal sealed class RecordingBanner(string name, AdsCallLog log) : IBannerAd
+    internal sealed class RecordingBanner(string name, CallLog log) : IBannerAd
     {
         public void Load(AdRequest request) => log.Add($"{name}.Load");
 
         public void Destroy() => log.Add($"{name}.Destroy");
     }
 
-    internal sealed class RecordingInterstitial(string name, AdsCallLog log) : IInterstitialAd
+    internal sealed class RecordingInterstitial(string name, CallLog log) : IInterstitialAd
     {
         private EventHandler? _closed;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Toolkit;
 
-namespace ResistorCalculator.Tests.Toolkit;
+namespace ResistorCalculator.Tests.Fakes;
 
 /// <summary>One drawing call: what was drawn, where, in which colour, and any text.</summary>
 public sealed record DrawOp(string Kind, RectF Rect, Rgba32 Color, string? Text = null);
