@@ -76,6 +76,14 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
             Raylib.SwapScreenBuffer();
             return;
         }
+        if (_copy.WindowSize() != (width, height))
+        {
+            // The server's window and raylib's figures disagree until raylib sees the resize: draw whole and swap.
+            Draw(frame, null, viewport, letterbox, new PixelArea(0, 0, width, height));
+            Raylib.SwapScreenBuffer();
+            _swappedSize = default;
+            return;
+        }
         if (_swappedSize != (width, height))
         {
             // Mesa resizes a window's buffers at a swap, and a copy from a resized window before one fails;
@@ -86,7 +94,7 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
             Raylib.SwapScreenBuffer();
         }
         Draw(frame, area, viewport, letterbox, pixels);
-        _copy.Present(pixels.X, pixels.Y, pixels.Width, pixels.Height, height);
+        _copy.Present(pixels.X, pixels.Y, pixels.Width, pixels.Height, width, height);
     }
 
     private void Draw(DrawList frame, RectF? area, Viewport viewport, Rgba32 letterbox, PixelArea pixels)

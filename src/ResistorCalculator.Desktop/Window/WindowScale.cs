@@ -22,13 +22,15 @@ internal static class WindowScale
 
     /// <summary>
     /// The window size for the design at <paramref name="scale"/>, shrunk with its proportions kept so that it fits
-    /// 90 % of a monitor of <paramref name="monitorWidth"/> × <paramref name="monitorHeight"/> (0 when unknown).
+    /// 90 % of a monitor (but never below the design's own size where the monitor holds that whole) of <paramref name="monitorWidth"/> × <paramref name="monitorHeight"/> (0 when unknown).
     /// </summary>
     public static (int Width, int Height) WindowSize(int designWidth, int designHeight, float scale, int monitorWidth, int monitorHeight)
     {
         var fit = scale;
         if (monitorWidth > 0) fit = MathF.Min(fit, monitorWidth * 0.9f / designWidth);
         if (monitorHeight > 0) fit = MathF.Min(fit, monitorHeight * 0.9f / designHeight);
+        // The design's own size is kept wherever the screen holds it whole, a screen of exactly that size included.
+        if (monitorWidth >= designWidth && monitorHeight >= designHeight) fit = MathF.Max(fit, MathF.Min(scale, 1f));
         fit = MathF.Max(fit, Lowest);
         return ((int)MathF.Round(designWidth * fit), (int)MathF.Round(designHeight * fit));
     }

@@ -42,11 +42,29 @@ internal sealed unsafe partial class GlxSubBufferCopy
         }
     }
 
-    /// <summary>Shows the rectangle of the back buffer given in window pixels from the top-left; the buffer is <paramref name="bufferHeight"/> pixels high.</summary>
-    public void Present(int x, int y, int width, int height, int bufferHeight)
+    /// <summary>
+    /// The window's size as the X server has it now. raylib learns of a resize only when it next polls events,
+    /// and a copy sized by its stale figures is refused by the server, whose error ends the process.
+    /// </summary>
+    public (int Width, int Height) WindowSize()
     {
-        if (width <= 0 || height <= 0) return;
-        _copy(_display, _drawable, x, bufferHeight - (y + height), width, height);
+        glXQueryDrawable(_display, _drawable, GlxWidth, out var width);
+        glXQueryDrawable(_display, _drawable, GlxHeight, out var height);
+        return ((int)width, (int)height);
+    }
+
+    /// <summary>
+    /// Shows the rectangle of the back buffer given in window pixels from the top-left, kept inside a window of
+    /// <paramref name="windowWidth"/> × <paramref name="windowHeight"/>.
+    /// </summary>
+    public void Present(int x, int y, int width, int height, int windowWidth, int windowHeight)
+    {
+        var left = Math.Clamp(x, 0, windowWidth);
+        var top = Math.Clamp(y, 0, windowHeight);
+        var right = Math.Clamp(x + width, left, windowWidth);
+        var bottom = Math.Clamp(y + height, top, windowHeight);
+        if (right <= left || bottom <= top) return;
+        _copy(_display, _drawable, left, windowHeight - bottom, right - left, bottom - top);
     }
 
     [LibraryImport(LibGL)]
@@ -63,4 +81,10 @@ internal sealed unsafe partial class GlxSubBufferCopy
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDefaultScreen(nint display);
+
+    private const int GlxWidth = 0x801D;
+    private const int GlxHeight = 0x801E;
+
+    [LibraryImport(LibGL)]
+    private static partial void glXQueryDrawable(nint display, nint drawable, int attribute, out uint value);
 }

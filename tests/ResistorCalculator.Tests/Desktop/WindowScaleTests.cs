@@ -29,6 +29,9 @@ public class WindowScaleTests
     [InlineData(2f, 1920, 1080, 546, 972)]
     [InlineData(1f, 800, 600, 304, 540)]
     [InlineData(1.25f, 2560, 1600, 600, 1068)]
+    [InlineData(1f, 480, 854, 480, 854)]
+    [InlineData(1f, 500, 900, 480, 854)]
+    [InlineData(2f, 480, 854, 480, 854)]
     public void The_window_is_the_design_at_the_scale_kept_within_nine_tenths_of_the_monitor(float scale, int monitorWidth, int monitorHeight, int width, int height)
     {
         Assert.Equal((width, height), WindowScale.WindowSize(480, 854, scale, monitorWidth, monitorHeight));

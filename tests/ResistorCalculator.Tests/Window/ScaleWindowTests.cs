@@ -35,4 +35,20 @@ public sealed class ScaleWindowTests
         // 90 % of the 1024-pixel screen's height.
         Assert.Equal((518, 922), (probe.WindowWidth, probe.WindowHeight));
     }
+
+    [WindowTheory]
+    [InlineData("480x854x24", 480, 854)]
+    [InlineData("400x700x24", 354, 630)]
+    public void On_a_screen_no_larger_than_the_design_the_window_fits_it_and_partial_redraws_stay_inside_it(string screen, int width, int height)
+    {
+        using var app = DesktopWindow.Start(new Dictionary<string, string?> { ["RESISTOR_SCALE"] = null }, screen: screen);
+
+        var first = app.WaitForProbe(p => p.WindowWidth > 0, "a frame");
+        Assert.Equal((width, height), (first.WindowWidth, first.WindowHeight));
+        // The interstitial appears at two seconds: frames after the first copy only the areas that changed,
+        // and a window shrunk to its screen is drawn before raylib has heard of the new size.
+        Thread.Sleep(2500);
+        Assert.True(app.IsRunning, "the app ended while drawing on a small screen");
+        app.WaitForProbe(p => p.Frame > first.Frame, "frames after the first");
+    }
 }
