@@ -40,6 +40,8 @@ public static class PageFrame
                 Fill = isCurrent ? screen.Theme.Accent : null,
                 TextColor = isCurrent ? screen.Theme.Background : null,
                 FontSize = 16,
+                // However many pages there are, every caption stays inside its tab.
+                ShrinkToFit = true,
             }));
         }
         // A page with a landscape layout spans the tab bar across the wider screen; lists stay between it and the banner.
