@@ -41,12 +41,6 @@ public class Button : Control
     /// <summary>When set and true, the button is marked as the current choice: a ring around it and a check mark on a swatch.</summary>
     public Func<bool>? Selected { get; set; }
 
-    /// <summary>When true, a caption wider than the face is drawn smaller (down to <see cref="MinimumShrunkSize"/>) so that it stays inside.</summary>
-    public bool ShrinkToFit { get; set; }
-
-    /// <summary>The smallest caption size <see cref="ShrinkToFit"/> goes down to.</summary>
-    public const float MinimumShrunkSize = 11f;
-
     /// <summary>True when the swatch is a metal (gold, silver) and is drawn with a sheen.</summary>
     public bool Metallic { get; set; }
 
@@ -125,8 +119,6 @@ public class Button : Control
         }
         if (caption.Length == 0) return;
         var size = FontSize ?? theme.FontSize;
-        if (ShrinkToFit && canvas.MeasureText(caption, size, Weight).X is var width && width > textBox.Width && width > 0f)
-            size = MathF.Max(MinimumShrunkSize, size * textBox.Width / width);
         var color = TextColor ?? theme.Text;
         TextLayout.Draw(canvas, TextLayout.Lines(canvas, caption, size, Weight, null), textBox, size,
             Enabled ? color : Dim(color), Weight, swatch is null ? TextAlign.Center : TextAlign.Left, VerticalAlign.Middle);

@@ -155,19 +155,4 @@ public class ButtonTests
         _screen.Draw(canvas);
         return canvas.Ops;
     }
-
-    [Fact]
-    public void A_caption_too_wide_for_its_face_shrinks_inside_it_when_asked()
-    {
-        var screen = new UiScreen("test");
-        var tab = screen.Root.Add(new Button(new RectF(10, 10, 64, 44), "Exemplos", null) { FontSize = 18, ShrinkToFit = true });
-        var plain = screen.Root.Add(new Button(new RectF(10, 60, 64, 44), "Exemplos", null) { FontSize = 18 });
-        var canvas = new RecordingCanvas();
-
-        screen.Draw(canvas);
-
-        var texts = canvas.Ops.Where(o => o.Kind == "text").ToList();
-        Assert.True(tab.Bounds.Intersect(texts[0].Rect) == texts[0].Rect, $"{texts[0].Rect} sticks out of {tab.Bounds}");
-        Assert.True(texts[1].Rect.Width > plain.Bounds.Width, "without the flag the caption keeps its size");
-    }
 }
