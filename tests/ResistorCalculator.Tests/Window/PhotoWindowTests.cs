@@ -3,6 +3,7 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
+using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
