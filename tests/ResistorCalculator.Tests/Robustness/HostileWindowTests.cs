@@ -80,7 +80,7 @@ public sealed class HostileWindowTests
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
-        var before = window.WaitForProbe(p => p.Widget(AppSteps.BandCount) is not null, "the calculator");
+        var before = window.WaitForProbe(p => p.Widget(CalculatorScreen.BandCount) is not null, "the calculator");
         // Paths past the 4096 bytes a path may have on Linux, as a hostile drag source can offer them.
         var uris = string.Concat(Enumerable.Range(0, 3).Select(i => "file:///" + new string((char)('a' + i), 20_000) + "\r\n"));
 
@@ -95,8 +95,8 @@ public sealed class HostileWindowTests
             Thread.Sleep(500);
         }
 
-        window.ClickWidget(AppSteps.BandCount);
-        window.WaitForProbe(p => p.Text(AppSteps.BandCount) != before.Text(AppSteps.BandCount), "the band count to step after the drops");
+        window.ClickWidget(CalculatorScreen.BandCount);
+        window.WaitForProbe(p => p.Text(CalculatorScreen.BandCount) != before.Text(CalculatorScreen.BandCount), "the band count to step after the drops");
         Assert.True(window.IsRunning);
     }
 
