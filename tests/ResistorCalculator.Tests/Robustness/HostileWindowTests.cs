@@ -106,12 +106,12 @@ public sealed class HostileWindowTests
     public void On_a_screen_lower_than_the_design_the_window_opens_smaller_and_works(int screenWidth, int screenHeight)
     {
         using var window = DesktopWindow.Start(new Dictionary<string, string?>(), screen: $"{screenWidth}x{screenHeight}x24");
-        var first = window.WaitForProbe(p => p.Widget(AppSteps.BandCount) is not null, "the calculator");
+        var first = window.WaitForProbe(p => p.Widget(CalculatorScreen.BandCount) is not null, "the calculator");
         Assert.InRange(first.WindowHeight, 1, screenHeight);
 
         CloseInterstitial(window);
-        window.ClickWidget(AppSteps.BandCount);
-        window.WaitForProbe(p => p.Text(AppSteps.BandCount) != first.Text(AppSteps.BandCount), "the band count to step");
+        window.ClickWidget(CalculatorScreen.BandCount);
+        window.WaitForProbe(p => p.Text(CalculatorScreen.BandCount) != first.Text(CalculatorScreen.BandCount), "the band count to step");
         Assert.True(window.IsRunning);
     }
 
