@@ -1,6 +1,6 @@
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli.Commands;
 
@@ -9,39 +9,34 @@ internal sealed class DecodeCommand : ICliCommand
 {
     public string Name => "decode";
 
-    public string Summary => CliTexts.DecodeSummary;
+    public string Summary(ToolTexts texts) => texts.DecodeSummary;
 
-    public string Help => CliTexts.DecodeHelp;
+    public string Help(ToolTexts texts) => texts.DecodeHelp;
 
     public IReadOnlyList<string> Flags => [];
 
     public int Run(CommandInput input, CliOutput output)
     {
         var words = input.Operands.SelectMany(o => o.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
-        if (!BandLayout.IsBandCount(words.Length))
-        {
-            output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.DecodeBandCount(words.Length)));
-            return ExitCode.Usage;
-        }
+        if (!BandLayout.IsBandCount(words.Length)) return output.UsageError(Name, output.Texts.DecodeBandCount(words.Length));
         var colors = new ColourCode[words.Length];
         for (var i = 0; i < words.Length; i++)
         {
-            if (ColourWords.Parse(words[i]) is not { } color)
-            {
-                output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.UnknownColour(words[i])));
-                return ExitCode.Usage;
-            }
+            if (ColourWords.Parse(words[i]) is not { } color) return output.UsageError(Name, output.Texts.UnknownColour(words[i]));
             colors[i] = color;
         }
 
+        // The calculator's copy line, its colours named in the tool's language.
         var reading = BandReading.Of(colors);
-        var line = CopyLine.Of(reading);
-        if (line.Succeeded)
+        var decoded = BandDecoder.Decode(reading);
+        if (decoded.Value is { } value)
         {
-            output.Out.WriteLine(line.Value);
+            var names = string.Join(' ', reading.Colors.Select(output.Texts.Texts.ColourName));
+            output.Out.WriteLine($"{ValueText.Resistor(value)} ({names})");
             return ExitCode.Ok;
         }
-        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(problem);
+        var faults = BandFaultTexts.For(output.Language);
+        foreach (var fault in decoded.Faults) output.Error.WriteLine(faults.Describe(fault));
         return ExitCode.Failure;
     }
 }
