@@ -18,6 +18,7 @@ return DesktopApp.Run(loop =>
     var ads = new LocalAdSdk(time, LocalAdSettings.Of(settings));
     var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
     var session = new AppSession(time, platform, ads, ads.Overlay);
+    if (launch.PhotoPath is { } photo) session.OpenPhoto(photo);
     session.QuitRequested += loop.RequestClose;
     // Work posted from other threads (an opener's answer) must end the window's wait for input.
     session.Runtime.WakeRequested += loop.Wake;

@@ -1,6 +1,7 @@
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Pages.Chart;
+using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Pages.Samples;
 using ResistorCalculator.Pages.Smd;
@@ -19,6 +20,7 @@ public static class AppPages
     public static IReadOnlyList<Page> All { get; } =
     [
         new(ScenePages.Pagina1, t => t.CalculatorTab, t => t.CalculatorTitle, CalculatorPage.Build),
+        new(PhotoPage.Name, t => PhotoTexts.For(t.Language).Tab, t => PhotoTexts.For(t.Language).Title, PhotoPage.Build),
         new(ScenePages.Pagina2, t => t.PieceTab, t => t.PieceTitle, PiecePage.Build),
         new(ScenePages.Pagina3, t => t.ChartTab, t => t.ChartTitle, ChartPage.Build),
         new(SmdPage.Name, t => SmdTexts.For(t.Language).Tab, t => SmdTexts.For(t.Language).Title, SmdPage.Build),

@@ -1,6 +1,7 @@
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -31,7 +32,8 @@ public sealed class AppSession
         Clipboard = platform.Clipboard;
         var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, adSdk, platform.Settings);
         Pages = pages;
-        Runtime = new SceneRuntime(new PageContext(Ads, Clipboard, Language, pages).Scenes(), services, time, pages[0].Name);
+        Context = new PageContext(Ads, Clipboard, Language, pages);
+        Runtime = new SceneRuntime(Context.Scenes(), services, time, pages[0].Name);
         _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
         // Pages read their texts while they are built, so a new language shows by building the current page again.
         Language.Changed += () =>
@@ -73,8 +75,24 @@ public sealed class AppSession
     /// <summary>Time until the next timed event of the runtime or the ad layer; null when none is pending.</summary>
     public TimeSpan? NextDue => Earliest(Runtime.TimeUntilNextTimedEvent, Ads.TimeUntilNextEvent);
 
-    /// <summary>Routes one input event to the current page.</summary>
-    public bool Handle(InputEvent input) => Screen?.Handle(input) ?? false;
+    /// <summary>What the pages share: the ads, the clipboard, the language, the kept resistor and photo.</summary>
+    public PageContext Context { get; }
+
+    /// <summary>Routes one input event to the current page; a file dropped on the window opens the photo page with it.</summary>
+    public bool Handle(InputEvent input)
+    {
+        if (input is FileDropEvent drop) return OpenPhoto(drop.Path);
+        return Screen?.Handle(input) ?? false;
+    }
+
+    /// <summary>Opens the photo page on the photo at <paramref name="path"/>; false when the app has no photo page.</summary>
+    public bool OpenPhoto(string path)
+    {
+        if (!Pages.Any(p => p.Name == PhotoPage.Name)) return false;
+        Context.Photo.Pending = path;
+        Runtime.LoadSceneAsync(PhotoPage.Name);
+        return true;
+    }
 
     /// <summary>One frame of app work: ad callbacks, then the scene runtime.</summary>
     public void Tick()

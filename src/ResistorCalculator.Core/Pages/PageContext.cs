@@ -15,6 +15,9 @@ public sealed record PageContext(IAdOverlay Ads, IClipboard? Clipboard, Language
     /// <summary>The calculator's resistor, kept for the run.</summary>
     public ResistorMemory Resistor { get; } = new();
 
+    /// <summary>The photo page's photo and reading, kept for the run.</summary>
+    public Photo.PhotoMemory Photo { get; } = new();
+
     /// <summary>The page whose scene is named <paramref name="sceneName"/>.</summary>
     public Page Find(string sceneName) => Pages.First(p => p.Name == sceneName);
 

@@ -29,17 +29,27 @@ public static class PageFrame
     {
         var bar = screen.Root.Add(new Panel(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
         var tabs = PageLayout.Navigation.SplitColumns(pages.Count);
+        var buttons = new List<Button>();
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
             var isCurrent = page.Name == current;
-            bar.Add(new Button(tabs[i].Inset(2, 4, 2, 4), page.Caption(texts), () => navigation.Abrir(page.Name))
+            buttons.Add(bar.Add(new Button(tabs[i].Inset(2, 4, 2, 4), page.Caption(texts), () => navigation.Abrir(page.Name))
             {
                 Name = "nav:" + page.Name,
                 Fill = isCurrent ? screen.Theme.Accent : null,
                 TextColor = isCurrent ? screen.Theme.Background : null,
                 FontSize = 16,
-            });
+            }));
         }
+        // A page with a landscape layout spans the tab bar across the wider screen; lists stay between it and the banner.
+        screen.OrientationChanged += _ =>
+        {
+            bar.Bounds = new RectF(0, 0, screen.Size.X, PageLayout.NavigationHeight);
+            var cells = bar.Bounds.SplitColumns(buttons.Count);
+            for (var i = 0; i < buttons.Count; i++) buttons[i].Bounds = cells[i].Inset(2, 4, 2, 4);
+            var bannerTop = screen.IsLandscape ? screen.Size.Y * AdLayout.BannerStrip.Y / DesignSize.Height : AdLayout.BannerStrip.Y;
+            screen.PopupArea = new RectF(0, PageLayout.NavigationHeight, screen.Size.X, bannerTop - PageLayout.NavigationHeight);
+        };
     }
 }

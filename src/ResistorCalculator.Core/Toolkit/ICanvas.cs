@@ -41,4 +41,9 @@ public interface ICanvas
 
     /// <summary>Renders <paramref name="scene"/> through its camera into <paramref name="viewport"/>.</summary>
     void Draw3D(RectF viewport, I3DScene scene);
+
+    /// <summary>Draws <paramref name="image"/> stretched over <paramref name="rect"/>; a canvas that shows no pictures draws nothing.</summary>
+    void DrawImage(RectF rect, RasterImage image)
+    {
+    }
 }

@@ -37,6 +37,9 @@ public sealed record KeyEvent(Key Key, KeyModifiers Modifiers = KeyModifiers.Non
 /// <summary>Characters typed by the user, already composed by the platform.</summary>
 public sealed record TextInputEvent(string Text) : InputEvent;
 
+/// <summary>A file dropped on the window, by its path.</summary>
+public sealed record FileDropEvent(string Path) : InputEvent;
+
 /// <summary>The keys the toolkit reacts to.</summary>
 public enum Key
 {

@@ -51,6 +51,69 @@ public sealed class UiScreen : Component
     /// <summary>Where popups may open: the whole design unless the top layer keeps a part of it for itself.</summary>
     public RectF PopupArea { get; set; } = DesignSize.Bounds;
 
+    /// <summary>The logical size the screen is laid out for now: the portrait design, or <see cref="LandscapeSize"/> in a wide window.</summary>
+    public Vector2 Size { get; private set; } = new(DesignSize.Width, DesignSize.Height);
+
+    /// <summary>True while the screen is laid out for a wide window.</summary>
+    public bool IsLandscape { get; private set; }
+
+    /// <summary>The logical size of the page's layout for wide windows, or null when the page has only the portrait one.</summary>
+    public Vector2? LandscapeSize { get; set; }
+
+    /// <summary>Raised when the screen changes between its portrait and landscape layouts (true for landscape), before it draws in the new one.</summary>
+    public event Action<bool>? OrientationChanged;
+
+    /// <summary>The smallest scale the screen is drawn at; a smaller window scrolls instead.</summary>
+    public float MinimumScale { get; set; } = 0.75f;
+
+    /// <summary>How far the screen is scrolled in a window too small for it, in logical pixels.</summary>
+    public Vector2 Scroll { get; private set; }
+
+    /// <summary>The mapping the screen was last fitted with.</summary>
+    public Viewport LastViewport { get; private set; } = new(DesignSize.Width, DesignSize.Height);
+
+    /// <summary>How the top layer (drawn for the portrait design) is scaled into the landscape layout.</summary>
+    private float TopScale => IsLandscape ? Size.Y / DesignSize.Height : 1f;
+
+    private Vector2 TopOffset => IsLandscape ? new Vector2((Size.X - DesignSize.Width * TopScale) / 2f, 0f) : Vector2.Zero;
+
+    /// <summary>
+    /// Chooses the layout for a window of the given pixel size (landscape when the page has one and the window is
+    /// wider than tall) and returns how the screen maps onto the window, scrolled where the window is too small.
+    /// </summary>
+    public Viewport Fit(float windowWidth, float windowHeight)
+    {
+        var landscape = LandscapeSize is not null && float.IsFinite(windowWidth) && float.IsFinite(windowHeight) && windowWidth > windowHeight;
+        if (landscape != IsLandscape)
+        {
+            while (TopPopup is { } popup) ClosePopup(popup);
+            IsLandscape = landscape;
+            Size = landscape ? LandscapeSize!.Value : new Vector2(DesignSize.Width, DesignSize.Height);
+            Root.Bounds = Overlay.Bounds = new RectF(0f, 0f, Size.X, Size.Y);
+            Scroll = Vector2.Zero;
+            OrientationChanged?.Invoke(landscape);
+            Arrange();
+        }
+        LastViewport = new Viewport(windowWidth, windowHeight, Size.X, Size.Y, MinimumScale, Scroll);
+        Scroll = LastViewport.Scroll;
+        return LastViewport;
+    }
+
+    /// <summary>Scrolls the least distance that shows <paramref name="area"/> whole in the window last fitted.</summary>
+    public void ScrollIntoView(RectF area)
+    {
+        var visible = LastViewport.Visible;
+        var scroll = Scroll;
+        if (area.Bottom > visible.Bottom) scroll.Y += area.Bottom - visible.Bottom;
+        if (area.Y < visible.Y + (scroll.Y - Scroll.Y)) scroll.Y = area.Y;
+        if (area.Right > visible.Right) scroll.X += area.Right - visible.Right;
+        if (area.X < visible.X + (scroll.X - Scroll.X)) scroll.X = area.X;
+        SetScroll(scroll);
+    }
+
+    private void SetScroll(Vector2 scroll) =>
+        Scroll = Vector2.Clamp(scroll, Vector2.Zero, LastViewport.ScrollRange);
+
     /// <summary>The widget with the keyboard focus, or null.</summary>
     public Widget? Focused { get; private set; }
 
@@ -143,7 +206,7 @@ public sealed class UiScreen : Component
         Arrange();
         // A modal widget that appeared between two inputs takes the pointer before its first frame shows.
         YieldToModal();
-        canvas.FillRect(DesignSize.Bounds, Theme.Background);
+        canvas.FillRect(new RectF(0f, 0f, Size.X, Size.Y), Theme.Background);
         Root.Draw(canvas, Theme);
         Overlay.Draw(canvas, Theme);
         if (FocusVisible && Focused is { } focused && IsInTree(focused) && (TopPopup is null || TopPopup.Contains(focused)))
@@ -151,7 +214,7 @@ public sealed class UiScreen : Component
             var ring = focused.FaceBounds.Inflate(3f, 3f);
             canvas.StrokeRoundedRect(ring, MathF.Min(Theme.CornerRadius + 3f, ring.Height / 2f), 2.5f, Theme.Accent);
         }
-        TopLayer.Draw(canvas, Theme);
+        TopLayer.Draw(IsLandscape ? new ScaledCanvas(canvas, TopScale, TopOffset) : canvas, Theme);
     }
 
     /// <summary>
@@ -167,6 +230,7 @@ public sealed class UiScreen : Component
         var at = Focused is { } current ? stops.IndexOf(current) : -1;
         var next = at < 0 ? (backwards ? stops.Count - 1 : 0) : (at + (backwards ? stops.Count - 1 : 1)) % stops.Count;
         Focus(stops[next]);
+        ScrollIntoView(stops[next].FaceBounds.Inflate(6f, 6f));
     }
 
     /// <summary>
@@ -216,7 +280,7 @@ public sealed class UiScreen : Component
                 if (_swallowUntilUp) return false;
                 if (_captured is { } holder)
                 {
-                    if (StillLive(holder)) holder.OnPointerMove(p);
+                    if (StillLive(holder)) holder.OnPointerMove(At(holder, p));
                     return true;
                 }
                 return Hover(p);
@@ -229,7 +293,7 @@ public sealed class UiScreen : Component
                 }
                 if (_captured is not { } released) return Hover(p);
                 _captured = null;
-                if (IsInTree(released)) released.OnPointerUp(p);
+                if (IsInTree(released)) released.OnPointerUp(At(released, p));
                 else released.OnPointerCancel();
                 Hover(p);
                 return true;
@@ -264,7 +328,7 @@ public sealed class UiScreen : Component
         Focus(target is { Focusable: true } ? target : null);
         if (target is null) return false;
         _captured = target;
-        target.OnPointerDown(p);
+        target.OnPointerDown(At(target, p));
         return true;
     }
 
@@ -272,7 +336,7 @@ public sealed class UiScreen : Component
     {
         var target = TargetAt(p);
         var changed = SetHovered(target);
-        target?.OnPointerHover(p);
+        target?.OnPointerHover(target is null ? p : At(target, p));
         return changed || target is not null;
     }
 
@@ -291,7 +355,11 @@ public sealed class UiScreen : Component
         if (_captured is not null || _swallowUntilUp) return false;
         for (var w = TargetAt(wheel.Position); w is not null; w = w.Parent)
             if (w.OnWheel(wheel.Position, wheel.Delta)) return true;
-        return false;
+        // Nothing under the pointer scrolls: the page itself does, in a window too small for it.
+        if (Modal is not null || TopPopup is not null || LastViewport.ScrollRange == Vector2.Zero) return false;
+        var before = Scroll;
+        SetScroll(Scroll - (LastViewport.ScrollRange.Y > 0f ? new Vector2(0f, wheel.Delta * 48f) : new Vector2(wheel.Delta * 48f, 0f)));
+        return Scroll != before;
     }
 
     private bool HandleKey(KeyEvent key)
@@ -345,12 +413,17 @@ public sealed class UiScreen : Component
 
     private Widget? TargetAt(Vector2 p)
     {
-        if (Modal is { } modal) return modal.HitTest(p) ?? modal;
-        if (TopLayer.HitTest(p) is { } top) return top;
+        if (Modal is { } modal) return modal.HitTest(ToTopLayer(p)) ?? modal;
+        if (TopLayer.HitTest(ToTopLayer(p)) is { } top) return top;
         if (TopPopup is { } popup)
             return popup.Bounds.Contains(p) && popup.IsShown ? popup.HitTest(p) ?? popup : null;
         return Root.HitTest(p);
     }
+
+    // The top layer keeps the portrait design's coordinates; in the landscape layout it is drawn scaled.
+    private Vector2 ToTopLayer(Vector2 p) => IsLandscape ? (p - TopOffset) / TopScale : p;
+
+    private Vector2 At(Widget widget, Vector2 p) => TopLayer.Contains(widget) ? ToTopLayer(p) : p;
 
     private bool IsInTree(Widget widget) =>
         (Root.Contains(widget) || Overlay.Contains(widget) || TopLayer.Contains(widget)) && widget.IsShownInTree;

@@ -29,14 +29,41 @@ public readonly struct Viewport
 
     /// <summary>Fits a logical area into a window of the given pixel size.</summary>
     public Viewport(float windowWidth, float windowHeight, float logicalWidth, float logicalHeight)
+        : this(windowWidth, windowHeight, logicalWidth, logicalHeight, 0f, Vector2.Zero)
+    {
+    }
+
+    /// <summary>
+    /// Fits a logical area into a window, but never scales it below <paramref name="minimumScale"/>: a window too
+    /// small for the area at that scale shows part of it, <paramref name="scroll"/> logical pixels from its top-left
+    /// corner (clamped to what there is to see), instead of shrinking text past reading.
+    /// </summary>
+    public Viewport(float windowWidth, float windowHeight, float logicalWidth, float logicalHeight, float minimumScale, Vector2 scroll)
     {
         WindowWidth = AtLeastOne(windowWidth);
         WindowHeight = AtLeastOne(windowHeight);
         LogicalWidth = AtLeastOne(logicalWidth);
         LogicalHeight = AtLeastOne(logicalHeight);
-        Scale = MathF.Min(WindowWidth / LogicalWidth, WindowHeight / LogicalHeight);
-        Offset = new Vector2((WindowWidth - LogicalWidth * Scale) / 2f, (WindowHeight - LogicalHeight * Scale) / 2f);
+        var fit = MathF.Min(WindowWidth / LogicalWidth, WindowHeight / LogicalHeight);
+        Scale = float.IsFinite(minimumScale) && minimumScale > fit ? minimumScale : fit;
+        ScrollRange = new Vector2(
+            MathF.Max(0f, LogicalWidth - WindowWidth / Scale), MathF.Max(0f, LogicalHeight - WindowHeight / Scale));
+        Scroll = Vector2.Clamp(Finite(scroll), Vector2.Zero, ScrollRange);
+        Offset = new Vector2(
+            ScrollRange.X > 0f ? -Scroll.X * Scale : (WindowWidth - LogicalWidth * Scale) / 2f,
+            ScrollRange.Y > 0f ? -Scroll.Y * Scale : (WindowHeight - LogicalHeight * Scale) / 2f);
     }
+
+    /// <summary>How far the area can scroll, in logical pixels; zero on an axis where it fits the window.</summary>
+    public Vector2 ScrollRange { get; }
+
+    /// <summary>How far the area is scrolled, in logical pixels.</summary>
+    public Vector2 Scroll { get; }
+
+    /// <summary>The logical area the window shows.</summary>
+    public RectF Visible => new(
+        MathF.Max(0f, -Offset.X / Scale), MathF.Max(0f, -Offset.Y / Scale),
+        MathF.Min(LogicalWidth, WindowWidth / Scale), MathF.Min(LogicalHeight, WindowHeight / Scale));
 
     /// <summary>Window width in pixels (at least 1).</summary>
     public float WindowWidth { get; }
@@ -68,6 +95,8 @@ public readonly struct Viewport
     /// <summary>The window pixel rectangle of a logical rectangle.</summary>
     public RectF ToWindow(RectF logical) =>
         new(logical.X * Scale + Offset.X, logical.Y * Scale + Offset.Y, logical.Width * Scale, logical.Height * Scale);
+
+    private static Vector2 Finite(Vector2 v) => new(float.IsFinite(v.X) ? v.X : 0f, float.IsFinite(v.Y) ? v.Y : 0f);
 
     private static float AtLeastOne(float value) => float.IsFinite(value) && value >= 1f ? value : 1f;
 }

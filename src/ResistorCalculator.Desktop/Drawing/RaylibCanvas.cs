@@ -12,6 +12,8 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
     private readonly Stack<RectF> _clips = new();
     private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
     private RectF? _frameClip;
+    private RasterImage? _textureImage;
+    private Texture2D _texture;
 
     /// <summary>The viewport text is measured and drawn through.</summary>
     public Viewport Viewport
@@ -155,6 +157,32 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
     }
 
     internal static Color ToColor(Rgba32 c) => new(c.R, c.G, c.B, c.A);
+
+    /// <inheritdoc />
+    public void DrawImage(RectF rect, RasterImage image)
+    {
+        if (rect.IsEmpty) return;
+        // One picture is shown at a time: its texture is made when it is first drawn and replaced by the next.
+        if (!ReferenceEquals(image, _textureImage))
+        {
+            if (_textureImage is not null) Raylib.UnloadTexture(_texture);
+            _texture = Upload(image);
+            _textureImage = image;
+        }
+        var source = new Rectangle(0, 0, image.Width, image.Height);
+        Raylib.DrawTexturePro(_texture, source, ToWindow(rect), Vector2.Zero, 0f, Color.White);
+    }
+
+    private static unsafe Texture2D Upload(RasterImage image)
+    {
+        fixed (byte* pixels = image.Rgba)
+        {
+            var raw = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(raw);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
 
     private Rectangle ToWindow(RectF rect)
     {

@@ -13,6 +13,8 @@ namespace ResistorCalculator.Desktop.Window;
 /// </summary>
 internal sealed class FrameLoop
 {
+    private float _shownScale;
+    private System.Numerics.Vector2 _shownOffset;
     private readonly IFrameSurface _surface;
     private readonly IWindowClient _client;
     private readonly TimeProvider _time;
@@ -71,9 +73,11 @@ internal sealed class FrameLoop
     {
         _lastPass = _time.GetTimestamp();
         _passed = true;
-        var viewport = _surface.Viewport;
+        var window = _surface.Viewport;
+        // Each screen maps the window its own way: its layout for the window's shape, scrolled when too small.
+        var inputViewport = inputTarget?.Fit(window.WindowWidth, window.WindowHeight) ?? window;
         _events.Clear();
-        _surface.CollectInput(viewport, _events);
+        _surface.CollectInput(inputViewport, _events);
         foreach (var e in _events) inputTarget?.Handle(e);
         Inputs += _events.Count;
         if (tick) _client.Tick();
@@ -81,12 +85,14 @@ internal sealed class FrameLoop
         if (_client.Title is { } title && title != _title) _surface.SetTitle(_title = title);
 
         var screen = _client.Screen;
+        var viewport = screen?.Fit(window.WindowWidth, window.WindowHeight) ?? window;
         var letterbox = (screen?.Theme ?? UiTheme.Dark).Letterbox;
         new RecordingCanvas(_surface.Measurer(viewport)).Record(_next, canvas => screen?.Draw(canvas));
         (_shown, _next) = (_next, _shown);
 
         var forced = !_anyShown || _surface.TakeContentLost()
-            || viewport.WindowWidth != _shownWidth || viewport.WindowHeight != _shownHeight || letterbox != _shownLetterbox;
+            || viewport.WindowWidth != _shownWidth || viewport.WindowHeight != _shownHeight || letterbox != _shownLetterbox
+            || viewport.Scale != _shownScale || viewport.Offset != _shownOffset;
         var area = forced ? null : DrawList.Changed(_next, _shown);
         if (forced || area is not null)
         {
@@ -97,6 +103,7 @@ internal sealed class FrameLoop
             FramesDrawn++;
             _anyShown = true;
             (_shownWidth, _shownHeight, _shownLetterbox) = (viewport.WindowWidth, viewport.WindowHeight, letterbox);
+            (_shownScale, _shownOffset) = (viewport.Scale, viewport.Offset);
             if (FramesDrawn == 1) FirstFramePresented?.Invoke();
         }
         AfterPass?.Invoke(screen, viewport, _events.Count > 0);

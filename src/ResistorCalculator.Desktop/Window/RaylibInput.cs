@@ -29,6 +29,7 @@ internal sealed class RaylibInput(GlfwInputHooks? hooks)
     /// <summary>Appends this frame's events to <paramref name="events"/>.</summary>
     public void Collect(Viewport viewport, List<InputEvent> events)
     {
+        CollectDroppedFiles(events);
         if (hooks is not null)
         {
             _raw.Clear();
@@ -71,6 +72,23 @@ internal sealed class RaylibInput(GlfwInputHooks? hooks)
             if ((modifiers & KeyModifiers.Control) == 0 && KeyMap.IsTypable(c))
                 typed.Append(char.ConvertFromUtf32(c));
         if (typed.Length > 0) events.Add(new TextInputEvent(typed.ToString()));
+    }
+
+    /// <summary>Files dropped on the window since the last frame, one event each.</summary>
+    private static unsafe void CollectDroppedFiles(List<InputEvent> events)
+    {
+        if (!Raylib.IsFileDropped()) return;
+        var files = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (var i = 0; i < files.Count; i++)
+                if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)files.Paths[i]) is { Length: > 0 } path)
+                    events.Add(new FileDropEvent(path));
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(files);
+        }
     }
 
     private static KeyModifiers Modifiers()

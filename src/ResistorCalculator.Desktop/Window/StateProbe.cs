@@ -34,6 +34,11 @@ internal sealed class StateProbe(string path, TextWriter errors)
             json.WriteString("screen", screen?.Name ?? "");
             json.WriteNumber("windowWidth", viewport.WindowWidth);
             json.WriteNumber("windowHeight", viewport.WindowHeight);
+            // How logical points map to window pixels, so that a reader can aim at a widget in any layout.
+            json.WriteNumber("scale", viewport.Scale);
+            json.WriteNumber("offsetX", viewport.Offset.X);
+            json.WriteNumber("offsetY", viewport.Offset.Y);
+            json.WriteBoolean("landscape", screen?.IsLandscape ?? false);
             json.WriteString("focused", screen?.Focused?.Name ?? "");
             json.WriteStartArray("widgets");
             foreach (var widget in screen?.ShownWidgets() ?? [])

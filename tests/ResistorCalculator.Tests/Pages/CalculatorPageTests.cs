@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
@@ -184,5 +185,63 @@ public sealed class CalculatorPageTests
         Assert.Equal("125", to.Text);
         Assert.NotEqual(before, SessionHarness.TextOf(popup, "faixa-valores"));
         Assert.Contains("125", SessionHarness.TextOf(popup, "faixa-valores"));
+    }
+
+    [Theory]
+    [InlineData(480, 854, false)]
+    [InlineData(1100, 620, true)]
+    public void Every_control_lies_inside_its_column_and_the_screen_in_both_layouts(int width, int height, bool landscape)
+    {
+        var app = Start();
+        PressBandCount(app);
+        PressBandCount(app);
+        app.Screen.Fit(width, height);
+        app.Frames(1);
+
+        Assert.Equal(landscape, app.Screen.IsLandscape);
+        var screen = new RectF(0, 0, app.Screen.Size.X, app.Screen.Size.Y);
+        var columns = landscape ? screen.SplitColumns(2) : [screen];
+        var controls = app.Screen.ShownWidgets().OfType<Control>().Where(c => !c.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
+        foreach (var control in controls)
+        {
+            var column = columns.Single(c => c.Contains(control.Bounds.Center));
+            Assert.True(column.Inflate(-4, 0).Intersect(control.Bounds) == control.Bounds, $"{control.Name} at {control.Bounds} sticks out of {column}");
+        }
+        var rows = controls.Where(c => c.Name.StartsWith("Cor", StringComparison.Ordinal)).ToList();
+        Assert.All(rows, r => Assert.Equal(landscape, r.Bounds.X >= 480));
+        Assert.Contains(controls, c => c.Name == "valor" && c.Bounds.X < 480);
+        // Nothing below the banner strip's top.
+        Assert.All(controls, c => Assert.True(c.Bounds.Bottom <= app.Screen.PopupArea.Bottom, $"{c.Name} at {c.Bounds}"));
+    }
+
+    [Theory]
+    [InlineData(480, 854)]
+    [InlineData(1100, 620)]
+    public void An_open_list_keeps_clear_of_the_tab_bar_and_the_edges(int width, int height)
+    {
+        var app = Start();
+        app.Screen.Fit(width, height);
+        app.Frames(1);
+
+        app.Click(app.Find<Dropdown>("DropDownInputC4"));
+        app.Frames(1);
+
+        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup).Bounds;
+        Assert.True(list.Y >= PageLayout.NavigationHeight, $"the list {list} covers the tab bar");
+        Assert.True(list.Right <= app.Screen.Size.X - 8 && list.Bottom <= app.Screen.PopupArea.Bottom, $"the list {list} leaves no margin");
+    }
+
+    [Fact]
+    public void A_window_too_small_to_read_scrolls_the_page_instead_of_shrinking_it()
+    {
+        var app = Start();
+        var viewport = app.Screen.Fit(300, 400);
+        Assert.Equal(app.Screen.MinimumScale, viewport.Scale);
+
+        app.Session.Handle(new WheelEvent(new System.Numerics.Vector2(20, 200), -3));
+        var scrolled = app.Screen.Fit(300, 400);
+
+        Assert.True(scrolled.Scroll.Y > 0, "the wheel scrolls the page");
+        Assert.True(scrolled.ToWindow(new System.Numerics.Vector2(0, 200)).Y < viewport.ToWindow(new System.Numerics.Vector2(0, 200)).Y);
     }
 }

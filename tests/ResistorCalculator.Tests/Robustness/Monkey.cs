@@ -32,7 +32,10 @@ internal sealed class Monkey
     private readonly Queue<string> _recent = new();
     private readonly (int Weight, string Name, Func<string> Act)[] _actions;
     private readonly int _totalWeight;
-    private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
+    private (float Width, float Height) _window = (DesignSize.Width, DesignSize.Height);
+
+    // The window maps through the page shown, as the window loop does: its layout for the window's shape, scrolled when too small.
+    private Viewport _viewport => _session.Screen?.Fit(_window.Width, _window.Height) ?? new Viewport(_window.Width, _window.Height);
     private UiScreen? _checkedScreen;
     private MudancaCor? _calculator;
     private bool _interstitialShown;
@@ -358,7 +361,7 @@ internal sealed class Monkey
         var (width, height) = _random.Next(3) == 0
             ? OddWindows[_random.Next(OddWindows.Length)]
             : (_random.Next(120, 2600), _random.Next(120, 2600));
-        _viewport = new Viewport(width, height);
+        _window = (width, height);
         Stats.Windows.Add($"{width}x{height}");
         return $"{width} x {height}, scale {_viewport.Scale}";
     }

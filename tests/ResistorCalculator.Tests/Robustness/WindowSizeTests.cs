@@ -20,7 +20,7 @@ public sealed class WindowSizeTests
     public void Every_control_covering_a_few_pixels_is_reached_through_them_and_no_pixel_breaks_the_page(float width, float height)
     {
         var app = new SessionHarness().StartPastInterstitial();
-        var viewport = new Viewport(width, height);
+        var viewport = app.Screen.Fit(width, height);
 
         var reachable = 0;
         // A disabled control takes no input by design (band 2's black in four-band mode).

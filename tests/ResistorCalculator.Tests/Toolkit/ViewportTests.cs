@@ -58,4 +58,21 @@ public class ViewportTests
         Assert.Equal(window, new Vector2(viewport.ToWindow(new RectF(123f, 456f, 10f, 10f)).X, viewport.ToWindow(new RectF(123f, 456f, 10f, 10f)).Y));
         Assert.True(viewport.ToLogical(new Vector2(1f, 360f)).X < 0f, "a click on the left bar lies outside the design");
     }
+
+    [Fact]
+    public void Below_the_minimum_scale_the_design_keeps_its_size_and_scrolls()
+    {
+        var small = new Viewport(300f, 400f, 480f, 854f, 0.75f, new Vector2(0f, 1000f));
+
+        Assert.Equal(0.75f, small.Scale);
+        Assert.Equal(new Vector2(80f, 854f - 400f / 0.75f), small.ScrollRange);
+        // Scrolled as far as there is something to see, and no further: the bottom edge meets the window's.
+        Assert.Equal(small.ScrollRange.Y, small.Scroll.Y, 3);
+        Assert.Equal(400f, small.ToWindow(new Vector2(0f, 854f)).Y, 2);
+        Assert.Equal(new RectF(0f, small.ScrollRange.Y, 400f, 400f / 0.75f) with { Width = 300f / 0.75f }, small.Visible);
+
+        var roomy = new Viewport(960f, 1708f, 480f, 854f, 0.75f, new Vector2(50f, 50f));
+        Assert.Equal(2f, roomy.Scale);
+        Assert.Equal(Vector2.Zero, roomy.Scroll);
+    }
 }

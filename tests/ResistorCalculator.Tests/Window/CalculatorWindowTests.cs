@@ -211,6 +211,25 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         return runs;
     }
 
+    [WindowFact]
+    public void A_wide_window_gets_two_columns_and_its_controls_work()
+    {
+        App.FreshCalculator();
+        App.Resize(1100, 620);
+        var wide = App.WaitForProbe(p => p is { WindowWidth: 1100, Landscape: true }, "the landscape layout");
+
+        Assert.True(wide.Scale > 1f, $"the wide layout is drawn at {wide.Scale}, larger than the portrait design fits");
+        Assert.All(wide.Widgets.Where(w => w.Name.StartsWith("Cor", StringComparison.Ordinal)), w => Assert.True(w.Bounds.X >= 480, $"{w.Name} at {w.Bounds}"));
+        Assert.True(wide.Widget("corpo")!.Bounds.Right <= 480 && wide.Widget("valor")!.Bounds.Right <= 480);
+
+        App.ClickWidget("Cor3_Vm");
+        var after = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red in the wide layout");
+        AssertStripes(after, ("faixa3", "red"));
+
+        App.Resize(480, 854);
+        App.WaitForProbe(p => p is { WindowWidth: 480, Landscape: false }, "the portrait layout again");
+    }
+
     private static string[] Titles(ProbeSnapshot probe) =>
         [.. probe.Widgets.Where(w => w.Name.StartsWith("titulo", StringComparison.Ordinal)).Select(w => w.Text ?? "")];
 

@@ -136,7 +136,10 @@ public sealed class DesktopWindow : IDisposable
     public Vector2 ToScreen(Vector2 logical)
     {
         var window = Geometry();
-        var inWindow = new Viewport(window.Width, window.Height).ToWindow(logical);
+        // The app's own mapping for the layout it shows (portrait or landscape, scrolled or not), when it reported one.
+        var inWindow = Probe() is { } probe && probe.WindowWidth == (int)window.Width && probe.WindowHeight == (int)window.Height
+            ? logical * probe.Scale + probe.Offset
+            : new Viewport(window.Width, window.Height).ToWindow(logical);
         return new Vector2(window.X + inWindow.X, window.Y + inWindow.Y);
     }
 

@@ -9,6 +9,15 @@ public sealed record ProbedWidget(string Name, string Kind, string? Text, RectF 
 /// <summary>What the running app last reported: frame and input counters, screen, window size, focus and shown widgets.</summary>
 public sealed record ProbeSnapshot(long Frame, long Inputs, string Screen, int WindowWidth, int WindowHeight, string Focused, IReadOnlyList<ProbedWidget> Widgets)
 {
+    /// <summary>Window pixels per logical pixel in the layout shown.</summary>
+    public float Scale { get; init; } = 1f;
+
+    /// <summary>The window position of the logical origin.</summary>
+    public System.Numerics.Vector2 Offset { get; init; }
+
+    /// <summary>True while the page is laid out for a wide window.</summary>
+    public bool Landscape { get; init; }
+
     public ProbedWidget? Widget(string name) => Widgets.FirstOrDefault(w => w.Name == name);
 
     public string? Text(string name) => Widget(name)?.Text;
@@ -33,7 +42,13 @@ public sealed record ProbeSnapshot(long Frame, long Inputs, string Screen, int W
             (int)root.GetProperty("windowWidth").GetSingle(),
             (int)root.GetProperty("windowHeight").GetSingle(),
             root.GetProperty("focused").GetString()!,
-            widgets);
+            widgets)
+        {
+            Scale = root.TryGetProperty("scale", out var scale) ? scale.GetSingle() : 1f,
+            Offset = new System.Numerics.Vector2(
+                root.TryGetProperty("offsetX", out var x) ? x.GetSingle() : 0f, root.TryGetProperty("offsetY", out var y) ? y.GetSingle() : 0f),
+            Landscape = root.TryGetProperty("landscape", out var landscape) && landscape.GetBoolean(),
+        };
     }
 
     public override string ToString() =>

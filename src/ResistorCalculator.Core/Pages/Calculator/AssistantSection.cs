@@ -18,17 +18,21 @@ internal static class AssistantSection
 {
     private static readonly StandardSeries[] Series = Enum.GetValues<StandardSeries>();
 
-    /// <summary>Adds the assistant's widgets in <paramref name="area"/>; the caption of each band goes under its stripe in <paramref name="drawing"/>.</summary>
-    public static void Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts)
+    /// <summary>
+    /// Adds the assistant's widgets in <paramref name="area"/> and returns the widget that holds them; the caption of
+    /// each band goes under its stripe in <paramref name="drawing"/>.
+    /// </summary>
+    public static Widget Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts)
     {
         var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel, Texts = texts });
         var captions = builder.CreateObject("legendas", active: false);
         var theme = screen.Theme;
         var root = screen.Root;
         for (var band = 1; band <= 6; band++)
-            drawing.PlaceBelow(band, root.Add(new Label(new RectF(0, 0, 52, 34), view.StripeCaptions[band - 1])
+            drawing.PlaceBelow(band, root.Add(new Label(new RectF(0, 0, ResistorDrawing.ValuePitch, 34), view.StripeCaptions[band - 1])
                 { Name = $"legenda{band}", FontSize = 12, Align = TextAlign.Center, VisibleWhen = captions, Fallback = view.ShortStripeCaptions[band - 1] }));
 
+        root = root.Add(new Widget(area) { Name = "assistente" });
         var x = area.X + 12;
         var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "valor", FontSize = 16 });
         field.Submitted = text => panel.Submit(text);
@@ -36,12 +40,13 @@ internal static class AssistantSection
         root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
         root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copiar", FontSize = 15 });
         root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "detalhes", FontSize = 15 });
-        root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 22), view.Message)
-            { Name = "mensagem", FontSize = 13, Color = theme.TextMuted });
+        // Long answers wrap onto a second line rather than run off the edge.
+        root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 32), view.Message)
+            { Name = "mensagem", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var seriesCaption = new RichLabel("E24");
         var chosen = StandardSeries.E24;
-        var row = area.Y + 60;
+        var row = area.Y + 70;
         root.Add(new Dropdown(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new DropdownEntry(s.ToString()))], i =>
         {
             if (i < 0 || i >= Series.Length) return;
@@ -68,6 +73,7 @@ internal static class AssistantSection
             else if (key.Key == Key.Right) Step(StepDirection.Up);
             else if (key is { Key: Key.C, Control: true }) Copy(screen, panel, view, texts);
         };
+        return root;
     }
 
     private static void Copy(UiScreen screen, AssistantPanel panel, AssistantView view, UiTexts texts)
@@ -87,18 +93,22 @@ internal static class AssistantSection
     private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel, UiTexts texts)
     {
         var theme = screen.Theme;
-        var box = new RectF(8, 120, DesignSize.Width - 16, 600);
+        // In the wide layout the panel takes two columns: direction and series on the left, bands, range and span on the right.
+        var wide = screen.IsLandscape;
+        var box = wide ? new RectF(8, 60, screen.Size.X - 16, 350) : new RectF(8, 120, DesignSize.Width - 16, 600);
         var popup = new Panel(box, theme.PopupBackground) { Name = "detalhes.painel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
-        var x = box.X + 14;
-        var w = box.Width - 28;
-        popup.Add(new Label(new RectF(x, box.Y + 8, w - 50, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold });
+        var left = box.X + 14;
+        var w = wide ? (box.Width - 42) / 2 : box.Width - 28;
+        var x = wide ? left + w + 14 : left;
+        var rightTop = wide ? box.Y + 42 : box.Y + 268;
+        popup.Add(new Label(new RectF(left, box.Y + 8, box.Width - 78, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold });
         popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "detalhes.fechar" });
-        popup.Add(new Label(new RectF(x, box.Y + 42, w, 58), view.Direction) { Name = "direcao", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, box.Y + 104, w, 160), view.Series) { Name = "series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, box.Y + 268, w, 130), view.Bands) { Name = "bandas", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, box.Y + 402, w, 64), view.Range) { Name = "faixa-valores", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(left, box.Y + 42, w, 58), view.Direction) { Name = "direcao", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(left, box.Y + 104, w, 160), view.Series) { Name = "series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, rightTop, w, 130), view.Bands) { Name = "bandas", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, rightTop + 134, w, 64), view.Range) { Name = "faixa-valores", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
-        var spanY = box.Y + 474;
+        var spanY = rightTop + 206;
         popup.Add(new Label(new RectF(x, spanY, 150, 34), texts.TemperatureFrom) { FontSize = 14, Color = theme.TextMuted });
         var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "de", Text = Celsius(panel.FromCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });

@@ -13,7 +13,7 @@ namespace ResistorCalculator.Pages.Calculator;
 public static class CalculatorPage
 {
     private const float RowTop = 272;
-    private const float RowHeight = 72;
+    private const float RowHeight = 70;
     private const float ControlHeight = 32;
     private const float SwatchGap = 5;
     private const float Margin = 16;
@@ -38,10 +38,30 @@ public static class CalculatorPage
         });
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            var drawing = Fill(screen, area, calc, context.Texts);
-            AssistantSection.Add(builder, screen, new RectF(0, RowTop + 6 * RowHeight + 4, area.Width, area.Bottom - (RowTop + 6 * RowHeight + 4)),
+            var (drawing, rows) = Fill(screen, area, calc, context.Texts);
+            var assistantTop = RowTop + 6 * RowHeight + 2;
+            var assistant = AssistantSection.Add(builder, screen, new RectF(0, assistantTop, area.Width, area.Bottom - assistantTop),
                 panel, drawing, context.Texts);
+            // A wide window gets two columns: readouts, drawing and the assistant on the left, the band rows on the right.
+            screen.LandscapeSize = LandscapeSize;
+            screen.OrientationChanged += landscape =>
+            {
+                var sign = landscape ? 1f : -1f;
+                MoveTree(rows, sign * area.Width, sign * (LandscapeRowTop - RowTop));
+                MoveTree(assistant, 0, sign * (LandscapeAssistantTop - assistantTop));
+            };
         });
+    }
+
+    /// <summary>The logical size of the two-column layout for wide windows.</summary>
+    public static readonly System.Numerics.Vector2 LandscapeSize = new(960, 540);
+
+    private const float LandscapeRowTop = PageLayout.NavigationHeight + 6;
+    private const float LandscapeAssistantTop = 284;
+
+    private static void MoveTree(Widget widget, float dx, float dy)
+    {
+        foreach (var w in widget.DescendantsAndSelf()) w.Bounds = w.Bounds.Offset(dx, dy);
     }
 
     /// <summary>The title of band <paramref name="band"/>'s row, numbered as the user counts the bands of the current mode.</summary>
@@ -54,7 +74,7 @@ public static class CalculatorPage
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
 
-    private static ResistorDrawing Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
+    private static (ResistorDrawing Drawing, Stack Rows) Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -107,6 +127,6 @@ public static class CalculatorPage
             }
         }
         rows.Arrange();
-        return drawing;
+        return (drawing, rows);
     }
 }

@@ -17,8 +17,10 @@ internal sealed class ResistorDrawing : Widget
     /// <summary>Width of one stripe.</summary>
     public const float StripeWidth = 20f;
 
-    private const float BodyInset = 96f;
-    private const float ValuePitch = 32f;
+    /// <summary>Distance between the value bands' stripes, and the width of a caption under one.</summary>
+    public const float ValuePitch = 40f;
+
+    private const float BodyInset = 72f;
     private const float ValueStart = 30f;
 
     private readonly Widget[] _slots = new Widget[6];
@@ -75,7 +77,7 @@ internal sealed class ResistorDrawing : Widget
             slots[values[i]] = new RectF(body.X + ValueStart + i * ValuePitch, body.Y, StripeWidth, body.Height);
         var hasCoefficient = bands.Contains(6);
         if (bands.Contains(5))
-            slots[5] = new RectF(body.Right - (hasCoefficient ? 92f : 58f), body.Y, StripeWidth, body.Height);
+            slots[5] = new RectF(body.Right - (hasCoefficient ? 100f : 58f), body.Y, StripeWidth, body.Height);
         if (hasCoefficient)
             slots[6] = new RectF(body.Right - 58f, body.Y, StripeWidth, body.Height);
         return slots;

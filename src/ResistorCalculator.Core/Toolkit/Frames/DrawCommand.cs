@@ -35,6 +35,9 @@ public enum DrawKind
 
     /// <summary><see cref="ICanvas.Draw3D"/>.</summary>
     Scene3D,
+
+    /// <summary><see cref="ICanvas.DrawImage"/>.</summary>
+    Image,
 }
 
 /// <summary>
@@ -52,6 +55,7 @@ public enum DrawKind
 /// <param name="Weight">The text's weight.</param>
 /// <param name="Scene">The 3D scene as it was when recorded.</param>
 /// <param name="Bounds">The logical area the command can paint.</param>
+/// <param name="Image">The picture drawn.</param>
 public readonly record struct DrawCommand(
     DrawKind Kind,
     RectF Rect,
@@ -63,7 +67,8 @@ public readonly record struct DrawCommand(
     string? Text,
     FontWeight Weight,
     SceneSnapshot? Scene,
-    RectF Bounds)
+    RectF Bounds,
+    RasterImage? Image = null)
 {
     /// <summary>Performs the command on <paramref name="canvas"/>.</summary>
     public void Replay(ICanvas canvas)
@@ -80,6 +85,7 @@ public readonly record struct DrawCommand(
             case DrawKind.PushClip: canvas.PushClip(Rect); break;
             case DrawKind.PopClip: canvas.PopClip(); break;
             case DrawKind.Scene3D: canvas.Draw3D(Rect, Scene!); break;
+            case DrawKind.Image: canvas.DrawImage(Rect, Image!); break;
         }
     }
 }

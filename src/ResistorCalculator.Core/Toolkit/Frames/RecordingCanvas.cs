@@ -93,6 +93,10 @@ public sealed class RecordingCanvas(ICanvas measurer) : ICanvas
         _list.Add(new DrawCommand(DrawKind.Scene3D, viewport, default, default, 0f, 0f, default, null, default, snapshot, painted.IsEmpty ? default : painted.Inflate(Bleed, Bleed)));
     }
 
+    /// <inheritdoc />
+    public void DrawImage(RectF rect, RasterImage image) =>
+        _list.Add(new DrawCommand(DrawKind.Image, rect, default, default, 0f, 0f, default, null, default, null, rect.Inflate(Bleed, Bleed), image));
+
     private void Add(DrawKind kind, RectF rect, Rgba32 color, RectF bounds, Vector2 from = default, Vector2 to = default, float size = 0f, float thickness = 0f) =>
         _list.Add(new DrawCommand(kind, rect, from, to, size, thickness, color, null, default, null, bounds.Inflate(Bleed, Bleed)));
 }

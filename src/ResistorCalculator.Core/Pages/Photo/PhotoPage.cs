@@ -1,0 +1,140 @@
+using System.Globalization;
+using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages.Photo;
+
+/// <summary>
+/// The photo page: bring a photo (a path typed or pasted, a file dropped on the window, the command line), see
+/// the body and bands the reader found, correct a band with a click, and use the reading in the calculator.
+/// </summary>
+public static class PhotoPage
+{
+    /// <summary>The scene name of the page.</summary>
+    public const string Name = "Foto";
+
+    /// <summary>Widget names the tests and the probe see.</summary>
+    public const string PathField = "foto.caminho", Picture = "foto.imagem", Status = "foto.estado", ReadingLine = "foto.leitura",
+        Direction = "foto.sentido", UseButton = "foto.usar", BandChip = "foto.faixa:", Alternative = "foto.alternativa:";
+
+    private const int MaxChips = 6;
+    private static readonly Rgba32 Warning = new(255, 170, 120, 255);
+
+    /// <summary>Builds the scene.</summary>
+    public static void Build(SceneBuilder builder, PageContext context)
+    {
+        var texts = PhotoTexts.For(context.Language.Current);
+        var controller = builder.CreateObject("lerfoto").Add(new LerFoto { Memory = context.Photo, Resistor = context.Resistor });
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, context.Photo, controller));
+    }
+
+    /// <summary>What the status line says now.</summary>
+    public static string StatusText(PhotoMemory memory, PhotoTexts texts) => memory.Stage switch
+    {
+        PhotoStage.Waiting => texts.Prompt,
+        PhotoStage.Reading => texts.Reading,
+        PhotoStage.Failed when memory.LoadError is { } error => texts.LoadErrors[error],
+        PhotoStage.Failed => texts.ReadErrors[memory.Reading?.Error ?? PhotoReadError.NoBands],
+        _ => memory.Reading?.Best is { Confidence: < 0.6 } ? texts.Unsure + " " + texts.CycleHint : texts.CycleHint,
+    };
+
+    /// <summary>The reading line for the bands shown, e.g. "4.7 kΩ ±5% · amarelo violeta vermelho dourado".</summary>
+    public static string LineText(PhotoMemory memory, LerFoto controller, PhotoTexts texts)
+    {
+        if (controller.Current is not { } current) return "";
+        var names = string.Join(' ', current.Reading.Colors.Select(texts.ColourName));
+        return current.Value is { } value ? $"{ValueText.Resistor(value)} · {names}" : names;
+    }
+
+    private static void Fill(UiScreen screen, RectF area, PhotoTexts texts, PhotoMemory memory, LerFoto controller)
+    {
+        var root = screen.Root;
+        var theme = screen.Theme;
+        var column = new Column(area.Inset(12, 0, 12, 0));
+        root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center });
+
+        var row = new Row(column.Space(4).Take(36));
+        var open = row.TakeFromEnd(70);
+        var field = root.Add(new TextField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder) { Name = PathField, FontSize = 14, MaxLength = 1024 });
+        field.Submitted = text => controller.Open(text);
+        root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 });
+
+        root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture });
+        var status = root.Add(new Label(column.Space(4).Take(38), () => StatusText(memory, texts))
+            { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+
+        var chips = column.Space(2).Take(46).SplitColumns(MaxChips);
+        for (var i = 0; i < MaxChips; i++)
+        {
+            var index = i;
+            root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
+            {
+                Name = BandChip + (i + 1).ToString(CultureInfo.InvariantCulture),
+                CaptionSource = () => ChipText(memory, index, texts),
+                FontSize = 12,
+                Weight = FontWeight.Regular,
+            }).Visible = false;
+        }
+
+        root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
+            { Name = ReadingLine, FontSize = 18, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        root.Add(new Label(column.Space(2).Take(36), () => memory.Stage == PhotoStage.Read && memory.Reading is { } r ? texts.Direction(r) : "")
+            { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
+
+        root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
+            { FontSize = 13, Color = theme.TextMuted });
+        var alternatives = new List<Button>();
+        for (var k = 1; k <= 2; k++)
+        {
+            var index = k;
+            alternatives.Add(root.Add(new Button(column.Space(2).Take(32), "", () => controller.Choose(index))
+            {
+                Name = Alternative + k.ToString(CultureInfo.InvariantCulture),
+                CaptionSource = () => AlternativeText(memory, index, texts),
+                FontSize = 14,
+                Weight = FontWeight.Regular,
+            }));
+        }
+        var use = root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
+            { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 });
+
+        void Refresh()
+        {
+            var shown = memory.Stage == PhotoStage.Read ? memory.Bands.Length : 0;
+            foreach (var chip in root.Children.OfType<Button>().Where(b => b.Name.StartsWith(BandChip, StringComparison.Ordinal)))
+                chip.Visible = int.Parse(chip.Name[BandChip.Length..], CultureInfo.InvariantCulture) <= shown;
+            var others = Alternatives(memory);
+            for (var k = 0; k < alternatives.Count; k++) alternatives[k].Visible = k < others.Count;
+            use.Visible = controller.Current is { IsValid: true };
+            status.Color = memory.Stage == PhotoStage.Failed ? Warning : theme.TextMuted;
+        }
+        controller.Changed += Refresh;
+        Refresh();
+    }
+
+    /// <summary>The readings after the best one that are worth offering: shown when the best is not clearly the best.</summary>
+    private static IReadOnlyList<PhotoCandidate> Alternatives(PhotoMemory memory) =>
+        memory is { Stage: PhotoStage.Read, Reading: { } reading } && reading.Best is { Confidence: < 0.9 }
+            ? reading.Candidates.Skip(1).Where(c => c.Confidence >= 0.03).Take(2).ToArray()
+            : [];
+
+    private static string AlternativeText(PhotoMemory memory, int index, PhotoTexts texts) =>
+        memory.Reading is { } reading && index < reading.Candidates.Count
+            ? $"{texts.Line(reading.Candidates[index])} ({Percent(reading.Candidates[index].Confidence)})"
+            : "";
+
+    private static string ChipText(PhotoMemory memory, int index, PhotoTexts texts)
+    {
+        if (memory.Reading is not { } reading || index >= memory.Bands.Length || index >= reading.Bands.Count) return "";
+        var colour = memory.Bands[index];
+        var chance = reading.Bands[index].Chances.FirstOrDefault(c => c.Colour == colour).Probability;
+        return $"{index + 1} {texts.ColourName(colour)}\n{Percent(chance)}";
+    }
+
+    private static string Percent(double p) => (p * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+}
