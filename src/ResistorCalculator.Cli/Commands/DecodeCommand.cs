@@ -1,3 +1,4 @@
+using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
@@ -26,17 +27,15 @@ internal sealed class DecodeCommand : ICliCommand
             colors[i] = color;
         }
 
-        // The calculator's copy line, its colours named in the tool's language.
+        var texts = UiTexts.For(output.Language);
         var reading = BandReading.Of(colors);
-        var decoded = BandDecoder.Decode(reading);
-        if (decoded.Value is { } value)
+        var line = CopyLine.Of(reading, texts);
+        if (line.Succeeded)
         {
-            var names = string.Join(' ', reading.Colors.Select(output.Texts.Texts.ColourName));
-            output.Out.WriteLine($"{ValueText.Resistor(value)} ({names})");
+            output.Out.WriteLine(line.Value);
             return ExitCode.Ok;
         }
-        var faults = BandFaultTexts.For(output.Language);
-        foreach (var fault in decoded.Faults) output.Error.WriteLine(faults.Describe(fault));
+        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(texts.Describe(problem));
         return ExitCode.Failure;
     }
 }

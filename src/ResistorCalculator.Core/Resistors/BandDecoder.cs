@@ -1,3 +1,4 @@
+using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Resistors;
@@ -6,12 +7,12 @@ namespace ResistorCalculator.Resistors;
 public static class BandDecoder
 {
     /// <summary>
-    /// The resistor that <paramref name="reading"/> states, or the faults that keep it from stating one (e.g. a
-    /// gold band where a digit belongs), each naming the band by its position in reading order.
+    /// The resistor that <paramref name="reading"/> states, or the reasons it states none (e.g. a gold band where a
+    /// digit belongs), each naming the band by its position in reading order.
     /// </summary>
     public static DecodedReading Decode(BandReading reading)
     {
-        var problems = new List<BandFault>();
+        var problems = new List<BandProblem>();
         var digits = 0m;
         var exponent = 0;
         var tolerance = BandTables.ThreeBandTolerance;
@@ -24,10 +25,10 @@ public static class BandDecoder
             switch (BandLayout.RoleOf(bands[position]))
             {
                 case BandRole.Digit when BandTables.DigitOf(color) is null:
-                    problems.Add(new BandFault(position, color, BandFaultKind.NotADigit));
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NotADigit));
                     break;
                 case BandRole.Digit when position == 0 && color == ColourCode.Pt:
-                    problems.Add(new BandFault(position, color, BandFaultKind.FirstDigitBlack));
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.BlackFirstDigit));
                     break;
                 case BandRole.Digit:
                     digits = digits * 10 + BandTables.DigitOf(color)!.Value;
@@ -39,13 +40,13 @@ public static class BandDecoder
                     tolerance = row.Percent;
                     break;
                 case BandRole.Tolerance:
-                    problems.Add(new BandFault(position, color, BandFaultKind.NoTolerance));
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NoTolerance));
                     break;
                 case BandRole.Coefficient when BandTables.CoefficientOf(color) is { } row:
                     coefficient = row.Ppm;
                     break;
                 case BandRole.Coefficient:
-                    problems.Add(new BandFault(position, color, BandFaultKind.NoCoefficient));
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NoCoefficient));
                     break;
             }
         }

@@ -32,7 +32,7 @@ public class CliLanguageTests
         { Pt, ["photo"], ExitCode.Usage, "resistor photo: precisa de pelo menos um arquivo." },
         { En, ["decode", "yellow", "violet", "red", "gold"], ExitCode.Ok, "4.7 k\u2126 \u00B15% (yellow violet red gold)" },
         { Pt, ["decode", "yellow", "violet", "red", "gold"], ExitCode.Ok, "4.7 k\u2126 \u00B15% (amarelo violeta vermelho dourado)" },
-        { En, ["decode", "brown", "orange", "red", "yellow"], ExitCode.Failure, "band 4: yellow shows no tolerance" },
+        { En, ["decode", "brown", "orange", "red", "yellow"], ExitCode.Failure, "band 4: yellow gives no tolerance" },
         { Pt, ["decode", "brown", "orange", "red", "yellow"], ExitCode.Failure, "4ª faixa: amarelo não indica tolerância" },
         { En, ["decode", "black", "red", "red", "gold"], ExitCode.Failure, "band 1: the first digit cannot be black" },
         { En, ["encode", "4k7 1%"], ExitCode.Ok, "4.7 k\u2126 \u00B11% on 4 bands: yellow violet red brown." },
