@@ -1,5 +1,5 @@
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;
 
@@ -14,14 +14,14 @@ public static class ColourWords
     ];
 
     /// <summary>The English name of <paramref name="code"/>, e.g. "violet".</summary>
-    public static string EnglishOf(ColourCode code) => Photo.ColourWords.Of(code);
+    public static string EnglishOf(ColourCode code) => UiTexts.English.ColourName(code);
 
     /// <summary>The colour named <paramref name="word"/> in English or Portuguese, in any case; null for other words.</summary>
     public static ColourCode? Parse(string word)
     {
         var lower = word.Trim().ToLowerInvariant();
         foreach (var code in Enum.GetValues<ColourCode>())
-            if (lower == EnglishOf(code) || lower == ColorNames.Of(code)) return code;
+            if (UiTexts.All.Any(texts => lower == texts.ColourName(code))) return code;
         foreach (var (alias, code) in Aliases)
             if (lower == alias) return code;
         return null;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
@@ -35,13 +36,13 @@ internal sealed class DecodeCommand : ICliCommand
         }
 
         var reading = BandReading.Of(colors);
-        var line = CopyLine.Of(reading);
+        var line = CopyLine.Of(reading, UiTexts.Portuguese);
         if (line.Succeeded)
         {
             output.Out.WriteLine(line.Value);
             return ExitCode.Ok;
         }
-        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(problem);
+        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(UiTexts.Portuguese.Describe(problem));
         return ExitCode.Failure;
     }
 }

@@ -22,6 +22,9 @@ public sealed class AssistantPanel
     /// <summary>The words of the answers; Portuguese unless set.</summary>
     public EntryTexts Words { get; init; } = EntryTexts.Portuguese;
 
+    /// <summary>The words of the descriptions, in the same language as <see cref="Words"/>; Portuguese unless set.</summary>
+    public UiTexts Wording { get; init; } = UiTexts.Portuguese;
+
     /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
     public string Message => _message ?? Words.Empty;
 
@@ -47,20 +50,20 @@ public sealed class AssistantPanel
         get
         {
             var reading = Controls.Reading;
-            var labels = BandLabels.Of(reading).Select((label, i) => AssistTexts.BandLine(i + 1, label)).ToArray();
+            var labels = BandLabels.Of(reading).Select((label, i) => Wording.BandLine(i + 1, label)).ToArray();
             var verdict = ReadingDirection.Analyse(reading);
             var warning = verdict.SuggestsReversal && !reading.Equals(Answered.Bands) ? Words.Reversed(verdict.Reversed.Value!) : null;
             if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], verdict.Explanation, labels, Words.ReadingNotAResistor, null,
+                return new AssistantPanelTexts(Message, [], Wording.Describe(verdict), labels, Words.ReadingNotAResistor, null,
                     Words.ReadingNotAResistor, verdict.MoreLikely, warning);
 
             return new AssistantPanelTexts(
                 Message,
-                SeriesSummary.Lines(value.Ohms),
-                verdict.Explanation,
+                [.. StandardValues.FitInAll(value.Ohms).Select(Wording.SeriesLine)],
+                Wording.Describe(verdict),
                 labels,
-                AssistTexts.ToleranceRange(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
-                ResistanceRange.Drift(value, FromCelsius, ToCelsius)?.Text,
+                Wording.ToleranceSpan(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
+                ResistanceRange.Drift(value, FromCelsius, ToCelsius) is { } drift ? Wording.Describe(drift) : null,
                 CopyText(),
                 verdict.MoreLikely,
                 warning);
@@ -110,7 +113,7 @@ public sealed class AssistantPanel
     /// <summary>The resistor on screen as one line for the clipboard, or why there is none.</summary>
     public string CopyText()
     {
-        var line = CopyLine.Of(Controls.Reading);
+        var line = CopyLine.Of(Controls.Reading, Wording);
         return line.Succeeded ? line.Value : Words.Describe(line.Problem);
     }
 

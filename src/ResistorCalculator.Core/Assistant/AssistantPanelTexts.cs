@@ -1,6 +1,6 @@
 namespace ResistorCalculator.Assistant;
 
-/// <summary>Everything the assistant panel shows at one moment, all in Portuguese.</summary>
+/// <summary>Everything the assistant panel shows at one moment, in the panel's language.</summary>
 /// <param name="Message">The answer to the last value typed or step asked for, success or error.</param>
 /// <param name="Series">One line per standard series, E3 to E192; empty when the bands state no resistor.</param>
 /// <param name="Direction">Which way round the bands are more likely read, and why.</param>

@@ -3,7 +3,7 @@ using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Assistant;
 
-/// <summary>Captions for every band on screen: its digit or role and the colour's name.</summary>
+/// <summary>Captions for every band on screen: what it stands for; the page adds the colour's name.</summary>
 public static class BandLabels
 {
     /// <summary>Shown where a colour has no meaning in its band.</summary>
@@ -17,12 +17,9 @@ public static class BandLabels
         {
             var color = reading.Colors[position];
             var role = BandLayout.RoleOf(band);
-            return new BandLabel(band, role, color, MeaningOf(role, color, position == 0), ColorNames.Of(color));
+            return new BandLabel(band, role, color, MeaningOf(role, color, position == 0));
         }).ToArray();
     }
-
-    /// <summary>The labels of <paramref name="reading"/> in one line, e.g. "4 amarelo, 7 violeta, ×100 vermelho, ±5% dourado".</summary>
-    public static string Summary(BandReading reading) => string.Join(", ", Of(reading).Select(label => label.Text));
 
     private static string MeaningOf(BandRole role, ColourCode color, bool isFirst) => role switch
     {

@@ -5,12 +5,11 @@ namespace ResistorCalculator.Calculator;
 
 /// <summary>One colour of the palette.</summary>
 /// <param name="Code">The colour code.</param>
-/// <param name="Name">The colour's Portuguese name as the app shows it.</param>
 /// <param name="Tint">
 /// The tint a band image takes for this colour; null for white, which is never a tint:
 /// a white band is drawn by showing the band's white-stripe object instead.
 /// </param>
-public sealed record ColourRow(ColourCode Code, string Name, Rgba32? Tint);
+public sealed record ColourRow(ColourCode Code, Rgba32? Tint);
 
 /// <summary>The colours of the calculator and their tints.</summary>
 public static class Palette
@@ -24,18 +23,18 @@ public static class Palette
     /// <summary>Every colour, in the order of <see cref="ColourCode"/>.</summary>
     public static readonly ImmutableArray<ColourRow> All =
     [
-        new(ColourCode.Pt, "preto", new Rgba32(0, 0, 0, 255)),
-        new(ColourCode.Mr, "marrom", new Rgba32(139, 69, 19, 255)),
-        new(ColourCode.Vm, "vermelho", new Rgba32(255, 0, 0, 255)),
-        new(ColourCode.Lj, "laranja", new Rgba32(255, 127, 0, 255)),
-        new(ColourCode.Am, "amarelo", new Rgba32(255, 255, 0, 255)),
-        new(ColourCode.Vd, "verde", new Rgba32(0, 255, 0, 255)),
-        new(ColourCode.Az, "azul", new Rgba32(0, 0, 255, 255)),
-        new(ColourCode.Rx, "violeta", new Rgba32(148, 0, 211, 255)),
-        new(ColourCode.Cz, "cinza", new Rgba32(120, 120, 120, 255)),
-        new(ColourCode.Br, "branco", null),
-        new(ColourCode.Ouro, "dourado", new Rgba32(231, 201, 0, 255)),
-        new(ColourCode.Prata, "prateado", new Rgba32(200, 200, 200, 255)),
+        new(ColourCode.Pt, new Rgba32(0, 0, 0, 255)),
+        new(ColourCode.Mr, new Rgba32(139, 69, 19, 255)),
+        new(ColourCode.Vm, new Rgba32(255, 0, 0, 255)),
+        new(ColourCode.Lj, new Rgba32(255, 127, 0, 255)),
+        new(ColourCode.Am, new Rgba32(255, 255, 0, 255)),
+        new(ColourCode.Vd, new Rgba32(0, 255, 0, 255)),
+        new(ColourCode.Az, new Rgba32(0, 0, 255, 255)),
+        new(ColourCode.Rx, new Rgba32(148, 0, 211, 255)),
+        new(ColourCode.Cz, new Rgba32(120, 120, 120, 255)),
+        new(ColourCode.Br, null),
+        new(ColourCode.Ouro, new Rgba32(231, 201, 0, 255)),
+        new(ColourCode.Prata, new Rgba32(200, 200, 200, 255)),
     ];
 
     /// <summary>The palette row of <paramref name="code"/>.</summary>

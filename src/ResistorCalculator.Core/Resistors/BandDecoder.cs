@@ -7,12 +7,12 @@ namespace ResistorCalculator.Resistors;
 public static class BandDecoder
 {
     /// <summary>
-    /// The resistor that <paramref name="reading"/> states, or the Portuguese reasons it states none (e.g. a gold
-    /// band where a digit belongs), each naming the band by its position in reading order.
+    /// The resistor that <paramref name="reading"/> states, or the reasons it states none (e.g. a gold band where a
+    /// digit belongs), each naming the band by its position in reading order.
     /// </summary>
     public static DecodedReading Decode(BandReading reading)
     {
-        var problems = new List<string>();
+        var problems = new List<BandProblem>();
         var digits = 0m;
         var exponent = 0;
         var tolerance = BandTables.ThreeBandTolerance;
@@ -22,15 +22,13 @@ public static class BandDecoder
         for (var position = 0; position < bands.Count; position++)
         {
             var color = reading.Colors[position];
-            var name = ColorNames.Of(color);
-            var ordinal = $"{position + 1}ª faixa";
             switch (BandLayout.RoleOf(bands[position]))
             {
                 case BandRole.Digit when BandTables.DigitOf(color) is null:
-                    problems.Add($"{ordinal}: {name} não é dígito");
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NotADigit));
                     break;
                 case BandRole.Digit when position == 0 && color == ColourCode.Pt:
-                    problems.Add($"{ordinal}: o primeiro dígito não pode ser preto");
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.BlackFirstDigit));
                     break;
                 case BandRole.Digit:
                     digits = digits * 10 + BandTables.DigitOf(color)!.Value;
@@ -42,13 +40,13 @@ public static class BandDecoder
                     tolerance = row.Percent;
                     break;
                 case BandRole.Tolerance:
-                    problems.Add($"{ordinal}: {name} não indica tolerância");
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NoTolerance));
                     break;
                 case BandRole.Coefficient when BandTables.CoefficientOf(color) is { } row:
                     coefficient = row.Ppm;
                     break;
                 case BandRole.Coefficient:
-                    problems.Add($"{ordinal}: {name} não indica coeficiente de temperatura");
+                    problems.Add(new BandProblem(position + 1, color, BandProblemKind.NoCoefficient));
                     break;
             }
         }

@@ -50,5 +50,5 @@ public sealed class BandReading : IEquatable<BandReading>
     public override int GetHashCode() => Colors.Aggregate(BandCount, HashCode.Combine);
 
     /// <inheritdoc />
-    public override string ToString() => $"{BandCount}: {ColorNames.Join(Colors)}";
+    public override string ToString() => $"{BandCount}: {string.Join(' ', Colors)}";
 }

@@ -8,8 +8,8 @@ namespace ResistorCalculator.Resistors;
 /// "4,7 kohm", "1G", "220 mΩ"), or the prefix letter as decimal point ("4k7", "4R7", "0R22", "2M2"), optionally
 /// followed by a tolerance ("5%", "±1%", or a letter of IEC 60062: "4K7J", "10K F"), a temperature coefficient
 /// ("50ppm", "50 ppm/K") and a band count ("em 5 faixas", "5 bands"). The app's own lines parse back: a colour
-/// list in brackets or after a colon and the opening of a step's answer are read past, and band captions ("4 7 ×100 ±5%") are read
-/// band by band.
+/// list in brackets or after a colon and the opening of a step's answer are read past, and band captions
+/// ("4 7 ×100 ±5%") are read band by band.
 /// </summary>
 public static partial class ValueEntryParser
 {

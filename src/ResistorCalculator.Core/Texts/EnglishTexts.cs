@@ -111,6 +111,49 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string DriftNote => "The drift applies to 6 bands; Enter applies the temperature.";
 
+
+
+    public override string NotADigit(int position, string colour) => $"band {position}: {colour} is not a digit";
+
+    public override string BlackFirstDigit(int position) => $"band {position}: the first digit cannot be black";
+
+    public override string NoTolerance(int position, string colour) => $"band {position}: {colour} gives no tolerance";
+
+    public override string NoCoefficient(int position, string colour) => $"band {position}: {colour} gives no temperature coefficient";
+
+    public override string BandLine(int position, string meaning, string colour) => $"Band {position}: {meaning} {colour}";
+
+    public override string Span(string low, string high) => $"{low} to {high}";
+
+    public override string ToleranceSpan(string tolerance, string span) => $"Tolerance {tolerance}: {span}";
+
+    public override string Drift(string fromCelsius, string toCelsius, string delta, string span) =>
+        $"From {fromCelsius} °C to {toCelsius} °C: \u00B1{delta} ({span})";
+
+    public override string SeriesMember(string series) => $"{series}: yes";
+
+    public override string SeriesNeighbours(string series, string lower, string higher) => $"{series}: no; below {lower}, above {higher}";
+
+    public override string NoResistor => "The bands on screen do not make a valid resistor.";
+
+    public override string NeitherWay => "Neither way round makes a valid resistor.";
+
+    public override string OnlyOneWay(bool reversedFails, string problems, string lastColour, string reading) =>
+        $"{(reversedFails ? "Read the other way round" : "As shown")} it makes no resistor ({problems})"
+        + (lastColour.Length > 0 ? $"; the {lastColour} band goes at the end" : "") + $". The reading is {reading}.";
+
+    public override string Symmetric(string reading) => $"The bands are symmetric: {reading} both ways.";
+
+    public override string BothWays(string asShown, string reversed) =>
+        $"Both ways are possible: {asShown} or {reversed}. The tolerance band usually sits a little apart from the others.";
+
+    public override string InSeriesOfTolerance(string winner, string series, string tolerance, string loser) =>
+        $"{winner} is in the {series} series, made at {tolerance}%; {loser} is in no series made at its tolerance: "
+        + "this is the more likely reading.";
+
+    public override string StandardWinner(string winner, string loser) =>
+        $"{winner} is a standard value; {loser} is not: this is the more likely reading.";
+
     public override string PieceHint => "Drag to turn the piece";
 
     public override string PieceReset => "Starting position";

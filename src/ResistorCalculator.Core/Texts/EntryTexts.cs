@@ -39,6 +39,10 @@ public sealed record EntryTexts(
     string LowerMAsMega,
     string ReadReversed)
 {
+    // The multipliers the bands have, silver ×0.01 to white ×1 G.
+    private static readonly decimal LowestFactor = Significand.Scale(1m, BandTables.LowestExponent);
+    private static readonly decimal HighestFactor = Significand.Scale(1m, BandTables.HighestExponent);
+
     /// <summary>The longest piece of typed text repeated in an answer.</summary>
     public const int MostQuoted = 24;
 
@@ -55,7 +59,7 @@ public sealed record EntryTexts(
         TooManyDigits: "Valor com dígitos significativos demais: no máximo {0}.",
         BelowMinimum: "Valor abaixo do mínimo: {0} \u2126.",
         AboveMaximum: "Valor acima do máximo: {0}.",
-        TooFine: "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).",
+        TooFine: "Valor com casas decimais demais: o menor multiplicador é {0} (prateado).",
         NoSuchTolerance: "Nenhuma faixa indica tolerância de {0}%. Use {1}.",
         NoSuchCoefficient: "Nenhuma faixa indica {0} ppm/K. Use {1} ppm/K.",
         NoSuchBandCount: "O resistor tem 3, 4, 5 ou 6 faixas, não {0}.",
@@ -63,7 +67,7 @@ public sealed record EntryTexts(
         TwentyOnlyOnThreeBands: "A tolerância de 20% só existe no resistor de 3 faixas, não no de {0}.",
         ThreeBandsAreTwentyPercent: "O resistor de 3 faixas não tem faixa de tolerância: é sempre \u00B120%, não {0}.",
         CoefficientNeedsSixBands: "O coeficiente de temperatura só existe no resistor de 6 faixas, não no de {0}.",
-        DoesNotFit: "Este valor não cabe em {0} faixas: {1} dígitos significativos e multiplicador de \u00D70.01 a \u00D71G.",
+        DoesNotFit: "Este valor não cabe em {0} faixas: {1} dígitos significativos e multiplicador de {2} a {3}.",
         ReadingNotAResistor: "As faixas na tela não formam um resistor válido.",
         StepDoesNotFit: "O valor {0} {1}, {2}, não pode ser mostrado. {3}",
         Next: "seguinte",
@@ -86,7 +90,7 @@ public sealed record EntryTexts(
         TooManyDigits: "Too many significant digits: at most {0}.",
         BelowMinimum: "Below the smallest value: {0} \u2126.",
         AboveMaximum: "Above the largest value: {0}.",
-        TooFine: "Too many decimals: the smallest multiplier is \u00D70.01 (silver).",
+        TooFine: "Too many decimals: the smallest multiplier is {0} (silver).",
         NoSuchTolerance: "No band shows a tolerance of {0}%. Use {1}.",
         NoSuchCoefficient: "No band shows {0} ppm/K. Use {1} ppm/K.",
         NoSuchBandCount: "A resistor has 3, 4, 5 or 6 bands, not {0}.",
@@ -94,7 +98,7 @@ public sealed record EntryTexts(
         TwentyOnlyOnThreeBands: "20% exists only on the 3-band resistor, not on the {0}-band one.",
         ThreeBandsAreTwentyPercent: "The 3-band resistor has no tolerance band: it is always \u00B120%, not {0}.",
         CoefficientNeedsSixBands: "A temperature coefficient exists only on the 6-band resistor, not on the {0}-band one.",
-        DoesNotFit: "This value does not fit {0} bands: {1} significant digits and a multiplier from \u00D70.01 to \u00D71G.",
+        DoesNotFit: "This value does not fit {0} bands: {1} significant digits and a multiplier from {2} to {3}.",
         ReadingNotAResistor: "The bands on screen form no valid resistor.",
         StepDoesNotFit: "The {1} {0} value, {2}, cannot be shown. {3}",
         Next: "next",
@@ -119,7 +123,7 @@ public sealed record EntryTexts(
         EntryProblem.TooManyDigits p => Format(TooManyDigits, p.MostDigits),
         EntryProblem.BelowMinimum p => Format(BelowMinimum, ValueText.Number(p.MinimumOhms)),
         EntryProblem.AboveMaximum p => Format(AboveMaximum, ValueText.Ohms(p.MaximumOhms)),
-        EntryProblem.TooFine => TooFine,
+        EntryProblem.TooFine => Format(TooFine, ValueText.Multiplier(LowestFactor)),
         EntryProblem.NoSuchTolerance p =>
             Format(NoSuchTolerance, Quoted(p.Percent), List(p.Offered.Select(t => ValueText.Number(t) + "%"))),
         EntryProblem.NoSuchCoefficient p =>
@@ -129,7 +133,8 @@ public sealed record EntryTexts(
         EntryProblem.TwentyOnlyOnThreeBands p => Format(TwentyOnlyOnThreeBands, p.BandCount),
         EntryProblem.ThreeBandsAreTwentyPercent p => Format(ThreeBandsAreTwentyPercent, ValueText.Tolerance(p.TypedPercent)),
         EntryProblem.CoefficientNeedsSixBands p => Format(CoefficientNeedsSixBands, p.BandCount),
-        EntryProblem.DoesNotFit p => Format(DoesNotFit, p.BandCount, p.Digits),
+        EntryProblem.DoesNotFit p =>
+            Format(DoesNotFit, p.BandCount, p.Digits, ValueText.Multiplier(LowestFactor), ValueText.Multiplier(HighestFactor)),
         EntryProblem.ReadingNotAResistor => ReadingNotAResistor,
         EntryProblem.StepDoesNotFit p => Format(StepDoesNotFit, p.Series,
             p.Direction == StepDirection.Up ? Next : Previous, ValueText.Ohms(p.Ohms), Describe(p.Reason)),

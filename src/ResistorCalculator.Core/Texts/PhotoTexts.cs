@@ -44,7 +44,7 @@ public sealed class PhotoTexts
             [DirectionReason.NearerEnd] = "a primeira faixa fica mais perto da ponta",
             [DirectionReason.StandardSeries] = "só assim o valor é de uma série padrão",
         },
-        ColourName = ColorNames.Of,
+        ColourName = UiTexts.Portuguese.ColourName,
     };
 
     /// <summary>English.</summary>
@@ -84,7 +84,7 @@ public sealed class PhotoTexts
             [DirectionReason.NearerEnd] = "the first band is nearer its end",
             [DirectionReason.StandardSeries] = "only this way the value is a standard one",
         },
-        ColourName = c => Photo.ColourWords.Of(c),
+        ColourName = UiTexts.English.ColourName,
     };
 
     /// <summary>The texts of <paramref name="language"/>.</summary>

@@ -111,6 +111,49 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string DriftNote => "A deriva vale para 6 faixas; Enter aplica a temperatura.";
 
+
+
+    public override string NotADigit(int position, string colour) => $"{position}ª faixa: {colour} não é dígito";
+
+    public override string BlackFirstDigit(int position) => $"{position}ª faixa: o primeiro dígito não pode ser preto";
+
+    public override string NoTolerance(int position, string colour) => $"{position}ª faixa: {colour} não indica tolerância";
+
+    public override string NoCoefficient(int position, string colour) => $"{position}ª faixa: {colour} não indica coeficiente de temperatura";
+
+    public override string BandLine(int position, string meaning, string colour) => $"{position}ª faixa: {meaning} {colour}";
+
+    public override string Span(string low, string high) => $"{low} a {high}";
+
+    public override string ToleranceSpan(string tolerance, string span) => $"Tolerância {tolerance}: {span}";
+
+    public override string Drift(string fromCelsius, string toCelsius, string delta, string span) =>
+        $"De {fromCelsius} °C a {toCelsius} °C: \u00B1{delta} ({span})";
+
+    public override string SeriesMember(string series) => $"{series}: sim";
+
+    public override string SeriesNeighbours(string series, string lower, string higher) => $"{series}: não; abaixo {lower}, acima {higher}";
+
+    public override string NoResistor => "As faixas na tela não formam um resistor válido.";
+
+    public override string NeitherWay => "Nenhum dos dois sentidos forma um resistor válido.";
+
+    public override string OnlyOneWay(bool reversedFails, string problems, string lastColour, string reading) =>
+        $"{(reversedFails ? "Lido ao contrário" : "Como está")} não forma um resistor ({problems})"
+        + (lastColour.Length > 0 ? $"; o {lastColour} fica no fim" : "") + $". A leitura é {reading}.";
+
+    public override string Symmetric(string reading) => $"As faixas são simétricas: {reading} nos dois sentidos.";
+
+    public override string BothWays(string asShown, string reversed) =>
+        $"Os dois sentidos são possíveis: {asShown} ou {reversed}. A faixa de tolerância costuma ficar um pouco afastada das outras.";
+
+    public override string InSeriesOfTolerance(string winner, string series, string tolerance, string loser) =>
+        $"{winner} é da série {series}, feita com {tolerance}%; {loser} não é de nenhuma série feita com a sua tolerância: "
+        + "esta é a leitura mais provável.";
+
+    public override string StandardWinner(string winner, string loser) =>
+        $"{winner} é um valor padrão; {loser} não é: esta é a leitura mais provável.";
+
     public override string PieceHint => "Arraste para girar a peça";
 
     public override string PieceReset => "Posição inicial";

@@ -1,5 +1,7 @@
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
 
 namespace ResistorCalculator.Texts;
 
@@ -126,6 +128,123 @@ public abstract class UiTexts
 
     /// <summary>The note under the temperature span.</summary>
     public abstract string DriftNote { get; }
+
+    // Reading the bands: what the assistant says about the resistor on screen.
+
+    /// <summary>Colour names in the order given, joined by blanks, e.g. "amarelo violeta preto".</summary>
+    public string ColourNames(IEnumerable<ColourCode> colours) => string.Join(' ', colours.Select(ColourName));
+
+    /// <summary>A band's meaning and colour, e.g. "×1k laranja".</summary>
+    public string Describe(BandLabel label) => $"{label.Meaning} {ColourName(label.Color)}";
+
+    /// <summary>A band's line in the details, numbered in reading order.</summary>
+    public string BandLine(int position, BandLabel label) => BandLine(position, label.Meaning, ColourName(label.Color));
+
+    /// <summary>A span of resistance.</summary>
+    public string Describe(ValueRange range) => Span(ValueText.Ohms(range.Low), ValueText.Ohms(range.High));
+
+    /// <summary>The span a resistor's tolerance allows.</summary>
+    public string ToleranceSpan(decimal percent, ValueRange range) => ToleranceSpan(ValueText.Tolerance(percent), Describe(range));
+
+    /// <summary>A drift over a temperature span.</summary>
+    public string Describe(TemperatureDrift drift) =>
+        Drift(ValueText.Number(drift.FromCelsius), ValueText.Number(drift.ToCelsius), ValueText.Ohms(drift.DeltaOhms), Describe(drift.Range));
+
+    /// <summary>How a value stands to one standard series.</summary>
+    public string SeriesLine(SeriesFit fit) => fit.IsMember
+        ? SeriesMember(fit.Series.ToString())
+        : SeriesNeighbours(fit.Series.ToString(), fit.Lower.ToString(), fit.Higher.ToString());
+
+
+
+    /// <summary>Which way round the bands are more likely read, and why.</summary>
+    public string Describe(DirectionVerdict verdict)
+    {
+        var winner = verdict.Winner;
+        var loser = verdict.Loser;
+        return verdict.Reason switch
+        {
+            VerdictReason.NeitherWay => NeitherWay,
+            VerdictReason.OnlyAsShown or VerdictReason.OnlyReversed => OnlyOneWay(
+                verdict.Reason == VerdictReason.OnlyAsShown,
+                string.Join("; ", loser.Problems.Select(Describe)),
+                winner.Reading.Colors[^1] is ColourCode.Ouro or ColourCode.Prata ? ColourName(winner.Reading.Colors[^1]) : "",
+                ValueText.Resistor(winner.Value!)),
+            VerdictReason.Symmetric => Symmetric(ValueText.Resistor(winner.Value!)),
+            VerdictReason.BothWays => BothWays(ValueText.Resistor(verdict.AsShown.Value!), ValueText.Resistor(verdict.Reversed.Value!)),
+            VerdictReason.InSeriesOfTolerance => InSeriesOfTolerance(ValueText.Resistor(winner.Value!), verdict.Series!.Value.ToString(),
+                ValueText.Number(winner.Value!.TolerancePercent), ValueText.Resistor(loser.Value!)),
+            _ => StandardWinner(ValueText.Resistor(winner.Value!), ValueText.Ohms(loser.Value!.Ohms)),
+        };
+    }
+
+    /// <summary>The resistor on screen as one line to copy, e.g. "4.7 kΩ ±1% (amarelo violeta preto marrom marrom)".</summary>
+    public string CopyLine(ResistorValue value, BandReading reading) => $"{ValueText.Resistor(value)} ({ColourNames(reading.Colors)})";
+
+    /// <summary>Why one band states no part of a resistor.</summary>
+    public string Describe(BandProblem problem) => problem.Kind switch
+    {
+        BandProblemKind.NotADigit => NotADigit(problem.Position, ColourName(problem.Colour)),
+        BandProblemKind.BlackFirstDigit => BlackFirstDigit(problem.Position),
+        BandProblemKind.NoTolerance => NoTolerance(problem.Position, ColourName(problem.Colour)),
+        _ => NoCoefficient(problem.Position, ColourName(problem.Colour)),
+    };
+
+
+
+    /// <summary>A colour without a digit where a digit belongs.</summary>
+    public abstract string NotADigit(int position, string colour);
+
+    /// <summary>Black as the first digit.</summary>
+    public abstract string BlackFirstDigit(int position);
+
+    /// <summary>A colour without a tolerance on the tolerance band.</summary>
+    public abstract string NoTolerance(int position, string colour);
+
+    /// <summary>A colour without a coefficient on the coefficient band.</summary>
+    public abstract string NoCoefficient(int position, string colour);
+
+    /// <summary>One band in words, e.g. "3ª faixa: ×100 vermelho".</summary>
+    public abstract string BandLine(int position, string meaning, string colour);
+
+    /// <summary>A span of resistance, e.g. "4.653 kΩ a 4.747 kΩ".</summary>
+    public abstract string Span(string low, string high);
+
+    /// <summary>The span a tolerance allows, e.g. "Tolerância ±5%: 4.465 kΩ a 4.935 kΩ".</summary>
+    public abstract string ToleranceSpan(string tolerance, string span);
+
+    /// <summary>The drift over a temperature span, e.g. "De 25 °C a 85 °C: ±14.1 Ω (4.6859 kΩ a 4.7141 kΩ)".</summary>
+    public abstract string Drift(string fromCelsius, string toCelsius, string delta, string span);
+
+    /// <summary>A value that belongs to a standard series, e.g. "E12: sim".</summary>
+    public abstract string SeriesMember(string series);
+
+    /// <summary>A value outside a series with the nearest members, e.g. "E3: não; abaixo 2.2 kΩ (-53.19%), acima 4.7 kΩ (0%)".</summary>
+    public abstract string SeriesNeighbours(string series, string lower, string higher);
+
+    /// <summary>The bands on screen state no resistor.</summary>
+    public abstract string NoResistor { get; }
+
+    /// <summary>Neither way round do the bands state a resistor.</summary>
+    public abstract string NeitherWay { get; }
+
+    /// <summary>
+    /// One way round states no resistor; <paramref name="reversedFails"/> tells which. <paramref name="problems"/> says
+    /// why, <paramref name="lastColour"/> names a gold or silver end band (empty for another colour).
+    /// </summary>
+    public abstract string OnlyOneWay(bool reversedFails, string problems, string lastColour, string reading);
+
+    /// <summary>The bands read the same both ways.</summary>
+    public abstract string Symmetric(string reading);
+
+    /// <summary>Both ways are valid and equally likely.</summary>
+    public abstract string BothWays(string asShown, string reversed);
+
+    /// <summary>The more likely reading lies in a series made at its tolerance; the other does not.</summary>
+    public abstract string InSeriesOfTolerance(string winner, string series, string tolerance, string loser);
+
+    /// <summary>The more likely reading is a standard value; the other is not.</summary>
+    public abstract string StandardWinner(string winner, string loser);
 
     // The 3D page.
 

@@ -41,6 +41,23 @@ public sealed class XdgUrlOpener : IUrlOpener
         return Task.Run(() => Run(program, address.AbsoluteUri));
     }
 
+    /// <summary>Starts the program; a file still held open for writing by another process's fork (ETXTBSY) is tried again a moment later.</summary>
+    private static async Task<Process?> StartAsync(ProcessStartInfo start)
+    {
+        const int TextFileBusy = 26;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Process.Start(start);
+            }
+            catch (System.ComponentModel.Win32Exception e) when (e.NativeErrorCode == TextFileBusy && attempt < 5)
+            {
+                await Task.Delay(20 * attempt).ConfigureAwait(false);
+            }
+        }
+    }
+
     private async Task<bool> Run(string program, string address)
     {
         var start = new ProcessStartInfo(program)
@@ -51,7 +68,7 @@ public sealed class XdgUrlOpener : IUrlOpener
         start.ArgumentList.Add(address);
         try
         {
-            using var process = Process.Start(start);
+            using var process = await StartAsync(start).ConfigureAwait(false);
             if (process is null) return false;
             using var wait = new CancellationTokenSource(_exitWait);
             try

@@ -15,7 +15,8 @@ public static class DesktopApp
         var loop = new WindowLoop(options, errors);
         try
         {
-            loop.Run(createClient(loop));
+            // The client is made on a worker while the window opens.
+            loop.Run(() => createClient(loop));
             return 0;
         }
         catch (StartupException e)

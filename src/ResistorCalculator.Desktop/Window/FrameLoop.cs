@@ -55,21 +55,29 @@ internal sealed class FrameLoop
     /// <summary>Called once the first frame has been presented.</summary>
     public Action? FirstFramePresented { get; init; }
 
-    /// <summary>Runs passes until <paramref name="stop"/> or the surface asks to close; <paramref name="firstTarget"/> gets the first pass's input, whose tick the client has already run.</summary>
-    public void Run(Func<bool> stop, UiScreen? firstTarget)
+    /// <summary>
+    /// Runs passes until <paramref name="stop"/> or the surface asks to close. <paramref name="firstTarget"/>
+    /// gets the first pass's input, whose tick the client has already run; <paramref name="firstFrame"/>,
+    /// when given, is that tick's screen recorded through a viewport.
+    /// </summary>
+    public void Run(Func<bool> stop, UiScreen? firstTarget, (DrawList Frame, Viewport Viewport)? firstFrame = null)
     {
         var first = true;
         while (!stop() && !_surface.CloseRequested)
         {
-            Pass(first ? firstTarget : _client.Screen, tick: !first);
+            Pass(first ? firstTarget : _client.Screen, tick: !first, first ? firstFrame : null);
             first = false;
             if (stop() || _surface.CloseRequested) break;
             Wait();
         }
     }
 
-    /// <summary>One pass: input to <paramref name="inputTarget"/>, the client's tick when <paramref name="tick"/>, and a frame if anything visible changed.</summary>
-    public void Pass(UiScreen? inputTarget, bool tick = true)
+    /// <summary>
+    /// One pass: input to <paramref name="inputTarget"/>, the client's tick when <paramref name="tick"/>, and a
+    /// frame if anything visible changed. <paramref name="recorded"/> stands for the recording of the screen
+    /// while no input has changed it and the window has that viewport's size.
+    /// </summary>
+    public void Pass(UiScreen? inputTarget, bool tick = true, (DrawList Frame, Viewport Viewport)? recorded = null)
     {
         _lastPass = _time.GetTimestamp();
         _passed = true;
@@ -87,7 +95,9 @@ internal sealed class FrameLoop
         var screen = _client.Screen;
         var viewport = screen?.Fit(window.WindowWidth, window.WindowHeight) ?? window;
         var letterbox = (screen?.Theme ?? UiTheme.Dark).Letterbox;
-        new RecordingCanvas(_surface.Measurer(viewport)).Record(_next, canvas => screen?.Draw(canvas));
+        if (recorded is { } r && _events.Count == 0 && r.Viewport.WindowWidth == viewport.WindowWidth && r.Viewport.WindowHeight == viewport.WindowHeight)
+            _next = r.Frame;
+        else new RecordingCanvas(_surface.Measurer(viewport)).Record(_next, canvas => screen?.Draw(canvas));
         (_shown, _next) = (_next, _shown);
 
         var forced = !_anyShown || _surface.TakeContentLost()

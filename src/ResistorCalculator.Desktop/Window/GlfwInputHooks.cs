@@ -42,11 +42,17 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         _setters = setters;
     }
 
-    /// <summary>Hooks the open raylib window; null where GLFW's functions cannot be found (input then comes from raylib's per-frame state).</summary>
-    public static GlfwInputHooks? TryInstall()
+    /// <summary>Looks up the GLFW functions the hooks need, or null; needs no window, only the loaded raylib, so it may run while the window opens.</summary>
+    public static IReadOnlyDictionary<string, nint>? FindSetters() => GlfwSymbols.Find(Setters);
+
+    /// <summary>
+    /// Hooks the open raylib window through <paramref name="setters"/> from <see cref="FindSetters"/>; null where
+    /// GLFW's functions cannot be found (input then comes from raylib's per-frame state).
+    /// </summary>
+    public static GlfwInputHooks? TryInstall(IReadOnlyDictionary<string, nint>? setters)
     {
         var window = (nint)Raylib.GetWindowHandle();
-        if (_current is not null || window == 0 || GlfwSymbols.Find(Setters) is not { } setters) return null;
+        if (_current is not null || window == 0 || setters is null) return null;
         var hooks = new GlfwInputHooks(window, setters);
         _current = hooks;
         hooks._key = (delegate* unmanaged<nint, int, int, int, int, void>)hooks.Set("glfwSetKeyCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);

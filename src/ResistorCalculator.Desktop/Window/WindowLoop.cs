@@ -4,6 +4,7 @@ using ResistorCalculator.Desktop.Fonts;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.X11;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Frames;
 
 namespace ResistorCalculator.Desktop.Window;
 
@@ -49,44 +50,63 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
     public void Run(IWindowClient client)
     {
         ArgumentNullException.ThrowIfNull(client);
+        Run(() => client);
+    }
+
+    /// <summary>
+    /// Opens the window and runs frames of the client <paramref name="createClient"/> makes, on a worker
+    /// while the window opens, until the user closes it. Throws <see cref="StartupException"/> when it cannot start.
+    /// </summary>
+    public void Run(Func<IWindowClient> createClient)
+    {
+        ArgumentNullException.ThrowIfNull(createClient);
         _closeRequested = false;
-        // The fonts are read and checked while the display is asked; a font's error still comes first.
-        var reading = Task.Run(() => FontFiles.Load(options.FontDirectory));
-        var problem = DisplayCheck.Problem(options.DisplayDeadline, out var connection);
-        using var wakeConnection = connection;
-        var fontFiles = reading.GetAwaiter().GetResult();
-        if (problem is not null) throw new StartupException(t => t.CannotOpenWindow(problem(t)));
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        var fonts = new FontCache(fontFiles);
-        // The first frame's app work needs no window, nor do the font atlases its screen draws
-        // with: the tick runs first and the atlases are rasterised while the window opens.
-        var screenBeforeTick = client.Screen;
-        client.Tick();
-        var firstScreen = client.Screen;
+        // Opening the window takes the longest and needs nothing of the app, and the first frame needs
+        // nothing of the window until it is drawn: the fonts, the first tick, the font atlases and the
+        // recording of the first frame are made on a worker while the window opens.
         // A scale given in the environment is known now, the monitor's and its size only once a window exists: the
         // window opens at the design's size, and a window larger than the screen could not even be drawn into.
         var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
-        var prefetch = Task.Run(() => PrefetchAtlases(fonts, firstScreen, new Viewport(width, height)));
+        var preparing = Task.Run(() => Prepare(createClient(), new Viewport(width, height)));
+        var problem = DisplayCheck.Problem(options.DisplayDeadline, out var connection);
+        using var wakeConnection = connection;
+        if (problem is not null)
+        {
+            // A font's error still comes first.
+            Prepared(preparing).Fonts.Dispose();
+            throw new StartupException(t => t.CannotOpenWindow(problem(t)));
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Raylib is loaded now; its GLFW functions are looked up while the window opens.
+        var setters = Task.Run(GlfwInputHooks.FindSetters);
         // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        FirstFrame first;
+        try
+        {
+            first = Prepared(preparing);
+        }
+        catch
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
         if (!Raylib.IsWindowReady())
         {
-            Task.WhenAny(prefetch).Wait();
-            fonts.Dispose();
+            first.Fonts.Dispose();
             throw new StartupException(t => t.CannotOpenWindow(t.NoDisplay));
         }
         try
         {
-            prefetch.GetAwaiter().GetResult();
-            var canvas = new RaylibCanvas(fonts);
+            var canvas = new RaylibCanvas(first.Fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             Show(wakeConnection, wakeup);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try
             {
-                Frames(client, canvas, wakeup, screenBeforeTick);
+                Frames(first.Client, canvas, wakeup, first, setters.GetAwaiter().GetResult());
             }
             finally
             {
@@ -97,7 +117,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         finally
         {
             _clipboard.Dispose();
-            fonts.Dispose();
+            first.Fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -116,12 +136,31 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    private static void PrefetchAtlases(FontCache fonts, UiScreen? screen, Viewport viewport)
+    /// <summary>What the first frame needs before the window can draw it.</summary>
+    private sealed record FirstFrame(IWindowClient Client, FontCache Fonts, UiScreen? ScreenBeforeTick, DrawList Frame, Viewport Viewport);
+
+    private static FirstFrame Prepared(Task<FirstFrame> preparing) => preparing.GetAwaiter().GetResult();
+
+    private FirstFrame Prepare(IWindowClient client, Viewport viewport)
     {
-        // Both faces at the theme's text size come first, so that a face the rasteriser cannot read stops the start.
-        fonts.Rasterised(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
-        fonts.Rasterised(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
-        screen?.Draw(new AtlasPrefetchCanvas(fonts, viewport));
+        var fonts = new FontCache(FontFiles.Load(options.FontDirectory));
+        try
+        {
+            var screenBeforeTick = client.Screen;
+            client.Tick();
+            var screen = client.Screen;
+            // Both faces at the theme's text size come first, so that a face the rasteriser cannot read stops the start.
+            fonts.Rasterised(FontWeight.Regular, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+            fonts.Rasterised(FontWeight.Bold, FontCache.PixelSize(UiTheme.Dark.FontSize, 1f));
+            var frame = new DrawList();
+            new RecordingCanvas(new AtlasPrefetchCanvas(fonts, viewport)).Record(frame, canvas => screen?.Draw(canvas));
+            return new FirstFrame(client, fonts, screenBeforeTick, frame, viewport);
+        }
+        catch
+        {
+            fonts.Dispose();
+            throw;
+        }
     }
 
     private static void ReportFirstFrame()
@@ -131,10 +170,10 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         Console.WriteLine($"first-frame-cpu-ms: {self.TotalProcessorTime.TotalMilliseconds:F0}");
     }
 
-    private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, UiScreen? screenBeforeFirstTick)
+    private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, FirstFrame first, IReadOnlyDictionary<string, nint>? setters)
     {
         var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
-        using var hooks = GlfwInputHooks.TryInstall();
+        using var hooks = GlfwInputHooks.TryInstall(setters);
         using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
         FrameLoop? frames = null;
@@ -147,6 +186,6 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         };
         Loop = frames;
         // The first pass's tick ran before the window opened; its input goes where it would have gone before that tick.
-        frames.Run(() => _closeRequested, screenBeforeFirstTick);
+        frames.Run(() => _closeRequested, first.ScreenBeforeTick, (first.Frame, first.Viewport));
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
@@ -7,13 +8,15 @@ namespace ResistorCalculator.Tests.Assistant;
 
 public class BandLabelsTests
 {
+    private static string Said(BandLabel label) => UiTexts.Portuguese.Describe(label);
+
     [Fact]
     public void Every_band_says_its_meaning_and_colour_in_words()
     {
         var labels = BandLabels.Of(BandReading.Of(Mr, Pt, Pt, Lj, Ouro, Vm));
 
         Assert.Equal(["1 marrom", "0 preto", "0 preto", "×1 k laranja", "±5% dourado", "50 ppm/K vermelho"],
-            labels.Select(label => label.Text));
+            labels.Select(Said));
         Assert.Equal([1, 2, 3, 4, 5, 6], labels.Select(label => label.Band));
         Assert.Equal([BandRole.Digit, BandRole.Digit, BandRole.Digit, BandRole.Multiplier, BandRole.Tolerance, BandRole.Coefficient],
             labels.Select(label => label.Role));
@@ -22,9 +25,9 @@ public class BandLabelsTests
     [Fact]
     public void Three_and_four_bands_start_at_band_2()
     {
-        Assert.Equal("4 amarelo, 7 violeta, ×0.1 dourado", BandLabels.Summary(BandReading.Of(Am, Rx, Ouro)));
+        Assert.Equal(["4 amarelo", "7 violeta", "×0.1 dourado"], BandLabels.Of(BandReading.Of(Am, Rx, Ouro)).Select(Said));
         Assert.Equal([2, 3, 4, 5], BandLabels.Of(BandReading.Of(Am, Rx, Vm, Prata)).Select(label => label.Band));
-        Assert.Equal("±10% prateado", BandLabels.Of(BandReading.Of(Am, Rx, Vm, Prata))[^1].Text);
+        Assert.Equal("±10% prateado", Said(BandLabels.Of(BandReading.Of(Am, Rx, Vm, Prata))[^1]));
     }
 
     [Theory]
@@ -42,7 +45,7 @@ public class BandLabelsTests
     [InlineData(Prata, "×0.01 prateado")]
     public void Every_multiplier_colour_has_its_factor(ColourCode color, string text)
     {
-        Assert.Equal(text, BandLabels.Of(BandReading.Of(Mr, Pt, color))[2].Text);
+        Assert.Equal(text, Said(BandLabels.Of(BandReading.Of(Mr, Pt, color))[2]));
     }
 
     [Fact]
@@ -50,6 +53,6 @@ public class BandLabelsTests
     {
         var labels = BandLabels.Of(BandReading.Of(Pt, Ouro, Vm, Lj));
 
-        Assert.Equal(["? preto", "? dourado", "×100 vermelho", "? laranja"], labels.Select(label => label.Text));
+        Assert.Equal(["? preto", "? dourado", "×100 vermelho", "? laranja"], labels.Select(Said));
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using System.Globalization;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
@@ -26,7 +27,7 @@ public class CopyLineTests
         CultureInfo.CurrentCulture = new CultureInfo("pt-BR");
         try
         {
-            Assert.Equal(line, CopyLine.Of(reading).Value);
+            Assert.Equal(line, CopyLine.Of(reading, UiTexts.Portuguese).Value);
         }
         finally
         {
@@ -37,7 +38,7 @@ public class CopyLineTests
     [Fact]
     public void Bands_that_state_no_resistor_give_a_message()
     {
-        var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am));
+        var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am), UiTexts.Portuguese);
 
         Assert.False(outcome.Succeeded);
         Assert.Equal("As faixas na tela não formam um resistor válido.", Said.Pt(outcome));

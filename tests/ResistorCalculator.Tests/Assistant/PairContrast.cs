@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 
@@ -10,5 +11,5 @@ namespace ResistorCalculator.Tests.Assistant;
 public sealed record PairContrast(ColourCode First, ColourCode? Second, double DeltaE, bool Passes, string Advice)
 {
     /// <summary>E.g. "cinza e corpo".</summary>
-    public string Names => $"{ColorNames.Of(First)} e {(Second is { } second ? ColorNames.Of(second) : PaletteCheck.BodyName)}";
+    public string Names => $"{UiTexts.Portuguese.ColourName(First)} e {(Second is { } second ? UiTexts.Portuguese.ColourName(second) : PaletteCheck.BodyName)}";
 }

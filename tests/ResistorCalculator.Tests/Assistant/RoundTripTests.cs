@@ -87,8 +87,9 @@ public class RoundTripTests
         AnyResistor.Sample(reading =>
         {
             var value = BandDecoder.Decode(reading).Value!;
-            var copied = CopyLine.Of(reading).Value!;
-            var plan = ValueEntry.Interpret(copied, reading).Value!;
+            // Every language's copy line and answer, since either may be pasted back.
+            var plan = ValueEntry.Interpret(CopyLine.Of(reading, UiTexts.Portuguese).Value!, reading).Value!;
+            var copied = UiTexts.All.Select(texts => CopyLine.Of(reading, texts).Value!);
             var answers = new[] { EntryTexts.Portuguese, EntryTexts.English }.Select(words => words.ShownPlan(plan));
             var labels = BandLabels.Of(reading);
             var captions = UiTexts.All.SelectMany(texts => new[]
@@ -96,7 +97,7 @@ public class RoundTripTests
                 string.Join(", ", labels.Select(l => $"{l.Meaning} {texts.ColourName(l.Color)}")),
                 string.Join("\n", labels.Select(l => $"{l.Meaning}\n{texts.ShortColourName(l.Color)}")),
             }).Append(string.Join(" ", labels.Select(l => l.Meaning)));
-            foreach (var line in answers.Concat(captions).Prepend(copied).Prepend(ValueText.Resistor(value)))
+            foreach (var line in answers.Concat(captions).Concat(copied).Prepend(ValueText.Resistor(value)))
                 AssertReadsBack(line, reading, value);
 
             // A step's answer names the value stepped to, on the bands the step left.

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Tests.Calculator;
@@ -10,7 +11,7 @@ public sealed class TableTests
     {
         string[] names = ["preto", "marrom", "vermelho", "laranja", "amarelo", "verde", "azul", "violeta", "cinza", "branco", "dourado", "prateado"];
         var codes = Enum.GetValues<ColourCode>();
-        Assert.Equal(names, codes.Select(code => Palette.Of(code).Name));
+        Assert.Equal(names, codes.Select(UiTexts.Portuguese.ColourName));
         Assert.Equal(codes, codes.Select(code => Palette.Of(code).Code));
         Assert.All(codes.Where(code => code != ColourCode.Br), code => Assert.Equal(ColourMeanings.Tints[code], Palette.TintOf(code)));
         Assert.Throws<ArgumentException>(() => Palette.TintOf(ColourCode.Br));

@@ -75,7 +75,7 @@ public sealed class PhotoCommandTests : IDisposable
         var line = Assert.Single(run.OutLines);
         Assert.StartsWith($"{path}: ", line);
         Assert.Contains(" · ", line);
-        Assert.Contains(string.Join(' ', truth.Bands.Select(ResistorCalculator.Assistant.ColorNames.Of)), line);
+        Assert.Contains(string.Join(' ', truth.Bands.Select(ResistorCalculator.Texts.UiTexts.Portuguese.ColourName)), line);
         Assert.Equal($"{empty}: O arquivo está vazio.", Assert.Single(run.ErrorLines));
     }
 

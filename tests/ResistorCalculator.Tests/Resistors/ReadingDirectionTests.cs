@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
@@ -81,7 +82,7 @@ public class ReadingDirectionTests
         var verdict = ReadingDirection.Analyse(shown);
 
         Assert.Equal(choice, verdict.MoreLikely);
-        Assert.Equal(explanation, verdict.Explanation);
+        Assert.Equal(explanation, UiTexts.Portuguese.Describe(verdict));
     }
 
     [Theory]
@@ -95,7 +96,7 @@ public class ReadingDirectionTests
         var decoded = BandDecoder.Decode(BandReading.Of(colors));
 
         Assert.False(decoded.IsValid);
-        Assert.Equal([problem], decoded.Problems);
+        Assert.Equal([problem], decoded.Problems.Select(UiTexts.Portuguese.Describe));
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public class ReadingDirectionTests
         Assert.Equal(ReadingChoice.Reversed, verdict.MoreLikely);
         Assert.Equal(new ResistorValue(42000m, 1m, null), verdict.Reversed.Value);
         Assert.Equal("Como está não forma um resistor (4ª faixa: amarelo não indica tolerância). A leitura é 42 k\u2126 \u00B11%.",
-            verdict.Explanation);
+            UiTexts.Portuguese.Describe(verdict));
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public class ReadingDirectionTests
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
         Assert.Equal(2100m, verdict.Reversed.Value!.Ohms);
         Assert.Equal("220 \u2126 \u00B12% é da série E24, feita com 2%; 2.1 k\u2126 \u00B12% não é de nenhuma série "
-            + "feita com a sua tolerância: esta é a leitura mais provável.", verdict.Explanation);
+            + "feita com a sua tolerância: esta é a leitura mais provável.", UiTexts.Portuguese.Describe(verdict));
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public class ReadingDirectionTests
         Assert.Equal(new ResistorValue(222m, 1m, null), verdict.Reversed.Value);
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
         Assert.Equal("10.2 k\u2126 \u00B12% é um valor padrão; 222 \u2126 não é: esta é a leitura mais provável.",
-            verdict.Explanation);
+            UiTexts.Portuguese.Describe(verdict));
         var fromTheOtherEnd = ReadingDirection.Analyse(shown.Reversed());
         Assert.Equal(ReadingChoice.Reversed, fromTheOtherEnd.MoreLikely);
         Assert.False(fromTheOtherEnd.SuggestsReversal);
@@ -143,6 +144,6 @@ public class ReadingDirectionTests
         var verdict = ReadingDirection.Analyse(BandReading.Of(Mr, Pt, Mr));
 
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
-        Assert.Equal("As faixas são simétricas: 100 \u2126 \u00B120% nos dois sentidos.", verdict.Explanation);
+        Assert.Equal("As faixas são simétricas: 100 \u2126 \u00B120% nos dois sentidos.", UiTexts.Portuguese.Describe(verdict));
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Texts;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Resistors;
@@ -23,7 +24,7 @@ public class ResistanceRangeTests
 
         Assert.Equal(14.1m, drift.DeltaOhms);
         Assert.Equal(new ValueRange(4685.9m, 4714.1m), drift.Range);
-        Assert.Equal("De 25 °C a 85 °C: \u00B114.1 \u2126 (4.6859 k\u2126 a 4.7141 k\u2126)", drift.Text);
+        Assert.Equal("De 25 °C a 85 °C: \u00B114.1 \u2126 (4.6859 k\u2126 a 4.7141 k\u2126)", UiTexts.Portuguese.Describe(drift));
     }
 
     [Fact]

@@ -194,7 +194,7 @@ public class ValueEntryTests
         { "4k7 20% em 4 faixas", "A tolerância de 20% só existe no resistor de 3 faixas, não no de 4." },
         { "4k7 50ppm 5 faixas", "O coeficiente de temperatura só existe no resistor de 6 faixas, não no de 5." },
         { "4k75 em 4 faixas",
-            "Este valor não cabe em 4 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+            "Este valor não cabe em 4 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71 G." },
         { "-4k7", "Não entendi \"-4k7\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
         { "5%", "Não entendi \"5%\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm." },
         { "1234", "Valor com dígitos significativos demais: no máximo 3." },
@@ -212,11 +212,11 @@ public class ValueEntryTests
         { "4k7 20% 50ppm",
             "A tolerância de 20% só existe no resistor de 3 faixas, que não tem coeficiente de temperatura." },
         { "100G 20%",
-            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71 G." },
         { "1k05 20%",
-            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+            "Este valor não cabe em 3 faixas: 2 dígitos significativos e multiplicador de \u00D70.01 a \u00D71 G." },
         { "0R22 50ppm",
-            "Este valor não cabe em 6 faixas: 3 dígitos significativos e multiplicador de \u00D70.01 a \u00D71G." },
+            "Este valor não cabe em 6 faixas: 3 dígitos significativos e multiplicador de \u00D70.01 a \u00D71 G." },
     };
 
     [Theory]

@@ -75,6 +75,31 @@ public sealed class HostileWindowTests
     }
 
     [WindowFact]
+    public void Files_dropped_on_the_window_with_paths_longer_than_any_buffer_change_nothing()
+    {
+        using var window = DesktopWindow.Start();
+        CloseInterstitial(window);
+        var before = window.WaitForProbe(p => p.Widget(AppSteps.BandCount) is not null, "the calculator");
+        // Paths past the 4096 bytes a path may have on Linux, as a hostile drag source can offer them.
+        var uris = string.Concat(Enumerable.Range(0, 3).Select(i => "file:///" + new string((char)('a' + i), 20_000) + "\r\n"));
+
+        using (var source = ServingSelectionOwner.Take(window.Display, System.Text.Encoding.ASCII.GetBytes(uris), "XdndSelection"))
+        {
+            var target = (nint)long.Parse(window.WindowId, System.Globalization.CultureInfo.InvariantCulture);
+            for (var i = 0; i < 5; i++)
+            {
+                source.DropOn(target, 200, 300);
+                Thread.Sleep(100);
+            }
+            Thread.Sleep(500);
+        }
+
+        window.ClickWidget(AppSteps.BandCount);
+        window.WaitForProbe(p => p.Text(AppSteps.BandCount) != before.Text(AppSteps.BandCount), "the band count to step after the drops");
+        Assert.True(window.IsRunning);
+    }
+
+    [WindowFact]
     public void A_window_shrunk_to_one_pixel_and_grown_huge_works_and_draws_as_before_once_restored()
     {
         using var window = DesktopWindow.Start();

@@ -48,7 +48,7 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
         App.ClickWidget("valor");
         App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
 
-        using (ServingClipboardOwner.Take(App.Display, offered))
+        using (ServingSelectionOwner.Take(App.Display, offered))
         {
             App.PressKeys("ctrl+v");
             App.TypeText("#");

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Toolkit;
 
@@ -8,7 +7,7 @@ namespace ResistorCalculator.Tests.Window;
 public sealed class FirstFrameTests
 {
     [WindowFact]
-    public void Every_pass_ticks_once_the_first_before_the_window_opens_and_an_unchanging_window_is_drawn_once()
+    public void Every_pass_ticks_once_the_first_on_a_worker_while_the_window_opens_and_an_unchanging_window_is_drawn_once()
     {
         using var server = XvfbServer.Start();
         var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -22,8 +21,9 @@ public sealed class FirstFrameTests
 
             loop.Run(client);
 
-            Assert.False(client.WindowWasOpenAtFirstTick);
             Assert.Equal(5, client.Ticks);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, client.Threads[0]);
+            Assert.All(client.Threads.Skip(1), thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
             Assert.Equal(1, loop.FramesDrawn);
         }
         finally
@@ -44,7 +44,7 @@ public sealed class FirstFrameTests
     {
         public int Ticks { get; private set; }
 
-        public bool WindowWasOpenAtFirstTick { get; private set; }
+        public List<int> Threads { get; } = [];
 
         public UiScreen? Screen => null;
 
@@ -54,7 +54,8 @@ public sealed class FirstFrameTests
 
         public void Tick()
         {
-            if (++Ticks == 1) WindowWasOpenAtFirstTick = Raylib.IsWindowReady();
+            Ticks++;
+            Threads.Add(Environment.CurrentManagedThreadId);
             if (Ticks == closeAfterTicks) loop.RequestClose();
         }
     }

@@ -3,6 +3,7 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
@@ -44,11 +45,11 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         App.TypeText(path);
         App.PressKeys("Return");
 
-        var names = string.Join(' ', truth.Bands.Select(ColorNames.Of));
+        var names = string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName));
         var read = App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) is { Length: > 0 }, "the reading");
         Assert.Equal($"{ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null))} · {names}", read.Text(PhotoPage.ReadingLine));
         for (var i = 0; i < 4; i++)
-            Assert.StartsWith($"{i + 1} {ColorNames.Of(truth.Bands[i])}", read.Text(PhotoPage.BandChip + (i + 1)));
+            Assert.StartsWith($"{i + 1} {UiTexts.Portuguese.ColourName(truth.Bands[i])}", read.Text(PhotoPage.BandChip + (i + 1)));
         Assert.Null(read.Widget(PhotoPage.BandChip + 5));
         Assert.False(string.IsNullOrEmpty(read.Text(PhotoPage.Direction)));
 

@@ -31,7 +31,7 @@ public static class CalculatorPage
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
-        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language), Answered = context.Resistor.Answered };
+        var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language), Wording = context.Texts, Answered = context.Resistor.Answered };
         builder.CreateObject("memoria").Add(new ResistorKeeper
         {
             Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
