@@ -39,7 +39,8 @@ public static class PageFrame
                 Name = "nav:" + page.Name,
                 Fill = isCurrent ? screen.Theme.Accent : null,
                 TextColor = isCurrent ? screen.Theme.Background : null,
-                FontSize = 16,
+                // A bar of more than five pages has narrower tabs; a smaller caption keeps each inside its tab.
+                FontSize = pages.Count > 5 ? 13 : 16,
             }));
         }
         // A page with a landscape layout spans the tab bar across the wider screen; lists stay between it and the banner.

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
@@ -23,14 +24,14 @@ public sealed class PageListTests
         foreach (var page in AppPages.All)
         {
             app.Open(page.Name);
-            Assert.Equal("Extra", app.Find<Button>("nav:Extra").Caption);
+            Assert.Equal("Extra", app.Find<Button>(TabBar.TabOf("Extra")).Caption);
         }
 
         app.Open("Extra");
         Assert.Equal("Página extra", app.Find<Label>("titulo").Text);
         var tabs = app.Screen.ShownWidgets().OfType<Button>().Where(b => b.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
-        Assert.Equal([.. AppPages.All.Select(p => "nav:" + p.Name), "nav:Extra"], tabs.Select(t => t.Name));
-        Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>("nav:Extra").Fill);
+        Assert.Equal([.. AppPages.All.Select(p => TabBar.TabOf(p.Name)), TabBar.TabOf("Extra")], tabs.Select(t => t.Name));
+        Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>(TabBar.TabOf("Extra")).Fill);
         Assert.All(tabs.SkipLast(1), t => Assert.Null(t.Fill));
         // The tabs share the bar's width equally.
         Assert.All(tabs, t => Assert.Equal(DesignSize.Width / tabs.Count - 4, t.Bounds.Width, 3));

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
@@ -150,8 +151,7 @@ public sealed class FrameLoopTests
         public LoopRun PastInterstitial()
         {
             Until(() => Session.Ads.IsInterstitialShown, maxPasses: 50);
-            var close = AdOverlayModel.CloseButton;
-            var at = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
+            var at = AdLayer.CloseButton;
             Input(new PointerEvent(PointerAction.Down, at));
             Input(new PointerEvent(PointerAction.Up, at));
             Assert.False(Session.Ads.IsInterstitialShown);

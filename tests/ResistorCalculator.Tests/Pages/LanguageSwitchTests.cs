@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
@@ -25,7 +26,7 @@ public sealed class LanguageSwitchTests
 
         Assert.Equal(ScenePages.Pagina5, app.Page);
         Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>("nome").Text);
-        Assert.Equal(UiTexts.For(to).AboutTab, app.Find<Button>("nav:" + ScenePages.Pagina5).Caption);
+        Assert.Equal(UiTexts.For(to).AboutTab, app.Find<Button>(TabBar.TabOf(ScenePages.Pagina5)).Caption);
         foreach (var page in AppPages.All.Select(p => p.Name))
         {
             var after = TextsOf(app, page);

@@ -3,6 +3,7 @@ using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
@@ -11,9 +12,11 @@ namespace ResistorCalculator.Tests.Pages;
 
 /// <summary>
 /// A whole app session without a window: a hand-moved clock, recording fakes, and the input a
-/// user would give, routed the way the window loop routes it. Every frame is also drawn.
+/// user would give, routed the way the window loop routes it. Every frame is also drawn. It drives
+/// the same page objects (<see cref="TabBar"/>, <see cref="AdLayer"/>, <see cref="CalculatorScreen"/>)
+/// as the window tests.
 /// </summary>
-internal sealed class SessionHarness
+internal sealed class SessionHarness : IAppDriver
 {
     /// <summary>Seconds per frame unless a test says otherwise.</summary>
     public const double FrameSeconds = 0.03;
@@ -61,11 +64,33 @@ internal sealed class SessionHarness
         Session.Tick();
         Frames(25, 0.1);
         Assert.True(Session.Ads.IsInterstitialShown, "the interstitial shows two seconds after start");
-        var close = AdOverlayModel.CloseButton;
-        Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
+        AdLayer.CloseInterstitial(this);
         Assert.False(Session.Ads.IsInterstitialShown);
         Frames(2);
         return this;
+    }
+
+    /// <inheritdoc />
+    string? IAppDriver.Screen => Page;
+
+    /// <inheritdoc />
+    public string? TextOf(string widget) => Session.Screen?.ShownWidgets().FirstOrDefault(w => w.Name == widget)?.DisplayText;
+
+    /// <inheritdoc />
+    public void ClickWidget(string widget) => Click(Find<Widget>(widget));
+
+    /// <inheritdoc />
+    void IAppDriver.Click(Vector2 logical) => Click(logical);
+
+    /// <inheritdoc />
+    /// <remarks>Runs frames of <see cref="FrameSeconds"/>, drawn, for at most a minute of the manual clock.</remarks>
+    public void Until(Func<bool> condition, string what)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 2000, $"waited in vain for {what}");
+            Frames(1);
+        }
     }
 
     /// <summary>A press and release at <paramref name="at"/>, with the hover move a mouse makes first.</summary>
@@ -87,12 +112,10 @@ internal sealed class SessionHarness
         foreach (var c in text) Session.Handle(new TextInputEvent(c.ToString()));
     }
 
-    /// <summary>Clicks the navigation button of <paramref name="sceneName"/> and runs the frame that loads it.</summary>
+    /// <summary>Clicks the navigation button of <paramref name="sceneName"/>, runs the frame that loads it and two more.</summary>
     public void Open(string sceneName)
     {
-        Click(Find<Button>("nav:" + sceneName));
-        Session.Tick();
-        Assert.Equal(sceneName, Page);
+        TabBar.Open(this, sceneName);
         Frames(2);
     }
 

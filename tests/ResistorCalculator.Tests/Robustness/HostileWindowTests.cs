@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
@@ -79,7 +80,7 @@ public sealed class HostileWindowTests
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
-        var before = window.WaitForProbe(p => p.Widget(AppSteps.BandCount) is not null, "the calculator");
+        var before = window.WaitForProbe(p => p.Widget(CalculatorScreen.BandCount) is not null, "the calculator");
         // Paths past the 4096 bytes a path may have on Linux, as a hostile drag source can offer them.
         var uris = string.Concat(Enumerable.Range(0, 3).Select(i => "file:///" + new string((char)('a' + i), 20_000) + "\r\n"));
 
@@ -94,8 +95,8 @@ public sealed class HostileWindowTests
             Thread.Sleep(500);
         }
 
-        window.ClickWidget(AppSteps.BandCount);
-        window.WaitForProbe(p => p.Text(AppSteps.BandCount) != before.Text(AppSteps.BandCount), "the band count to step after the drops");
+        window.ClickWidget(CalculatorScreen.BandCount);
+        window.WaitForProbe(p => p.Text(CalculatorScreen.BandCount) != before.Text(CalculatorScreen.BandCount), "the band count to step after the drops");
         Assert.True(window.IsRunning);
     }
 
@@ -136,11 +137,11 @@ public sealed class HostileWindowTests
         var after = window.WaitForProbe(p => p.Inputs >= covered.Inputs + 7, "the keys to be handled");
 
         Assert.True(after.ShowsInterstitial());
-        Assert.Equal(AppSteps.StartEngineering, after.Text(AppSteps.Engineering));
+        Assert.Equal(CalculatorScreen.StartEngineering, after.Text(CalculatorScreen.Engineering));
         Assert.Equal("", after.Text("valor"));
         window.PressKeys("Escape");
         window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
-        Assert.Equal(AppSteps.StartEngineering, window.Probe()!.Text(AppSteps.Engineering));
+        Assert.Equal(CalculatorScreen.StartEngineering, window.Probe()!.Text(CalculatorScreen.Engineering));
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -154,15 +155,14 @@ public sealed class HostileWindowTests
     /// <summary>Waits for the interstitial that covers the app two seconds after start and closes it with its button.</summary>
     private static void CloseInterstitial(DesktopWindow window)
     {
-        window.WaitForProbe(p => p.Text("anuncios") == UiTexts.Portuguese.CloseAd, "the interstitial");
-        var close = AdOverlayModel.CloseButton;
-        window.Click(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
-        window.WaitForProbe(p => p.Text("anuncios") is null, "the interstitial to close");
+        window.WaitForProbe(p => p.Text(AdLayer.Name) == UiTexts.Portuguese.CloseAd, "the interstitial");
+        window.Click(AdLayer.CloseButton);
+        window.WaitForProbe(p => p.Text(AdLayer.Name) is null, "the interstitial to close");
     }
 
     private static void Open(DesktopWindow window, string page)
     {
-        window.ClickWidget("nav:" + page);
+        window.ClickWidget(TabBar.TabOf(page));
         window.WaitForProbe(p => p.Screen == page, page);
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Texts;
@@ -40,8 +41,7 @@ public sealed class InterstitialPressTests
         var app = new SessionHarness();
         app.Session.Tick();
         app.Frames(25, 0.1);
-        var close = AdOverlayModel.CloseButton;
-        var at = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
+        var at = AdLayer.CloseButton;
 
         app.Session.Handle(new PointerEvent(PointerAction.Down, at));
         app.Frames(3);

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
@@ -350,8 +351,7 @@ internal sealed class Monkey
     private string CloseInterstitial()
     {
         var shown = _session.Ads.IsInterstitialShown;
-        var close = AdOverlayModel.CloseButton;
-        var pixel = PixelOf(new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
+        var pixel = PixelOf(AdLayer.CloseButton);
         Press(pixel, pixel, holdMoves: 0);
         return $"Fechar at window {pixel}{(shown ? "" : " (none shown)")}";
     }

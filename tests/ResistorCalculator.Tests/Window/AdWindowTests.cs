@@ -1,8 +1,10 @@
+using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
+using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
@@ -58,7 +60,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture)
         Assert.True(ignored.ShowsInterstitial());
         Assert.Equal(StartPlain, ignored.Text(Plain));
 
-        app.Click(CloseButton);
+        app.Click(AdLayer.CloseButton);
 
         var closed = app.WaitForProbe(p => !p.ShowsInterstitial(), "the interstitial to close");
         app.WaitForColour(closed.Widget("faixa4")!.Bounds.Center, new Rgba32(255, 127, 0, 255));

@@ -3,6 +3,8 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
+using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -12,24 +14,6 @@ namespace ResistorCalculator.Tests.Window;
 /// </summary>
 internal static class AppSteps
 {
-    /// <summary>The engineering readout.</summary>
-    public const string Engineering = "Primeiro";
-
-    /// <summary>The plain readout.</summary>
-    public const string Plain = "Segundo";
-
-    /// <summary>The band-count button.</summary>
-    public const string BandCount = "Contagem";
-
-    /// <summary>The ad layer; its text is the close caption while the interstitial is shown.</summary>
-    public const string Ads = "anuncios";
-
-    /// <summary>The engineering readout of the start-up resistor.</summary>
-    public static readonly string StartEngineering = Ohms("11 K", "5% ");
-
-    /// <summary>The plain readout of the start-up resistor.</summary>
-    public static readonly string StartPlain = Ohms("11000 ", "5% ");
-
     /// <summary>The accent that marks the current page's tab.</summary>
     public static readonly Rgba32 CurrentTab = new(88, 160, 255, 255);
 
@@ -39,15 +23,7 @@ internal static class AppSteps
     /// </summary>
     public static readonly Vector2 Rest = new(6, 790);
 
-    /// <summary>The centre of the interstitial's close button.</summary>
-    public static Vector2 CloseButton => new(
-        AdOverlayModel.CloseButton.X + AdOverlayModel.CloseButton.Width / 2,
-        AdOverlayModel.CloseButton.Y + AdOverlayModel.CloseButton.Height / 2);
-
-    /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
-    public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;
-
-    public static bool ShowsInterstitial(this ProbeSnapshot probe) => UiTexts.All.Any(t => t.CloseAd == probe.Text(Ads));
+    public static bool ShowsInterstitial(this ProbeSnapshot probe) => UiTexts.All.Any(t => t.CloseAd == probe.Text(AdLayer.Name));
 
     public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
 
@@ -57,15 +33,14 @@ internal static class AppSteps
     /// </summary>
     public static int PopupWidgets(this ProbeSnapshot probe)
     {
-        var ads = probe.Widgets.ToList().FindIndex(w => w.Name == Ads);
+        var ads = probe.Widgets.ToList().FindIndex(w => w.Name == AdLayer.Name);
         return ads < 0 ? 0 : probe.Widgets.Count - ads - 1;
     }
 
     /// <summary>Waits for the interstitial, closes it with a real click on its close button and waits until it is gone.</summary>
     public static ProbeSnapshot CloseInterstitial(this DesktopWindow app)
     {
-        app.WaitForProbe(ShowsInterstitial, "the interstitial");
-        app.Click(CloseButton);
+        AdLayer.CloseInterstitial(app);
         return app.WaitForProbe(p => !p.ShowsInterstitial(), "the interstitial to close");
     }
 
@@ -75,8 +50,8 @@ internal static class AppSteps
     /// </summary>
     public static ProbeSnapshot OpenPage(this DesktopWindow app, string scene)
     {
-        var tab = "nav:" + scene;
-        app.ClickWidget(tab);
+        var tab = TabBar.TabOf(scene);
+        TabBar.Open(app, scene);
         var shown = app.WaitForProbe(p => p.Screen == scene, $"the page {scene}");
         app.MovePointer(Rest);
         var bounds = shown.Widget(tab)?.Bounds ?? throw new InvalidOperationException($"the page {scene} has no tab {tab}: {shown}");

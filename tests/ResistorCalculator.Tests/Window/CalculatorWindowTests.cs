@@ -2,6 +2,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Toolkit;
+using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -13,7 +14,7 @@ namespace ResistorCalculator.Tests.Window;
 /// The desktop app running in its own virtual X server, driven like a user would: real pointer and
 /// key events through xdotool, screenshots of the X screen, and the app's state probe.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class DesktopWindow : IDisposable, IAppDriver
 {
     /// <summary>The window's title in either language, as an xdotool name pattern.</summary>
     public static readonly string TitlePattern = "^(" + string.Join("|", UiTexts.All.Select(t => t.AppName)) + ")$";
@@ -189,6 +190,16 @@ public sealed class DesktopWindow : IDisposable
         var y = (int)MathF.Ceiling(topLeft.Y);
         return new PixelRect(x, y, (int)MathF.Floor(bottomRight.X) - x, (int)MathF.Floor(bottomRight.Y) - y);
     }
+
+    /// <inheritdoc />
+    string? IAppDriver.Screen => Probe()?.Screen;
+
+    /// <inheritdoc />
+    public string? TextOf(string widget) => Probe()?.Text(widget);
+
+    /// <inheritdoc />
+    /// <remarks>Polls the state probe, as <see cref="WaitForProbe"/> does.</remarks>
+    public void Until(Func<bool> condition, string what) => WaitForProbe(_ => condition(), what);
 
     /// <summary>Clicks the centre of the shown widget named <paramref name="name"/>.</summary>
     public void ClickWidget(string name)

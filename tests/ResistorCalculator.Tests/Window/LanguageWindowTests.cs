@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Texts;
@@ -30,13 +31,13 @@ public sealed class LanguageWindowTests
         foreach (var page in AppPages.All.Skip(1).Append(AppPages.All[0]))
         {
             var shown = app.OpenPage(page.Name);
-            Assert.All(AppPages.All, tab => Assert.Equal(tab.Caption(texts), shown.Text("nav:" + tab.Name)));
+            Assert.All(AppPages.All, tab => Assert.Equal(tab.Caption(texts), shown.Text(TabBar.TabOf(tab.Name))));
             var foreign = ForeignWords.In(shown.Widgets.Select(w => w.Text).OfType<string>(), expected);
             Assert.True(foreign.Count == 0, $"{page.Name} under LANG={lang} LC_ALL={all} shows: {string.Join(" | ", foreign)}");
         }
-        Assert.Equal(texts.BandCount(4), app.Probe()!.Text(AppSteps.BandCount));
+        Assert.Equal(texts.BandCount(4), app.Probe()!.Text(CalculatorScreen.BandCount));
         // The readouts are the calculator's own output, the same in every language.
-        Assert.Equal(AppSteps.StartEngineering, app.Probe()!.Text(AppSteps.Engineering));
+        Assert.Equal(CalculatorScreen.StartEngineering, app.Probe()!.Text(CalculatorScreen.Engineering));
     }
 
     [WindowFact]
@@ -47,7 +48,7 @@ public sealed class LanguageWindowTests
         app.OpenPage(ScenePages.Pagina5);
 
         app.ClickWidget(AboutPage.LanguageButtonName(Language.English));
-        var shown = app.WaitForProbe(p => p.Text("nav:" + ScenePages.Pagina5) == UiTexts.English.AboutTab, "the English tabs");
+        var shown = app.WaitForProbe(p => p.Text(TabBar.TabOf(ScenePages.Pagina5)) == UiTexts.English.AboutTab, "the English tabs");
 
         Assert.Equal(ScenePages.Pagina5, shown.Screen);
         Assert.Equal(UiTexts.English.ExitCaption, shown.Text(nameof(MudarTelas.Sair)));

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 
 namespace ResistorCalculator.Tests.Window;
@@ -22,7 +23,7 @@ public sealed class NavigationWindowTests(DesktopWindowFixture fixture)
         {
             var shown = App.OpenPage(page);
             Assert.Equal(page, shown.Screen);
-            Assert.NotNull(shown.Widget("nav:" + page));
+            Assert.NotNull(shown.Widget(TabBar.TabOf(page)));
             shots[page] = App.Screenshot();
         }
 

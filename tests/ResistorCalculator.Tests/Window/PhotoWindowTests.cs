@@ -4,6 +4,7 @@ using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
+using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;

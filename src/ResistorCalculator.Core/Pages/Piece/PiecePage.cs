@@ -40,8 +40,9 @@ public static class PiecePage
         var column = new Column(area.Inset(12, 0, 12, 0));
         root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(26), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
-            { Name = "leitura", FontSize = 17, Color = theme.TextMuted, Align = TextAlign.Center });
+        // Six bands' names take two lines.
+        root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
+            { Name = "leitura", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true });
 
         var frame = column.Space(10).Take(520);
         root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
