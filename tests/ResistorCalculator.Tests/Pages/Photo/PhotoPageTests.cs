@@ -2,11 +2,13 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages.Photo;
 
+[Collection(AdsCollection.Name)]
 public sealed class PhotoPageTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("photo-page").FullName;
@@ -16,10 +18,11 @@ public sealed class PhotoPageTests : IDisposable
     private static string Text(SessionHarness app, string name) =>
         app.Screen.Root.DescendantsAndSelf().First(w => w.Name == name).DisplayText ?? "";
 
-    /// <summary>Runs frames until the worker's answer has been posted back and the page shows it.</summary>
+    /// <summary>Runs frames until the page has opened the photo and the worker's answer has been posted back.</summary>
     private static void WaitForAnswer(SessionHarness app)
     {
-        for (var i = 0; i < 400 && app.Session.Context.Photo.Stage == PhotoStage.Reading; i++)
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (app.Session.Context.Photo.Stage is PhotoStage.Waiting or PhotoStage.Reading && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(10);
             app.Frames(1);
