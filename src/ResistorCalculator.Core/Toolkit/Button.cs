@@ -118,10 +118,22 @@ public class Button : Control
             textBox = new RectF(chipRect.Right + theme.Padding / 2f, face.Y, face.Right - chipRect.Right - theme.Padding, face.Height);
         }
         if (caption.Length == 0) return;
-        var size = FontSize ?? theme.FontSize;
+        var size = FitSize(canvas, caption, FontSize ?? theme.FontSize, textBox.Width);
         var color = TextColor ?? theme.Text;
         TextLayout.Draw(canvas, TextLayout.Lines(canvas, caption, size, Weight, null), textBox, size,
             Enabled ? color : Dim(color), Weight, swatch is null ? TextAlign.Center : TextAlign.Left, VerticalAlign.Middle);
+    }
+
+    /// <summary>
+    /// The caption's size, made smaller in whole steps while a one-line caption is wider than its box, so that a
+    /// caption longer in one language than in another still fits its button; never below 70 % of the size asked for.
+    /// </summary>
+    private float FitSize(ICanvas canvas, string caption, float size, float width)
+    {
+        if (caption.Contains('\n', StringComparison.Ordinal)) return size;
+        var smallest = MathF.Ceiling(size * 0.7f);
+        while (size > smallest && canvas.MeasureText(caption, size, Weight).X > width) size = MathF.Floor(size - 1f);
+        return size;
     }
 
     private static Rgba32 Shade(Rgba32 c, float factor) => new(

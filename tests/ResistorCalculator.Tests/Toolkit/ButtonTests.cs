@@ -155,4 +155,20 @@ public class ButtonTests
         _screen.Draw(canvas);
         return canvas.Ops;
     }
+
+    [Theory]
+    [InlineData("Ok", 20f)] // fits as asked
+    [InlineData("Calculate", 19f)] // 9 characters: one step smaller fits the 88 pixels inside the padding
+    [InlineData("A caption far too long for any button", 14f)] // never below 70 % of the size asked for
+    public void A_caption_wider_than_its_button_is_drawn_smaller_down_to_a_floor(string caption, float size)
+    {
+        // The recording canvas measures text as half its size per character.
+        var button = new UiScreen("fit").Root.Add(new Button(new RectF(0, 0, 100, 40), caption, null) { FontSize = 20f });
+        var canvas = new RecordingCanvas();
+
+        button.Draw(canvas, UiTheme.Dark);
+
+        var text = Assert.Single(canvas.Ops, op => op.Kind == "text");
+        Assert.Equal(size * 0.5f * caption.Length, text.Rect.Width);
+    }
 }

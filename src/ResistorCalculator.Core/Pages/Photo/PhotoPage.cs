@@ -25,7 +25,6 @@ public static class PhotoPage
     private const int MaxChips = 6;
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = PhotoTexts.For(context.Language.Current);
