@@ -81,7 +81,11 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var setters = Task.Run(GlfwInputHooks.FindSetters);
         // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        // The window opens at a size that fits the X screen: one opened larger and shrunk before its first frame is
+        // drawn at the wrong scale, or ends the process with an X error from Mesa's software presenter.
+        var (screenWidth, screenHeight) = wakeConnection?.ScreenSize() ?? (0, 0);
+        var (openWidth, openHeight) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, screenWidth, screenHeight);
+        Raylib.InitWindow(openWidth, openHeight, options.Title);
         FirstFrame first;
         try
         {
@@ -128,12 +132,28 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var scale = options.Scale ?? WindowScale.FromMonitor(Raylib.GetWindowScaleDPI().X);
         var (width, height) = WindowScale.WindowSize(options.Width, options.Height, scale, monitorWidth, monitorHeight);
-        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(width, height);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Resize(width, height);
         var (minimumWidth, minimumHeight) = WindowScale.WindowSize(options.MinimumWidth, options.MinimumHeight, scale, monitorWidth, monitorHeight);
         Raylib.SetWindowMinSize(minimumWidth, minimumHeight);
         WindowIcon.Set(options.IconDirectory);
         if (connection is not null && wakeup is not null) WindowClass.Set(connection.Handle, wakeup.Window);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>
+    /// Resizes the window and waits (a second at most) until the window system has reported the new size:
+    /// a frame drawn at the old, larger size into the smaller window makes Mesa's software presenter fail
+    /// with an X error, which ends the process.
+    /// </summary>
+    private static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && clock.ElapsedMilliseconds < 1000)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>What the first frame needs before the window can draw it.</summary>

@@ -15,6 +15,13 @@ internal sealed class DisplayConnection : IDisposable
         return handle == 0 ? null : new DisplayConnection(handle);
     }
 
+    /// <summary>The size of the display's default screen in pixels (all its monitors together).</summary>
+    public (int Width, int Height) ScreenSize()
+    {
+        var screen = X11Native.XDefaultScreen(Handle);
+        return (X11Native.XDisplayWidth(Handle, screen), X11Native.XDisplayHeight(Handle, screen));
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {

@@ -42,6 +42,15 @@ internal static unsafe partial class X11Native
     public static partial nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
 
     [LibraryImport(LibX11)]
+    public static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(LibX11)]
+    public static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(LibX11)]
+    public static partial int XDisplayHeight(nint display, int screen);
+
+    [LibraryImport(LibX11)]
     public static partial int XDestroyWindow(nint display, nint window);
 
     [LibraryImport(LibX11)]

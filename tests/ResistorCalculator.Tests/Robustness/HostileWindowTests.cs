@@ -100,6 +100,21 @@ public sealed class HostileWindowTests
         Assert.True(window.IsRunning);
     }
 
+    [WindowTheory]
+    [InlineData(1024, 700)]
+    [InlineData(1366, 768)]
+    public void On_a_screen_lower_than_the_design_the_window_opens_smaller_and_works(int screenWidth, int screenHeight)
+    {
+        using var window = DesktopWindow.Start(new Dictionary<string, string?>(), screen: $"{screenWidth}x{screenHeight}x24");
+        var first = window.WaitForProbe(p => p.Widget(CalculatorScreen.BandCount) is not null, "the calculator");
+        Assert.InRange(first.WindowHeight, 1, screenHeight);
+
+        CloseInterstitial(window);
+        window.ClickWidget(CalculatorScreen.BandCount);
+        window.WaitForProbe(p => p.Text(CalculatorScreen.BandCount) != first.Text(CalculatorScreen.BandCount), "the band count to step");
+        Assert.True(window.IsRunning);
+    }
+
     [WindowFact]
     public void A_window_shrunk_to_one_pixel_and_grown_huge_works_and_draws_as_before_once_restored()
     {
