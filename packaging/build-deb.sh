@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Builds the Native AOT binary of the app and packs it, with its fonts, launcher entry and icons, into a .deb.
+# Builds the Native AOT binaries of the app and of its command-line tool (resistor) and packs them, with the
+# app's fonts, launcher entry and icons, into a .deb.
 #   packaging/build-deb.sh [output-folder]        (default: out/package)
 # Prints the path of the .deb on its last line. Needs the .NET SDK, a C toolchain for the AOT link, dpkg-deb.
 set -euo pipefail
@@ -20,6 +21,10 @@ root=$out/root
 mkdir -p "$publish" "$root/DEBIAN"
 dotnet publish src/ResistorCalculator.Desktop -c Release -r "$rid" -p:PublishAot=true -p:DebugType=none \
   -v q -nologo -o "$publish" >&2
+# The tool is one self-contained file and needs nothing of the app's.
+tool=$out/tool
+dotnet publish src/ResistorCalculator.Cli -c Release -r "$rid" -p:PublishAot=true -p:DebugType=none \
+  -p:GenerateDocumentationFile=false -v q -nologo -o "$tool" >&2
 
 lib=$root/usr/lib/$name
 install -d "$lib" "$root/usr/bin" "$root/usr/share/applications" "$root/usr/share/doc/$name"
@@ -28,6 +33,7 @@ install -m 644 "$publish/libraylib.so" "$lib/"
 cp -r "$publish/Assets" "$lib/"
 find "$lib/Assets" -type d -exec chmod 755 {} + && find "$lib/Assets" -type f -exec chmod 644 {} +
 ln -s "../lib/$name/$name" "$root/usr/bin/$name"
+install -m 755 "$tool/ResistorCalculator.Cli" "$root/usr/bin/resistor"
 install -m 644 "packaging/$name.desktop" "$root/usr/share/applications/"
 for png in src/ResistorCalculator.Desktop/Assets/Icons/$name-*.png; do
   size=${png##*-}; size=${size%.png}
@@ -52,6 +58,7 @@ Priority: optional
 Description: resistor colour-code and SMD-code calculator
  Reads a resistor's value from its 3 to 6 colour bands or from the code
  printed on a surface-mount part, and gives the bands or markings of a value.
+ The resistor command gives the same readings on the command line.
 CONTROL
 
 deb=$out/${name}_${version}_${arch}.deb

@@ -56,7 +56,7 @@ public static class Program
         if (devCases.Count > 0) Report("development (rig128)", reader, devCases, verbose);
         else Console.WriteLine($"development photos not found at {dev}");
         Report("generated 640x480", reader, genCases, verbose);
-        Report("generated 1920x1080", reader, GeneratedCases(Math.Max(10, generated / 10), 8, 1920, 1080).ToList(), verbose);
+        Report("generated 1920x1080", reader, GeneratedCases(Math.Max(10, generated / 5), 8, 1920, 1080).ToList(), verbose);
         return 0;
     }
 

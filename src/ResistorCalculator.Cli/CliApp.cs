@@ -1,3 +1,6 @@
+using ResistorCalculator.App;
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Cli;
 
 /// <summary>The tool's entry point: finds the command in <see cref="CommandTable"/> and runs it.</summary>
@@ -5,48 +8,40 @@ public static class CliApp
 {
     private static readonly string[] HelpFlags = ["--help", "-h"];
 
-    /// <summary>Runs the command line <paramref name="args"/>; returns the <see cref="ExitCode"/>.</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Runs the command line <paramref name="args"/> in the language that <paramref name="environment"/> (the
+    /// process's own when null) or a <c>--lang</c> option asks for; returns the <see cref="ExitCode"/>.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Func<string, string?>? environment = null)
     {
-        var output = new CliOutput(stdout, stderr);
-        if (args.Count == 0)
-        {
-            stderr.WriteLine(CliTexts.NoCommand);
-            return ExitCode.Usage;
-        }
-        var first = args[0];
+        var system = SystemLanguage.From(environment ?? Environment.GetEnvironmentVariable);
+        var (rest, language, unknownLanguage) = LanguageOption.Take(args, system);
+        var output = new CliOutput(stdout, stderr, language);
+        var texts = output.Texts;
+        if (unknownLanguage is not null) return output.UsageError(null, texts.UnknownLanguage(unknownLanguage));
+        if (rest.Count == 0) return output.UsageError(null, texts.NoCommand);
+
+        var first = rest[0];
         if (HelpFlags.Contains(first) || first == "help")
         {
-            stdout.WriteLine(CliTexts.Help(CommandTable.All));
+            stdout.WriteLine(texts.Help([.. CommandTable.All.Select(c => (c.Name, c.Summary(texts)))]));
             return ExitCode.Ok;
         }
         if (first == "--version")
         {
-            stdout.WriteLine(CliTexts.Version);
+            stdout.WriteLine(texts.Version(AppInfo.Version));
             return ExitCode.Ok;
         }
-        if (first.StartsWith('-'))
-        {
-            stderr.WriteLine(CliTexts.UnknownOption(null, first));
-            return ExitCode.Usage;
-        }
-        if (CommandTable.Find(first) is not { } command)
-        {
-            stderr.WriteLine(CliTexts.UnknownCommand(first));
-            return ExitCode.Usage;
-        }
+        if (first.StartsWith('-')) return output.UsageError(null, texts.UnknownOption(first));
+        if (CommandTable.Find(first) is not { } command) return output.UsageError(null, texts.UnknownCommand(first));
 
-        var input = CommandInput.Parse(args.Skip(1), out var unknown, [.. command.Flags, .. HelpFlags]);
+        var input = CommandInput.Parse(rest.Skip(1), out var unknown, [.. command.Flags, .. HelpFlags]);
         if (HelpFlags.Any(input.Has))
         {
-            stdout.WriteLine(command.Help);
+            stdout.WriteLine(command.Help(texts));
             return ExitCode.Ok;
         }
-        if (unknown is not null)
-        {
-            stderr.WriteLine(CliTexts.UnknownOption(command.Name, unknown));
-            return ExitCode.Usage;
-        }
+        if (unknown is not null) return output.UsageError(command.Name, texts.UnknownOption(unknown));
         return command.Run(input, output);
     }
 }

@@ -1,3 +1,5 @@
+using ResistorCalculator.Texts;
+
 namespace ResistorCalculator.Cli;
 
 /// <summary>One command of the tool, such as <c>resistor decode</c>: an entry of <see cref="CommandTable"/>.</summary>
@@ -6,11 +8,11 @@ public interface ICliCommand
     /// <summary>The word that selects the command.</summary>
     string Name { get; }
 
-    /// <summary>One line for the tool's command list.</summary>
-    string Summary { get; }
+    /// <summary>One line for the tool's command list, in the language of <paramref name="texts"/>.</summary>
+    string Summary(ToolTexts texts);
 
-    /// <summary>The command's own help: usage line, options and examples.</summary>
-    string Help { get; }
+    /// <summary>The command's own help (usage line, options and examples) in the language of <paramref name="texts"/>.</summary>
+    string Help(ToolTexts texts);
 
     /// <summary>The options the command accepts besides <c>--help</c>, e.g. <c>--json</c>.</summary>
     IReadOnlyList<string> Flags { get; }

@@ -1,7 +1,7 @@
-using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli.Commands;
 
@@ -10,39 +10,32 @@ internal sealed class DecodeCommand : ICliCommand
 {
     public string Name => "decode";
 
-    public string Summary => CliTexts.DecodeSummary;
+    public string Summary(ToolTexts texts) => texts.DecodeSummary;
 
-    public string Help => CliTexts.DecodeHelp;
+    public string Help(ToolTexts texts) => texts.DecodeHelp;
 
     public IReadOnlyList<string> Flags => [];
 
     public int Run(CommandInput input, CliOutput output)
     {
         var words = input.Operands.SelectMany(o => o.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
-        if (!BandLayout.IsBandCount(words.Length))
-        {
-            output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.DecodeBandCount(words.Length)));
-            return ExitCode.Usage;
-        }
+        if (!BandLayout.IsBandCount(words.Length)) return output.UsageError(Name, output.Texts.DecodeBandCount(words.Length));
         var colors = new ColourCode[words.Length];
         for (var i = 0; i < words.Length; i++)
         {
-            if (ColourWords.Parse(words[i]) is not { } color)
-            {
-                output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.UnknownColour(words[i])));
-                return ExitCode.Usage;
-            }
+            if (ColourWords.Parse(words[i]) is not { } color) return output.UsageError(Name, output.Texts.UnknownColour(words[i]));
             colors[i] = color;
         }
 
+        var texts = UiTexts.For(output.Language);
         var reading = BandReading.Of(colors);
-        var line = CopyLine.Of(reading, UiTexts.Portuguese);
+        var line = CopyLine.Of(reading, texts);
         if (line.Succeeded)
         {
             output.Out.WriteLine(line.Value);
             return ExitCode.Ok;
         }
-        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(UiTexts.Portuguese.Describe(problem));
+        foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(texts.Describe(problem));
         return ExitCode.Failure;
     }
 }

@@ -9,26 +9,23 @@ internal sealed class EncodeCommand : ICliCommand
 {
     public string Name => "encode";
 
-    public string Summary => CliTexts.EncodeSummary;
+    public string Summary(ToolTexts texts) => texts.EncodeSummary;
 
-    public string Help => CliTexts.EncodeHelp;
+    public string Help(ToolTexts texts) => texts.EncodeHelp;
 
     public IReadOnlyList<string> Flags => [];
 
     public int Run(CommandInput input, CliOutput output)
     {
-        if (input.Operands.Count == 0)
-        {
-            output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.EncodeNoValue));
-            return ExitCode.Usage;
-        }
+        if (input.Operands.Count == 0) return output.UsageError(Name, output.Texts.EncodeNoValue);
+        var entry = EntryTexts.For(output.Language);
         var plan = ValueEntry.Interpret(string.Join(' ', input.Operands), CalculatorReading.StartUp);
         if (!plan.Succeeded)
         {
-            output.Error.WriteLine(EntryTexts.Portuguese.Describe(plan.Problem));
+            output.Error.WriteLine(entry.Describe(plan.Problem));
             return ExitCode.Failure;
         }
-        output.Out.WriteLine(EntryTexts.Portuguese.ShownPlan(plan.Value));
+        output.Out.WriteLine(entry.ShownPlan(plan.Value));
         return ExitCode.Ok;
     }
 }

@@ -11,23 +11,18 @@ internal sealed class PhotoCommand : ICliCommand
 {
     private const string Json = "--json";
 
-    private static readonly PhotoTexts Texts = PhotoTexts.Portuguese;
-
     public string Name => "photo";
 
-    public string Summary => CliTexts.PhotoSummary;
+    public string Summary(ToolTexts texts) => texts.PhotoSummary;
 
-    public string Help => CliTexts.PhotoHelp;
+    public string Help(ToolTexts texts) => texts.PhotoHelp;
 
     public IReadOnlyList<string> Flags => [Json];
 
     public int Run(CommandInput input, CliOutput output)
     {
-        if (input.Operands.Count == 0)
-        {
-            output.Error.WriteLine(CliTexts.Usage(Name, CliTexts.PhotoNoFile));
-            return ExitCode.Usage;
-        }
+        if (input.Operands.Count == 0) return output.UsageError(Name, output.Texts.PhotoNoFile);
+        var texts = PhotoTexts.For(output.Language);
         var reader = new PhotoReader();
         var json = input.Has(Json);
         var allRead = true;
@@ -35,27 +30,36 @@ internal sealed class PhotoCommand : ICliCommand
         {
             var (best, error) = Read(reader, file);
             allRead &= best is not null;
-            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error));
-            else if (best is not null) output.Out.WriteLine($"{file}: {Texts.Line(best)} ({Percent(best.Confidence)})");
-            else output.Error.WriteLine($"{file}: {error}");
+            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error, texts));
+            else if (best is not null) output.Out.WriteLine($"{file}: {texts.Line(best)} ({Percent(best.Confidence)})");
+            else output.Error.WriteLine($"{file}: {error!.Message(texts)}");
         }
         return allRead ? ExitCode.Ok : ExitCode.Failure;
     }
 
-    private static (PhotoCandidate? Best, string? Error) Read(PhotoReader reader, string file)
+    /// <summary>Why a file gave no reading: it did not load, or the reader found no resistor in it.</summary>
+    private sealed record Failure(PhotoLoadError? Load, PhotoReadError Reading)
     {
-        var load = PhotoDecoder.Load(file);
-        if (load.Image is null) return (null, Texts.LoadErrors[load.Error!.Value]);
-        var reading = reader.Read(load.Image);
-        return reading.Best is { } best ? (best, null) : (null, Texts.ReadErrors[reading.Error ?? PhotoReadError.NoBands]);
+        public string Message(PhotoTexts texts) => Load is { } load ? texts.LoadErrors[load] : texts.ReadErrors[Reading];
+
+        public string Code => Load is { } load ? ErrorCodes.Of(load) : ErrorCodes.Of(Reading);
     }
 
-    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, string? error)
+    private static (PhotoCandidate? Best, Failure? Error) Read(PhotoReader reader, string file)
+    {
+        var load = PhotoDecoder.Load(file);
+        if (load.Image is null) return (null, new Failure(load.Error!.Value, default));
+        var reading = reader.Read(load.Image);
+        return reading.Best is { } best ? (best, null) : (null, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+    }
+
+    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, Failure? error, PhotoTexts texts)
     {
         writer.WriteString("file", file);
         if (best is null)
         {
-            writer.WriteString("error", error);
+            writer.WriteString("error", error!.Message(texts));
+            writer.WriteString("errorCode", error.Code);
             return;
         }
         writer.WriteStartArray("bands");

@@ -14,23 +14,18 @@ internal sealed class SmdCommand : ICliCommand
     private const string Json = "--json";
     private const string Value = "--value";
 
-    private static readonly SmdTexts Texts = SmdTexts.Portuguese;
-
     public string Name => "smd";
 
-    public string Summary => CliTexts.SmdSummary;
+    public string Summary(ToolTexts texts) => texts.SmdSummary;
 
-    public string Help => CliTexts.SmdHelp;
+    public string Help(ToolTexts texts) => texts.SmdHelp;
 
     public IReadOnlyList<string> Flags => [Json, Value];
 
     public int Run(CommandInput input, CliOutput output)
     {
         if (input.Operands.Count == 0)
-        {
-            output.Error.WriteLine(CliTexts.Usage(Name, input.Has(Value) ? CliTexts.SmdNoValue : CliTexts.SmdNoCode));
-            return ExitCode.Usage;
-        }
+            return output.UsageError(Name, input.Has(Value) ? output.Texts.SmdNoValue : output.Texts.SmdNoCode);
         var json = input.Has(Json);
         var allRead = true;
         foreach (var operand in input.Operands)
@@ -41,18 +36,20 @@ internal sealed class SmdCommand : ICliCommand
     private static bool Decode(string code, bool json, CliOutput output)
     {
         var decoding = SmdDecoder.Decode(code);
-        if (json) JsonLine.Write(output.Out, w => WriteDecoding(w, code, decoding));
-        else if (decoding.IsValid) output.Out.WriteLine($"{code}: {string.Join(" | ", Texts.Lines(decoding))}");
-        else output.Error.WriteLine($"{code}: {Texts.ProblemOf(decoding)}");
+        var texts = SmdTexts.For(output.Language);
+        if (json) JsonLine.Write(output.Out, w => WriteDecoding(w, code, decoding, texts));
+        else if (decoding.IsValid) output.Out.WriteLine($"{code}: {string.Join(" | ", texts.Lines(decoding))}");
+        else output.Error.WriteLine($"{code}: {texts.ProblemOf(decoding)}");
         return decoding.IsValid;
     }
 
-    private static void WriteDecoding(Utf8JsonWriter writer, string code, SmdDecoding decoding)
+    private static void WriteDecoding(Utf8JsonWriter writer, string code, SmdDecoding decoding, SmdTexts texts)
     {
         writer.WriteString("code", code);
-        if (!decoding.IsValid)
+        if (decoding.Problem is { } problem)
         {
-            writer.WriteString("error", Texts.ProblemOf(decoding));
+            writer.WriteString("error", texts.ProblemOf(decoding));
+            writer.WriteString("errorCode", ErrorCodes.Of(problem));
             return;
         }
         // Readings that disagree are all given and none is put first as "the" value.
@@ -76,13 +73,21 @@ internal sealed class SmdCommand : ICliCommand
         var ohms = typed.Succeeded ? typed.Value.Ohms : IsZero(text) ? 0m : (decimal?)null;
         if (ohms is not { } value)
         {
-            if (json) JsonLine.Write(output.Out, w => { w.WriteString("value", text); w.WriteString("error", EntryTexts.Portuguese.Describe(typed.Problem!)); });
-            else output.Error.WriteLine($"{text}: {EntryTexts.Portuguese.Describe(typed.Problem!)}");
+            var problem = typed.Problem!;
+            var message = EntryTexts.For(output.Language).Describe(problem);
+            if (json)
+                JsonLine.Write(output.Out, w =>
+                {
+                    w.WriteString("value", text);
+                    w.WriteString("error", message);
+                    w.WriteString("errorCode", ErrorCodes.Of(problem));
+                });
+            else output.Error.WriteLine($"{text}: {message}");
             return false;
         }
         var markings = SmdEncoder.Encode(value);
         if (json) JsonLine.Write(output.Out, w => WriteMarkings(w, text, value, markings));
-        else output.Out.WriteLine($"{ValueText.Ohms(value)}: {string.Join(" | ", markings.Select(m => Texts.Marking(m, value)))}");
+        else output.Out.WriteLine($"{ValueText.Ohms(value)}: {string.Join(" | ", markings.Select(m => SmdTexts.For(output.Language).Marking(m, value)))}");
         return true;
     }
 

@@ -51,13 +51,11 @@ public sealed class AppSession
     /// <summary>The pages of this run, in tab order.</summary>
     public IReadOnlyList<Page> Pages { get; }
 
-    /// <summary>The scene runtime.</summary>
     public SceneRuntime Runtime { get; }
 
     /// <summary>What the pages show of the ads.</summary>
     public IAdOverlay Ads { get; }
 
-    /// <summary>Settings of the build.</summary>
     public AppSettings Settings { get; }
 
     /// <summary>The clipboard pages copy to, or null.</summary>

@@ -11,19 +11,14 @@ public sealed class MudarTelas : Component
     /// <summary>Starts loading the page whose scene is named <paramref name="sceneName"/>; what every tab of the navigation bar calls.</summary>
     public void Abrir(string sceneName) => Host.Scenes.LoadSceneAsync(sceneName);
 
-    /// <summary>Starts loading the first page.</summary>
     public void Pagina1() => Abrir(ScenePages.Pagina1);
 
-    /// <summary>Starts loading the second page.</summary>
     public void Pagina2() => Abrir(ScenePages.Pagina2);
 
-    /// <summary>Starts loading the third page.</summary>
     public void Pagina3() => Abrir(ScenePages.Pagina3);
 
-    /// <summary>Starts loading the fourth page.</summary>
     public void Pagina4() => Abrir(ScenePages.Pagina4);
 
-    /// <summary>Starts loading the fifth page.</summary>
     public void Pagina5() => Abrir(ScenePages.Pagina5);
 
     /// <summary>Raised on the main thread once an attempt to open the store page has an answer: whether the page opened.</summary>

@@ -30,7 +30,7 @@ public sealed class PhotoReader
         cancellation.ThrowIfCancellationRequested();
 
         var readable = new List<Analysis>();
-        foreach (var candidate in candidates.Take(6))
+        foreach (var candidate in candidates.Take(8))
         {
             var body = candidate.Scaled(search.Factor);
             var profile = ProfileSampler.Sample(photo, body);
@@ -43,7 +43,10 @@ public sealed class PhotoReader
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
             cancellation.ThrowIfCancellationRequested();
         }
-        var read = readable.Where(a => a.Decided).ToList();
+        // Of the measurements of one object the one read most surely stands for it.
+        var read = readable.Where(a => a.Decided).GroupBy(a => a.Body.Group)
+            .Select(g => g.MaxBy(a => a.Reading.Best!.Confidence)!)
+            .OrderByDescending(a => a.Body.HalfLength * a.Body.HalfWidth).ToList();
         if (read.Count > 1 && read[1].Body.HalfWidth > 0.35f * read[0].Body.HalfWidth)
             return new Analysis(PhotoReading.Failed(PhotoReadError.SeveralResistors), read[0].Body, [], [], false);
         if (read.Count > 0) return read[0];

@@ -62,7 +62,7 @@ public class CliContractTests
     [MemberData(nameof(BadUsage))]
     public void A_wrong_command_line_gets_one_line_on_stderr_and_exit_2(string[] args, string fragment)
     {
-        var run = CliRun.Of(args);
+        var run = CliRun.InEnglish(args);
 
         Assert.Equal(ExitCode.Usage, run.ExitCode);
         Assert.Equal("", run.Out);
@@ -72,7 +72,7 @@ public class CliContractTests
     [Fact]
     public void The_tool_help_lists_every_command_of_the_table()
     {
-        var run = CliRun.Of("--help");
+        var run = CliRun.InEnglish("--help");
 
         Assert.Equal(ExitCode.Ok, run.ExitCode);
         Assert.StartsWith("Usage: resistor COMMAND", run.Out);
@@ -84,7 +84,7 @@ public class CliContractTests
     {
         Assert.All(CommandTable.All, command =>
         {
-            var run = CliRun.Of(command.Name, "--help");
+            var run = CliRun.InEnglish(command.Name, "--help");
             Assert.Equal((ExitCode.Ok, ""), (run.ExitCode, run.Error));
             Assert.StartsWith($"Usage: resistor {command.Name}", run.Out);
         });
@@ -102,7 +102,7 @@ public class CliContractTests
     [Fact]
     public void After_a_double_dash_a_word_that_looks_like_an_option_is_an_operand()
     {
-        var run = CliRun.Of("decode", "--", "--help", "red", "red");
+        var run = CliRun.InEnglish("decode", "--", "--help", "red", "red");
 
         Assert.Equal(ExitCode.Usage, run.ExitCode);
         Assert.Contains("'--help' is no band colour", run.Error);

@@ -85,7 +85,7 @@ public sealed class PhotoCommandTests : IDisposable
     [InlineData(new[] { "photo", "--fast", "a.jpg" }, "unknown option '--fast'")]
     public void Bad_usage_exits_2(string[] args, string message)
     {
-        var run = CliRun.Of(args);
+        var run = CliRun.InEnglish(args);
         Assert.Equal((ExitCode.Usage, ""), (run.ExitCode, run.Out));
         Assert.Contains(message, run.Error);
     }

@@ -28,6 +28,9 @@ public sealed class DebPackage : IDisposable
     /// <summary>The installed command.</summary>
     public string Command => Path.Combine(Root, "usr", "bin", Name);
 
+    /// <summary>The installed command-line tool.</summary>
+    public string Tool => Path.Combine(Root, "usr", "bin", "resistor");
+
     /// <summary>A field of the package's control file.</summary>
     public string Field(string field) => Run("dpkg-deb", ["-f", DebFile, field], _work.FullName, TimeSpan.FromSeconds(30)).Trim();
 

@@ -42,6 +42,20 @@ public sealed partial class DebPackageTests(DebPackage package) : IClassFixture<
         var lib = Path.Combine(package.Root, "usr", "lib", DebPackage.Name);
         foreach (var file in new[] { DebPackage.Name, "libraylib.so" })
             Assert.DoesNotContain("not found", DebPackage.Run("ldd", [Path.Combine(lib, file)], lib, TimeSpan.FromSeconds(30)));
+        Assert.DoesNotContain("not found", DebPackage.Run("ldd", [package.Tool], lib, TimeSpan.FromSeconds(30)));
+    }
+
+    [PackageFact]
+    public void The_installed_tool_reads_bands_in_the_language_of_the_locale()
+    {
+        string Run(string locale, params string[] args) => DebPackage.Run(package.Tool, args, package.Root, TimeSpan.FromSeconds(30),
+            new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = locale });
+
+        Assert.Equal($"resistor {AppInfo.Version} (Resistor Calculator)\n", Run("en_US.UTF-8", "--version"));
+        Assert.Equal("10 k\u2126 \u00B15% (brown black orange gold)\n", Run("en_US.UTF-8", "decode", "brown", "black", "orange", "gold"));
+        Assert.Equal("10 k\u2126 \u00B15% (marrom preto laranja dourado)\n", Run("pt_BR.UTF-8", "decode", "brown", "black", "orange", "gold"));
+        Assert.Equal("{\"code\":\"472\",\"ohms\":\"4700\",\"readings\":[{\"system\":\"three-digit\",\"ohms\":\"4700\"}]}\n",
+            Run("pt_BR.UTF-8", "smd", "--json", "472"));
     }
 
     [PackageFact]

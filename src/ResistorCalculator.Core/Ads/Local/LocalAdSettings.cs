@@ -26,10 +26,8 @@ public sealed record LocalAdSettings
         InterstitialAdUnitId = interstitialAdUnitId;
     }
 
-    /// <summary>The banner unit.</summary>
     public string BannerAdUnitId { get; }
 
-    /// <summary>The interstitial unit.</summary>
     public string InterstitialAdUnitId { get; }
 
     /// <summary>The ad units of the build's settings.</summary>

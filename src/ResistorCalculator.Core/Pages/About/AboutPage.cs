@@ -19,7 +19,6 @@ public static class AboutPage
     /// <summary>The name of the line under the store button that says when the page could not be opened.</summary>
     public const string StoreAnswerName = "aviso-loja";
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var links = builder.CreateObject("links").Add(new MudarTelas());

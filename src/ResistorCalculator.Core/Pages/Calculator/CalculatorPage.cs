@@ -21,7 +21,6 @@ public static class CalculatorPage
     // The most colours a band has (the multiplier's twelve); every row's swatches share its cell width.
     private const int MaxSwatches = 12;
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         builder.CreateObject("anuncios").Add(new AdmobManager());

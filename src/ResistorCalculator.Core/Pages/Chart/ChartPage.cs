@@ -25,7 +25,6 @@ public static class ChartPage
         new("coeficiente", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
     ];
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context) =>
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
 

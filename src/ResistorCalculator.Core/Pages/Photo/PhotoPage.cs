@@ -25,7 +25,6 @@ public static class PhotoPage
     private const int MaxChips = 6;
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = PhotoTexts.For(context.Language.Current);
@@ -82,7 +81,7 @@ public static class PhotoPage
         }
 
         root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
-            { Name = ReadingLine, FontSize = 18, Weight = FontWeight.Bold, Align = TextAlign.Center });
+            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(column.Space(2).Take(36), () => memory.Stage == PhotoStage.Read && memory.Reading is { } r ? texts.Direction(r) : "")
             { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
 

@@ -19,7 +19,6 @@ public static class PiecePage
     /// </summary>
     public static readonly SceneCamera Camera = new(new Vector3(0f, 2.3f, 7.03f), Vector3.Zero, Vector3.UnitY, 45f);
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var piece = builder.CreateObject("peca");

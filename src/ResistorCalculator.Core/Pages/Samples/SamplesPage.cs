@@ -15,7 +15,6 @@ public static class SamplesPage
 
     private const string Unset = "—";
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var list = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });

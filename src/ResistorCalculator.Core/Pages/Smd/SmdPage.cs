@@ -17,7 +17,6 @@ public static class SmdPage
 
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
 
-    /// <summary>Builds the scene.</summary>
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = SmdTexts.For(context.Language.Current);

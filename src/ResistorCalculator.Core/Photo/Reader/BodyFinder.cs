@@ -20,14 +20,18 @@ internal static class BodyFinder
         FillHoles(mask, w, h);
         var distance = DistanceInside(mask, w, h);
         var found = new List<(BodyCandidate Body, float Area)>();
+        var group = 0;
         foreach (var depth in Depths)
         {
             foreach (var part in Parts(distance, depth, w, h))
             {
                 if (part.Count < 12) continue;
-                if (Measure(part, distance, mask, w, h) is not { } body) continue;
+                var variants = Measure(part, distance, mask, w, h, group);
+                if (variants.Count == 0) continue;
+                var body = variants[0];
                 if (found.Any(f => MathF.Abs(f.Body.CenterX - body.CenterX) < f.Body.HalfWidth && MathF.Abs(f.Body.CenterY - body.CenterY) < f.Body.HalfWidth)) continue;
-                found.Add((body, body.HalfLength * body.HalfWidth));
+                foreach (var variant in variants) found.Add((variant, body.HalfLength * body.HalfWidth));
+                group++;
             }
         }
         return found.OrderByDescending(f => f.Area).Select(f => f.Body).ToArray();
@@ -217,7 +221,12 @@ internal static class BodyFinder
         return d;
     }
 
-    private static BodyCandidate? Measure(List<int> core, float[] distance, bool[] mask, int w, int h)
+    /// <summary>
+    /// The body around a core, measured along its axis: the run of steps as wide as the core says, and, when it
+    /// differs, the same run carried on past gaps narrower than the body is wide (a band of the surface's own
+    /// colour splits the mask). Which of the two is the body is left to the bands found on each.
+    /// </summary>
+    private static IReadOnlyList<BodyCandidate> Measure(List<int> core, float[] distance, bool[] mask, int w, int h, int group)
     {
         // The part is a body's core; its principal axis is the body's direction.
         double sx = 0, sy = 0, n = core.Count;
@@ -264,18 +273,42 @@ internal static class BodyFinder
             centreStep = Array.IndexOf(widths, widths.Max());
             first = last = centreStep;
         }
-        while (first > 0 && widths[first - 1] >= 0.55f * fullWidth) first--;
-        while (last < steps - 1 && widths[last + 1] >= 0.55f * fullWidth) last++;
-        var length = (last - first + 1) * 0.5f;
-        var width = Median(widths, first, last);
-        if (width < 5 || length < 1.5f * width || length > 8 * width) return null;
+        var result = new List<BodyCandidate>();
+        var maxGap = (int)(1.6f * fullWidth);
+        var (strictFirst, strictLast) = (Extend(first, -1, 0), Extend(last, 1, 0));
+        if (Body(strictFirst, strictLast) is { } strict) result.Add(strict);
+        var (bridgedFirst, bridgedLast) = (Extend(first, -1, maxGap), Extend(last, 1, maxGap));
+        if ((bridgedLast - bridgedFirst) > 1.1f * (strictLast - strictFirst) && Body(bridgedFirst, bridgedLast) is { } bridged) result.Add(bridged);
+        return result;
 
-        var tMiddle = -reach + (first + last) / 2f * 0.5f;
-        var across = Median(middles, first, last);
-        var body = new BodyCandidate((float)mx + ux * tMiddle - uy * across, (float)my + uy * tMiddle + ux * across, ux, uy, length / 2, width / 2);
-        foreach (var (cx, cy) in new[] { body.Point(-body.HalfLength, -body.HalfWidth), body.Point(body.HalfLength, body.HalfWidth), body.Point(-body.HalfLength, body.HalfWidth), body.Point(body.HalfLength, -body.HalfWidth) })
-            if (cx < 1 || cy < 1 || cx > w - 2 || cy > h - 2) return null;
-        return body;
+        BodyCandidate? Body(int from, int to)
+        {
+            var length = (to - from + 1) * 0.5f;
+            var width = Median(widths, from, to);
+            if (width < 5 || length < 1.5f * width || length > 8 * width) return null;
+            var tMiddle = -reach + (from + to) / 2f * 0.5f;
+            var across = Median(middles, from, to);
+            var body = new BodyCandidate((float)mx + ux * tMiddle - uy * across, (float)my + uy * tMiddle + ux * across, ux, uy, length / 2, width / 2, group);
+            foreach (var (cx, cy) in new[] { body.Point(-body.HalfLength, -body.HalfWidth), body.Point(body.HalfLength, body.HalfWidth), body.Point(-body.HalfLength, body.HalfWidth), body.Point(body.HalfLength, -body.HalfWidth) })
+                if (cx < 1 || cy < 1 || cx > w - 2 || cy > h - 2) return null;
+            return body;
+        }
+
+        int Extend(int from, int direction, int maxGap)
+        {
+            var end = from;
+            var gap = 0;
+            for (var i = from + direction; i >= 0 && i < steps; i += direction)
+            {
+                if (widths[i] >= 0.55f * fullWidth)
+                {
+                    end = i;
+                    gap = 0;
+                }
+                else if (++gap > maxGap) break;
+            }
+            return end;
+        }
 
         float Walk(float x, float y, float dx, float dy)
         {

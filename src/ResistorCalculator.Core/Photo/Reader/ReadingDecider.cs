@@ -42,7 +42,7 @@ internal static class ReadingDecider
                 var decoded = BandDecoder.Decode(new BandReading(n, colours));
                 if (decoded.Value is { } value)
                 {
-                    var series = SeriesEvidence(value);
+                    var series = SeriesEvidence(value) + MakeEvidence(colours);
                     hypotheses.Add((decoded.Reading, value, colour + gap + end + series, reversed, colour, gap, end, series));
                 }
                 var at = 0;
@@ -94,6 +94,22 @@ internal static class ReadingDecider
         var tail = Math.Max(0.5, halfLength - bands[^1].End);
         var ratio = reversed ? head / tail : tail / head;
         return 0.7 * Math.Clamp(Math.Log(ratio), -2, 2);
+    }
+
+    /// <summary>
+    /// What parts are made: four bands nearly always end in gold or silver, five in brown or red, and three-band
+    /// parts are rare; a reading that needs an unusual tolerance band is the less likely one.
+    /// </summary>
+    private static double MakeEvidence(ColourCode[] colours)
+    {
+        var last = colours[^1];
+        return colours.Length switch
+        {
+            3 => -1.5,
+            4 => last switch { ColourCode.Ouro => 0, ColourCode.Prata => -1, ColourCode.Mr or ColourCode.Vm => -2, _ => -3.5 },
+            5 => last switch { ColourCode.Mr => 0, ColourCode.Vm => -0.5, ColourCode.Ouro or ColourCode.Prata => -1.5, _ => -2 },
+            _ => 0,
+        };
     }
 
     /// <summary>Standard values are what is sold: one outside every series for its tolerance is an unlikely reading.</summary>
