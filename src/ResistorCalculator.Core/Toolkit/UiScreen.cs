@@ -72,10 +72,19 @@ public sealed class UiScreen : Component
     /// <summary>The mapping the screen was last fitted with.</summary>
     public Viewport LastViewport { get; private set; } = new(DesignSize.Width, DesignSize.Height);
 
-    /// <summary>How the top layer (drawn for the portrait design) is scaled into the landscape layout.</summary>
-    private float TopScale => IsLandscape ? Size.Y / DesignSize.Height : 1f;
+    /// <summary>
+    /// How the top layer (laid out for the portrait design) is scaled into the part of the screen the window shows:
+    /// the landscape layout, or the visible part of a screen that scrolls, so an ad's close button is never out of reach.
+    /// </summary>
+    private float TopScale => MathF.Min(TopRoom.Width / DesignSize.Width, TopRoom.Height / DesignSize.Height);
 
-    private Vector2 TopOffset => IsLandscape ? new Vector2((Size.X - DesignSize.Width * TopScale) / 2f, 0f) : Vector2.Zero;
+    private Vector2 TopOffset => new(
+        TopRoom.X + (TopRoom.Width - DesignSize.Width * TopScale) / 2f,
+        TopRoom.Y + (TopRoom.Height - DesignSize.Height * TopScale) / 2f);
+
+    private RectF TopRoom => LastViewport.Visible;
+
+    private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 
     /// <summary>
     /// Chooses the layout for a window of the given pixel size (landscape when the page has one and the window is
@@ -214,7 +223,7 @@ public sealed class UiScreen : Component
             var ring = focused.FaceBounds.Inflate(3f, 3f);
             canvas.StrokeRoundedRect(ring, MathF.Min(Theme.CornerRadius + 3f, ring.Height / 2f), 2.5f, Theme.Accent);
         }
-        TopLayer.Draw(IsLandscape ? new ScaledCanvas(canvas, TopScale, TopOffset) : canvas, Theme);
+        TopLayer.Draw(TopLayerScaled ? new ScaledCanvas(canvas, TopScale, TopOffset) : canvas, Theme);
     }
 
     /// <summary>
@@ -421,7 +430,7 @@ public sealed class UiScreen : Component
     }
 
     // The top layer keeps the portrait design's coordinates; in the landscape layout it is drawn scaled.
-    private Vector2 ToTopLayer(Vector2 p) => IsLandscape ? (p - TopOffset) / TopScale : p;
+    private Vector2 ToTopLayer(Vector2 p) => TopLayerScaled ? (p - TopOffset) / TopScale : p;
 
     private Vector2 At(Widget widget, Vector2 p) => TopLayer.Contains(widget) ? ToTopLayer(p) : p;
 
