@@ -74,7 +74,8 @@ public sealed class UiScreen : Component
 
     /// <summary>
     /// How the top layer (laid out for the portrait design) is scaled into the part of the screen the window shows:
-    /// the landscape layout, or the visible part of a screen that scrolls, so an ad's close button is never out of reach.
+    /// the landscape layout, or, while a modal widget is up, the visible part of a screen that scrolls, so an ad's close
+    /// button is never out of reach.
     /// </summary>
     private float TopScale => MathF.Min(TopRoom.Width / DesignSize.Width, TopRoom.Height / DesignSize.Height);
 
@@ -82,7 +83,9 @@ public sealed class UiScreen : Component
         TopRoom.X + (TopRoom.Width - DesignSize.Width * TopScale) / 2f,
         TopRoom.Y + (TopRoom.Height - DesignSize.Height * TopScale) / 2f);
 
-    private RectF TopRoom => LastViewport.Visible;
+    // The banner keeps its place at the foot of the page, which the page leaves free for it; a modal ad
+    // covers whatever the window shows, so it follows the window.
+    private RectF TopRoom => Modal is not null ? LastViewport.Visible : new RectF(0f, 0f, Size.X, Size.Y);
 
     private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 

@@ -4,7 +4,7 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Toolkit;
 
-/// <summary>The top layer (the ad layer) in windows of every shape: always inside what the window shows.</summary>
+/// <summary>A modal widget on the top layer (an interstitial ad) in windows of every shape: always inside what the window shows.</summary>
 public class TopLayerTests
 {
     [Theory]
@@ -16,7 +16,7 @@ public class TopLayerTests
     {
         var screen = new UiScreen("t") { LandscapeSize = new Vector2(960, 540) };
         var clicks = 0;
-        screen.TopLayer.Add(new Button(new RectF(380, 10, 96, 48), "Fechar", () => clicks++));
+        screen.TopLayer.Add(new ModalCover()).Add(new Button(new RectF(380, 10, 96, 48), "Fechar", () => clicks++));
         var viewport = screen.Fit(width, height);
 
         var canvas = new RecordingCanvas();
@@ -28,5 +28,10 @@ public class TopLayerTests
 
         screen.Click(new Vector2(caption.X + caption.Width / 2f, caption.Y + caption.Height / 2f));
         Assert.Equal(1, clicks);
+    }
+
+    private sealed class ModalCover() : Widget(new RectF(0, 0, 480, 854))
+    {
+        public override bool IsModal => true;
     }
 }
