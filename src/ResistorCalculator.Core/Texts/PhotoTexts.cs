@@ -16,9 +16,9 @@ public sealed class PhotoTexts
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
         Reading = "Lendo a foto…",
         Use = "Usar no calculador",
-        Alternatives = "Outras leituras possíveis (toque para escolher):",
+        Alternatives = "Outras leituras possíveis (clique para escolher):",
         Unsure = "Leitura incerta: confira as faixas.",
-        CycleHint = "Toque numa faixa para trocar a cor.",
+        CycleHint = "Clique numa faixa para trocar a cor.",
         LoadErrors = new Dictionary<PhotoLoadError, string>
         {
             [PhotoLoadError.NotFound] = "Arquivo não encontrado.",
@@ -56,9 +56,9 @@ public sealed class PhotoTexts
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
         Reading = "Reading the photo…",
         Use = "Use in the calculator",
-        Alternatives = "Other possible readings (tap to choose):",
+        Alternatives = "Other possible readings (click to choose):",
         Unsure = "Unsure reading: check the bands.",
-        CycleHint = "Tap a band to change its colour.",
+        CycleHint = "Click a band to change its colour.",
         LoadErrors = new Dictionary<PhotoLoadError, string>
         {
             [PhotoLoadError.NotFound] = "File not found.",

@@ -45,6 +45,23 @@ public sealed class CompanionTableTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void No_text_asks_for_a_touch_on_a_desktop(string table)
+    {
+        var type = CompanionTables().Single(t => t.Name == table);
+        var problems = new List<string>();
+        foreach (var language in new[] { "Portuguese", "English" })
+        {
+            var texts = type.GetProperty(language, BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+            foreach (var member in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.GetIndexParameters().Length == 0))
+            foreach (var (key, text) in Words(member.GetValue(texts)) ?? [])
+                if (TouchWords.Asks(text) is { } word) problems.Add($"{language} {type.Name}.{member.Name}[{key}] says \"{word}\"");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>The types in the texts room that hold one instance per language.</summary>
     private static IEnumerable<Type> CompanionTables() =>
         typeof(UiTexts).Assembly.GetTypes().Where(t => t.Namespace == typeof(UiTexts).Namespace && t != typeof(UiTexts)

@@ -43,6 +43,18 @@ public sealed class TextTableTests
     }
 
     [Fact]
+    public void No_text_asks_for_a_touch_on_a_desktop()
+    {
+        var problems = new List<string>();
+        foreach (var text in TextMembers())
+        foreach (var (arguments, shown) in Samples(text))
+        foreach (var table in UiTexts.All)
+            if (TouchWords.Asks(text.Read(table, arguments)) is { } word) problems.Add($"{text.Name}({shown}) says \"{word}\"");
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
     public void Every_message_shows_each_value_it_is_given_in_both_languages()
     {
         var problems = new List<string>();
