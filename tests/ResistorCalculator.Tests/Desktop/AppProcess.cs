@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -9,7 +10,20 @@ internal static class AppProcess
     public static (int Code, string Output, string Errors) RunWithoutDisplay(params string[] args) => RunWithoutDisplay("pt_BR.UTF-8", args);
 
     /// <summary>Runs the built app with <paramref name="args"/>, without any display, in <paramref name="locale"/>.</summary>
-    public static (int Code, string Output, string Errors) RunWithoutDisplay(string locale, string[] args)
+    public static (int Code, string Output, string Errors) RunWithoutDisplay(string locale, string[] args) =>
+        Run(AppContext.BaseDirectory, info =>
+        {
+            foreach (var arg in args) info.ArgumentList.Add(arg);
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            info.Environment["LC_ALL"] = locale;
+        });
+
+    /// <summary>
+    /// Runs the app built into <paramref name="directory"/> with no language variables set, after
+    /// <paramref name="configure"/> has added its arguments and environment; fails the test if it does not exit.
+    /// </summary>
+    public static (int Code, string Output, string Errors) Run(string directory, Action<ProcessStartInfo> configure)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -17,11 +31,9 @@ internal static class AppProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ResistorCalculator.Desktop.dll"));
-        foreach (var arg in args) info.ArgumentList.Add(arg);
-        info.Environment.Remove("DISPLAY");
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment["LC_ALL"] = locale;
+        info.ArgumentList.Add(Path.Combine(directory, "ResistorCalculator.Desktop.dll"));
+        foreach (var variable in SystemLanguage.Variables) info.Environment.Remove(variable);
+        configure(info);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -145,26 +145,6 @@ public sealed class StartupFailureTests
         Directory.CreateDirectory(path);
     }
 
-    private static (int Code, string Output, string Errors) RunApp(string directory, Action<ProcessStartInfo> configure)
-    {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(directory, "ResistorCalculator.Desktop.dll"));
-        foreach (var variable in SystemLanguage.Variables) info.Environment.Remove(variable);
-        configure(info);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the app did not exit");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result);
-    }
+    private static (int Code, string Output, string Errors) RunApp(string directory, Action<ProcessStartInfo> configure) =>
+        Desktop.AppProcess.Run(directory, configure);
 }
