@@ -16,7 +16,9 @@ public sealed class XdgUrlOpenerTests
     [InlineData("true", "mailto:someone@example.com", false)]
     public async Task Reports_whether_the_address_was_handed_on_and_never_throws(string program, string address, bool opened)
     {
-        Assert.Equal(opened, await new XdgUrlOpener(program).Open(new Uri(address)));
+        // An opener still running after the exit wait counts as having opened the page: the wait is long here so
+        // that a busy machine cannot turn a failing program into an open one.
+        Assert.Equal(opened, await new XdgUrlOpener(program, TimeSpan.FromSeconds(30)).Open(new Uri(address)));
     }
 
     [Fact]
