@@ -131,6 +131,37 @@ public sealed class PageFitTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PagesInEachLanguage))]
+    public void Every_text_stands_out_from_what_it_is_drawn_on(string page, Language language)
+    {
+        foreach (var state in StatesOf(page))
+        {
+            var app = Show(page, language, 480, 854, state.Enter);
+            var canvas = new FontCanvas(_fonts, app.Screen.LastViewport.Scale);
+            app.Screen.Draw(canvas);
+            foreach (var text in canvas.Texts.Where(t => t.Behind is not null))
+            {
+                var ratio = ContrastRatio(text.Color, text.Behind!.Value);
+                // The usual reading thresholds: 4.5 to 1 for body text, 3 to 1 for large text.
+                var needed = text.Size >= 18f ? 3.0 : 4.5;
+                Assert.True(ratio >= needed, $"{page} ({language}, {state.Name}): \"{text.Text}\" at {text.Size} has contrast {ratio:0.00} against its background");
+            }
+        }
+    }
+
+    private static double ContrastRatio(Rgba32 a, Rgba32 b)
+    {
+        static double Channel(byte c)
+        {
+            var v = c / 255.0;
+            return v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        }
+        static double Luminance(Rgba32 c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
     /// <summary>What a page shows beyond its opening state: answers, messages and readings, which are the longest texts.</summary>
     private static IEnumerable<(string Name, Action<SessionHarness> Enter)> StatesOf(string page)
     {
@@ -192,21 +223,34 @@ public sealed class PageFitTests : IDisposable
 
     private static string Describe(Widget widget) => $"{widget.GetType().Name} '{widget.Name}' {widget.FaceBounds}";
 
-    private sealed record DrawnText(string Text, RectF Rect, RectF Visible, float Size);
+    private sealed record DrawnText(string Text, RectF Rect, RectF Visible, float Size, Rgba32 Color, Rgba32? Behind);
 
     /// <summary>Records every text drawn, where it lands and what of it a clip lets show, measured as the window measures.</summary>
     private sealed class FontCanvas(FontCache fonts, float scale) : NullCanvas
     {
         private readonly Stack<RectF> _clips = new();
+        private readonly List<(RectF Rect, Rgba32 Color)> _fills = [];
 
         public List<DrawnText> Texts { get; } = [];
+
+        public override void FillRect(RectF rect, Rgba32 color) => Fill(rect, color);
+
+        public override void FillRoundedRect(RectF rect, float radius, Rgba32 color) => Fill(rect, color);
+
+        private void Fill(RectF rect, Rgba32 color)
+        {
+            if (color.A == 255) _fills.Add((rect, color));
+        }
 
         public override void DrawText(string text, Vector2 topLeft, float size, Rgba32 color, FontWeight weight = FontWeight.Regular)
         {
             if (color.A == 0 || text.Trim().Length == 0) return;
             var measured = MeasureText(text, size, weight);
             var rect = new RectF(topLeft.X, topLeft.Y, measured.X, measured.Y);
-            Texts.Add(new DrawnText(text, rect, _clips.Count > 0 ? rect.Intersect(_clips.Peek()) : rect, size));
+            // The last opaque face drawn under the text's middle is what the text is read against.
+            var behind = _fills.FindLast(f => f.Rect.Contains(rect.Center));
+            Texts.Add(new DrawnText(text, rect, _clips.Count > 0 ? rect.Intersect(_clips.Peek()) : rect, size, color,
+                behind.Rect.IsEmpty ? null : behind.Color));
         }
 
         public override Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
