@@ -27,6 +27,9 @@ public sealed class PhotoSynthesizer
 
     private readonly Random _random;
 
+    /// <summary>The sRGB paint a band of <paramref name="colour"/> is drawn with.</summary>
+    public static (byte R, byte G, byte B) PaintOf(ColourCode colour) => Paint[(int)colour];
+
     public PhotoSynthesizer(int seed) => _random = new Random(seed);
 
     /// <summary>A photo and what it shows; about one in twelve shows no resistor.</summary>

@@ -21,7 +21,13 @@ public sealed class PhotoReader
     /// <summary>Reads <paramref name="photo"/>.</summary>
     public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
 
-    internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default)
+    internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default) => Decide(Measure(photo, cancellation));
+
+    /// <summary>
+    /// What the photo shows before any colour is named: each likely body with its bands and their white-balanced
+    /// colours. Nothing here depends on the colour model, so a model can be refitted and tried on stored measurements.
+    /// </summary>
+    internal static IReadOnlyList<MeasuredBody> Measure(PhotoImage photo, CancellationToken cancellation = default)
     {
         var search = LabImage.Reduce(photo, SearchSide);
         cancellation.ThrowIfCancellationRequested();
@@ -29,19 +35,29 @@ public sealed class PhotoReader
         var candidates = BodyFinder.Find(search, background);
         cancellation.ThrowIfCancellationRequested();
 
-        var readable = new List<Analysis>();
+        var measured = new List<MeasuredBody>();
         foreach (var candidate in candidates.Take(8))
         {
             var body = candidate.Scaled(search.Factor);
             var profile = ProfileSampler.Sample(photo, body);
-            var (bodyColour, _, bands) = BandFinder.Find(profile, body.HalfLength);
+            var (_, _, bands) = BandFinder.Find(profile, body.HalfLength);
             var surface = background.At(candidate.CenterX, candidate.CenterY);
             var balance = WhiteBalance.From(surface, search);
-            var seen = bands.Select(b => balance.Apply(b.Linear)).ToArray();
+            measured.Add(new MeasuredBody(body, bands, bands.Select(b => balance.Apply(b.Linear)).ToArray()));
+            cancellation.ThrowIfCancellationRequested();
+        }
+        return measured;
+    }
+
+    /// <summary>Names the colours of measured bodies with this reader's model and decides what, if anything, the photo shows.</summary>
+    internal Analysis Decide(IReadOnlyList<MeasuredBody> measured)
+    {
+        var readable = new List<Analysis>();
+        foreach (var (body, bands, seen) in measured)
+        {
             var chances = seen.Select(_model.Classify).ToArray();
             var decision = ReadingDecider.Decide(bands, chances, body.HalfLength);
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
-            cancellation.ThrowIfCancellationRequested();
         }
         // Of the measurements of one object the one read most surely stands for it.
         var read = readable.Where(a => a.Decided).GroupBy(a => a.Body.Group)
@@ -76,6 +92,8 @@ public sealed class PhotoReader
         new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }
             .Select(c => body.Point(c.Item1 * body.HalfLength, c.Item2 * body.HalfWidth))
             .Select(p => new PhotoPoint(p.X, p.Y)).ToArray();
+
+    internal sealed record MeasuredBody(BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen);
 
     internal sealed record Analysis(PhotoReading Reading, BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen, bool Decided);
 }

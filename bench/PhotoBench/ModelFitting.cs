@@ -1,0 +1,53 @@
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.PhotoSynth;
+
+namespace PhotoBench;
+
+/// <summary>
+/// Turns measured, labelled photos into colour samples and fits the colour model on them. A photo gives samples
+/// only when the reader found as many bands as the label has; the label's order is matched to the body's by
+/// whichever direction the colours fit better, first by the generator's paint and then by a model fitted on
+/// generated photos alone, so the development photos' own labels never choose their direction.
+/// </summary>
+internal static class ModelFitting
+{
+    public static IReadOnlyList<(ColourCode Colour, Lab Seen)> Samples(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
+    {
+        var samples = new List<(ColourCode, Lab)>();
+        foreach (var c in cases.Where(c => c.Case.HasResistor))
+        {
+            if (c.Bodies.Count == 0) continue;
+            var body = c.Bodies[0];
+            var truth = c.Case.Bands;
+            var n = truth.Count;
+            if (body.Bands.Count != n) continue;
+            var forward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[i]));
+            var backward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[n - 1 - i]));
+            for (var i = 0; i < n; i++) samples.Add((forward >= backward ? truth[i] : truth[n - 1 - i], body.Seen[i]));
+        }
+        return samples;
+    }
+
+    /// <summary>How well a colour fits the paint the generator uses for a band colour: the closer, the higher.</summary>
+    public static double PaintScore(Lab seen, ColourCode colour)
+    {
+        var (r, g, b) = PhotoSynthesizer.PaintOf(colour);
+        return -seen.Distance(Lab.FromSrgb(r, g, b));
+    }
+
+    public static Func<Lab, ColourCode, double> ModelScore(BandColourModel model) =>
+        (seen, colour) => Math.Log(model.Classify(seen).First(ch => ch.Colour == colour).Probability);
+
+    /// <summary>The model fitted on generated photos alone, used to match labels to bodies.</summary>
+    public static BandColourModel GeneratedOnly(IReadOnlyList<MeasuredCase> generated) =>
+        BandColourModel.Parse(BandColourModel.Fit(Samples(generated, PaintScore)));
+
+    /// <summary>The model as shipped: fitted on generated photos and the given development photos.</summary>
+    public static string Fit(IReadOnlyList<MeasuredCase> generated, IEnumerable<MeasuredCase> development, BandColourModel aligner)
+    {
+        var score = ModelScore(aligner);
+        return BandColourModel.Fit(Samples(generated, score).Concat(Samples(development, score)));
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader;
+
+namespace ResistorCalculator.Tests.Photo;
+
+public class BandColourModelTests
+{
+    private static string ShippedCsv()
+    {
+        using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    [Fact]
+    public void The_shipped_model_names_each_colour_s_own_mean_as_that_colour_and_knows_dark_from_light()
+    {
+        var means = ShippedCsv().Split('\n').Skip(1).Where(l => l.Contains(','))
+            .Select(l => l.Split(','))
+            .ToDictionary(c => ColourWords.Parse(c[0])!.Value,
+                c => new Lab(float.Parse(c[2], CultureInfo.InvariantCulture), float.Parse(c[3], CultureInfo.InvariantCulture), float.Parse(c[4], CultureInfo.InvariantCulture)));
+
+        Assert.Equal(12, means.Count);
+        foreach (var (colour, mean) in means)
+            Assert.Equal(colour, BandColourModel.Default.Classify(mean)[0].Colour);
+        Assert.True(means[ColourCode.Pt].L < means[ColourCode.Mr].L && means[ColourCode.Mr].L < means[ColourCode.Br].L);
+        Assert.True(means[ColourCode.Ouro].B > means[ColourCode.Prata].B + 10, "gold is yellower than silver");
+        Assert.True(means[ColourCode.Az].B < -20 && means[ColourCode.Vd].A < -15, "blue and green keep their hues");
+    }
+
+    [Fact]
+    public void A_fitted_model_reads_back_and_classifies_its_samples_and_refuses_a_colour_without_samples()
+    {
+        var samples = Enum.GetValues<ColourCode>()
+            .SelectMany(c => Enumerable.Range(0, 5).Select(k => (c, new Lab(8 * (int)c + k % 2, 30 * MathF.Cos((int)c) + k % 3, 30 * MathF.Sin((int)c) - k % 2))))
+            .ToList();
+        var model = BandColourModel.Parse(BandColourModel.Fit(samples));
+        foreach (var (colour, seen) in samples) Assert.Equal(colour, model.Classify(seen)[0].Colour);
+        Assert.All(model.Classify(samples[0].Item2), c => Assert.True(c.Probability > 0));
+
+        Assert.Throws<ArgumentException>(() => BandColourModel.Fit(samples.Where(s => s.c != ColourCode.Br)));
+        Assert.Throws<FormatException>(() => BandColourModel.Parse(string.Join('\n', ShippedCsv().Split('\n').Take(12))));
+    }
+}
