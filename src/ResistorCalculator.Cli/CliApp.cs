@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;
@@ -16,8 +17,19 @@ public static class CliApp
     {
         var system = SystemLanguage.From(environment ?? Environment.GetEnvironmentVariable);
         var (rest, language, unknownLanguage) = LanguageOption.Take(args, system);
-        var output = new CliOutput(stdout, stderr, language);
-        var texts = output.Texts;
+        // Output closed, full or gone is a failure to report, never an exception out of the tool.
+        var results = new GuardedWriter(stdout);
+        var reasons = new GuardedWriter(stderr);
+        var output = new CliOutput(results, reasons, language);
+        var code = Run(rest, unknownLanguage, output);
+        if (!results.Failed) return code;
+        reasons.WriteLine($"{ToolTexts.Tool}: {output.Texts.OutputFailed}");
+        return code == ExitCode.Ok ? ExitCode.Failure : code;
+    }
+
+    private static int Run(IReadOnlyList<string> rest, string? unknownLanguage, CliOutput output)
+    {
+        var (stdout, texts) = (output.Out, output.Texts);
         if (unknownLanguage is not null) return output.UsageError(null, texts.UnknownLanguage(unknownLanguage));
         if (rest.Count == 0) return output.UsageError(null, texts.NoCommand);
 

@@ -23,4 +23,5 @@ return DesktopApp.Run(loop =>
     // Work posted from other threads (an opener's answer) must end the window's wait for input.
     session.Runtime.WakeRequested += loop.Wake;
     return new AppWindowClient(session);
-}, Console.Error);
+    // A start-up failure's line must not itself fail on a closed or full standard error.
+}, new GuardedWriter(Console.Error));

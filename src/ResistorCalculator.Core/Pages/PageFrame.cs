@@ -27,28 +27,25 @@ public static class PageFrame
 
     private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)
     {
-        var bar = screen.Root.Add(new Panel(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
+        var bar = screen.Root.Add(new TabStrip(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
         var tabs = PageLayout.Navigation.SplitColumns(pages.Count);
-        var buttons = new List<Button>();
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
             var isCurrent = page.Name == current;
-            buttons.Add(bar.Add(new Button(tabs[i].Inset(2, 4, 2, 4), page.Caption(texts), () => navigation.Abrir(page.Name))
+            // Equal cells until the bar first measures its captions and shares its width by need.
+            bar.Add(new Button(tabs[i].Inset(2, 4, 2, 4), page.Caption(texts), () => navigation.Abrir(page.Name))
             {
                 Name = "nav:" + page.Name,
                 Fill = isCurrent ? screen.Theme.Accent : null,
                 TextColor = isCurrent ? screen.Theme.Background : null,
-                // A bar of more than five pages has narrower tabs; a smaller caption keeps each inside its tab.
-                FontSize = pages.Count > 5 ? 13 : 16,
-            }));
+                FontSize = TabStrip.SmallestSize,
+            });
         }
         // A page with a landscape layout spans the tab bar across the wider screen; lists stay between it and the banner.
         screen.OrientationChanged += _ =>
         {
             bar.Bounds = new RectF(0, 0, screen.Size.X, PageLayout.NavigationHeight);
-            var cells = bar.Bounds.SplitColumns(buttons.Count);
-            for (var i = 0; i < buttons.Count; i++) buttons[i].Bounds = cells[i].Inset(2, 4, 2, 4);
             var bannerTop = screen.IsLandscape ? screen.Size.Y * AdLayout.BannerStrip.Y / DesignSize.Height : AdLayout.BannerStrip.Y;
             screen.PopupArea = new RectF(0, PageLayout.NavigationHeight, screen.Size.X, bannerTop - PageLayout.NavigationHeight);
         };

@@ -14,15 +14,16 @@ public static class PhotoDecoder
     /// <summary>The largest file read; an uncompressed fifty-megapixel bitmap fits.</summary>
     public const long MaxFileBytes = 200L * 1024 * 1024;
 
-    /// <summary>Loads the photo at <paramref name="path"/>.</summary>
-    public static PhotoLoad Load(string path)
+    /// <summary>Loads the photo at <paramref name="path"/>; <paramref name="progress"/> hears each step as it starts.</summary>
+    public static PhotoLoad Load(string path, Action<PhotoProgress>? progress = null)
     {
         if (Directory.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.Folder);
         if (!File.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.NotFound);
+        progress?.Invoke(new PhotoProgress(PhotoStep.Opening, 0));
         byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = PhotoFile.OpenForReading(path);
             if (!stream.CanSeek) return PhotoLoad.Failed(PhotoLoadError.Unreadable);
             if (stream.Length > MaxFileBytes) return PhotoLoad.Failed(PhotoLoadError.TooLarge);
             bytes = new byte[stream.Length];
@@ -34,11 +35,11 @@ public static class PhotoDecoder
         {
             return PhotoLoad.Failed(PhotoLoadError.Unreadable);
         }
-        return Decode(bytes);
+        return Decode(bytes, progress);
     }
 
-    /// <summary>Decodes a photo held in memory.</summary>
-    public static PhotoLoad Decode(byte[] bytes)
+    /// <summary>Decodes a photo held in memory; <paramref name="progress"/> hears when decoding starts and how large the photo is.</summary>
+    public static PhotoLoad Decode(byte[] bytes, Action<PhotoProgress>? progress = null)
     {
         if (bytes.Length == 0) return PhotoLoad.Failed(PhotoLoadError.Empty);
         if (ImageHeader.Read(bytes) is not { } header) return PhotoLoad.Failed(PhotoLoadError.NotAnImage);
@@ -46,6 +47,7 @@ public static class PhotoDecoder
         var (width, height) = ((int)Math.Min(header.Width, int.MaxValue), (int)Math.Min(header.Height, int.MaxValue));
         if (header.Width * header.Height > MaxPixels) return PhotoLoad.Failed(PhotoLoadError.TooLarge, width, height);
         if (IsJpeg(bytes) && !EndsJpeg(bytes)) return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+        progress?.Invoke(new PhotoProgress(PhotoStep.Decoding, header.Width * header.Height));
 
         ImageResult decoded;
         try

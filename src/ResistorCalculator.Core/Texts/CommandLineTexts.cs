@@ -21,6 +21,7 @@ public sealed class CommandLineTexts
         ScaleOption = "desenha a janela N vezes maior (por exemplo 2), em vez da escala do monitor",
         UnknownOption = option => $"{Program}: opção desconhecida \"{option}\"; veja {Program} --help",
         OnePhoto = $"{Program}: uma foto de cada vez; veja {Program} --help",
+        OutputFailed = $"{Program}: não foi possível escrever na saída padrão",
         Photo = "FOTO",
     };
 
@@ -39,6 +40,7 @@ public sealed class CommandLineTexts
         ScaleOption = "draws the window N times larger (for example 2) instead of at the monitor's scale",
         UnknownOption = option => $"{Program}: unknown option \"{option}\"; see {Program} --help",
         OnePhoto = $"{Program}: one photo at a time; see {Program} --help",
+        OutputFailed = $"{Program}: cannot write to standard output",
         Photo = "PHOTO",
     };
 
@@ -80,6 +82,9 @@ public sealed class CommandLineTexts
 
     /// <summary>The line for more than one photo.</summary>
     public required string OnePhoto { get; init; }
+
+    /// <summary>The line for a help or version text that standard output refused (closed or full).</summary>
+    public required string OutputFailed { get; init; }
 
     /// <summary>The photo operand's placeholder.</summary>
     public required string Photo { get; init; }

@@ -15,6 +15,13 @@ public sealed class PhotoTexts
         PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
         Reading = "Lendo a foto…",
+        Steps = new Dictionary<PhotoStep, string>
+        {
+            [PhotoStep.Opening] = "Abrindo o arquivo…",
+            [PhotoStep.Decoding] = "Decodificando a foto ({0} MP)…",
+            [PhotoStep.Reading] = "Procurando o resistor e as faixas…",
+            [PhotoStep.Preparing] = "Preparando a imagem…",
+        },
         Use = "Usar no calculador",
         Alternatives = "Outras leituras possíveis (clique para escolher):",
         Unsure = "Leitura incerta: confira as faixas.",
@@ -55,6 +62,13 @@ public sealed class PhotoTexts
         PathPlaceholder = "Photo's path and Enter, or drop it on the window",
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
         Reading = "Reading the photo…",
+        Steps = new Dictionary<PhotoStep, string>
+        {
+            [PhotoStep.Opening] = "Opening the file…",
+            [PhotoStep.Decoding] = "Decoding the photo ({0} MP)…",
+            [PhotoStep.Reading] = "Looking for the resistor and its bands…",
+            [PhotoStep.Preparing] = "Preparing the picture…",
+        },
         Use = "Use in the calculator",
         Alternatives = "Other possible readings (click to choose):",
         Unsure = "Unsure reading: check the bands.",
@@ -100,6 +114,8 @@ public sealed class PhotoTexts
     public required string Prompt { get; init; }
     /// <summary>Shown while a photo is decoded and read.</summary>
     public required string Reading { get; init; }
+    /// <summary>What the page says during each step of reading a photo; "{0}" is the photo's size in megapixels.</summary>
+    public required IReadOnlyDictionary<PhotoStep, string> Steps { get; init; }
     /// <summary>The button that sets the calculator to the reading.</summary>
     public required string Use { get; init; }
     /// <summary>Heads the other likely readings.</summary>
@@ -120,6 +136,16 @@ public sealed class PhotoTexts
     public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
     /// <summary>A band colour's name.</summary>
     public required Func<Calculator.ColourCode, string> ColourName { get; init; }
+
+    /// <summary>The step under way, e.g. "Decodificando a foto (48 MP)…".</summary>
+    public string Progress(PhotoProgress progress) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Steps[progress.Step],
+        Math.Round(progress.Pixels / 1e6, progress.Pixels < 10_000_000 ? 1 : 0));
+
+    /// <summary>Why <paramref name="path"/> gave no photo, headed by its file name, e.g. "notas.jpg: Não é uma imagem…".</summary>
+    public string LoadProblem(string? path, PhotoLoadError error) =>
+        path is null ? LoadErrors[error] : $"{FileName(path)}: {LoadErrors[error]}";
+
+    private static string FileName(string path) => System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } name ? name : path;
 
     /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
     public string Line(PhotoCandidate candidate) =>

@@ -13,8 +13,9 @@ public sealed class SmdTexts
         Title = "Códigos SMD",
         CodePlaceholder = "Código: 472, 4R7, 01C…",
         ValuePlaceholder = "Valor: 4k7, 49.9, 0.22…",
-        Hint = "Digite o código como impresso, em maiúsculas. Traço sob ou sobre o código: _ antes ou depois (_472). "
-               + "Traço entre os dígitos no lugar do R: _ entre eles (4_7 = 4R7).",
+        // No-break spaces keep a bar's underscore and the example with their words when the hint wraps.
+        Hint = "Digite o código como impresso, em maiúsculas. Traço sob ou sobre o código: _\u00A0antes ou depois (_472). "
+               + "Traço entre os dígitos no lugar do R: _\u00A0entre eles (4_7\u00A0=\u00A04R7).",
         CodeHeading = "O que o código vale",
         ValueHeading = "Como o valor é marcado",
         SystemNames = ["3 dígitos", "4 dígitos", "notação R", "EIA-96"],
@@ -45,8 +46,8 @@ public sealed class SmdTexts
         Title = "SMD codes",
         CodePlaceholder = "Code: 472, 4R7, 01C…",
         ValuePlaceholder = "Value: 4k7, 49.9, 0.22…",
-        Hint = "Type the code as printed, in capitals. A bar under or over the code: _ before or after it (_472). "
-               + "A bar between the digits in place of R: _ between them (4_7 = 4R7).",
+        Hint = "Type the code as printed, in capitals. A bar under or over the code: _\u00A0before or after it (_472). "
+               + "A bar between the digits in place of R: _\u00A0between them (4_7\u00A0=\u00A04R7).",
         CodeHeading = "What the code is worth",
         ValueHeading = "How the value is marked",
         SystemNames = ["3 digits", "4 digits", "R notation", "EIA-96"],

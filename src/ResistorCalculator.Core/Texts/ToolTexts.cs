@@ -24,6 +24,7 @@ public sealed class ToolTexts
         ExitStatus = "Código de saída: 0 quando toda entrada foi lida, 1 quando alguma não foi, 2 para uma linha de comando errada.",
         Try = command => $"Veja '{command} --help'.",
         NoCommand = "nenhum comando dado.",
+        OutputFailed = "não foi possível escrever os resultados na saída padrão.",
         UnknownCommand = name => $"comando desconhecido '{name}'.",
         UnknownOption = option => $"opção desconhecida '{option}'.",
         UnknownLanguage = value => $"idioma desconhecido '{value}': use pt ou en.",
@@ -104,6 +105,7 @@ public sealed class ToolTexts
         ExitStatus = "Exit status: 0 when every input was read, 1 when one was not, 2 for a wrong command line.",
         Try = command => $"Try '{command} --help'.",
         NoCommand = "no command given.",
+        OutputFailed = "cannot write the results to standard output.",
         UnknownCommand = name => $"unknown command '{name}'.",
         UnknownOption = option => $"unknown option '{option}'.",
         UnknownLanguage = value => $"unknown language '{value}': use pt or en.",
@@ -202,6 +204,9 @@ public sealed class ToolTexts
 
     /// <summary>No command word.</summary>
     public required string NoCommand { get; init; }
+
+    /// <summary>Standard output is closed, full or otherwise refuses the results.</summary>
+    public required string OutputFailed { get; init; }
 
     /// <summary>A command word the tool does not know.</summary>
     public required Func<string, string> UnknownCommand { get; init; }

@@ -24,9 +24,9 @@ public static class AppCommandLine
                 continue;
             }
             if (!optionsEnded && arg is "--help" or "-h")
-                return new LaunchCommand { Output = texts.Help(AppInfo.Version, AppPages.All.Select(p => p.Caption(texts.Texts)).ToArray(), WindowOptions.ScaleVariable), ExitCode = 0 };
+                return new LaunchCommand { Output = texts.Help(AppInfo.Version, AppPages.All.Select(p => p.Caption(texts.Texts)).ToArray(), WindowOptions.ScaleVariable), OutputFailed = texts.OutputFailed, ExitCode = 0 };
             if (!optionsEnded && arg == "--version")
-                return new LaunchCommand { Output = texts.Version(AppInfo.Version), ExitCode = 0 };
+                return new LaunchCommand { Output = texts.Version(AppInfo.Version), OutputFailed = texts.OutputFailed, ExitCode = 0 };
             if (!optionsEnded && arg.StartsWith('-') && arg.Length > 1)
                 return Usage(texts.UnknownOption(arg));
             if (photo is not null) return Usage(texts.OnePhoto);

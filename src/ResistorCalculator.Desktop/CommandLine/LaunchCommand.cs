@@ -1,3 +1,5 @@
+using ResistorCalculator.Engine.Runtime;
+
 namespace ResistorCalculator.Desktop.CommandLine;
 
 /// <summary>
@@ -9,8 +11,14 @@ public sealed record LaunchCommand
     /// <summary>Exit code of a command line the app does not understand.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>Exit code of an answer that standard output refused.</summary>
+    public const int OutputFailedExitCode = 1;
+
     /// <summary>Text for standard output (help, version); null when there is none.</summary>
     public string? Output { get; init; }
+
+    /// <summary>The line for standard error when <see cref="Output"/> cannot be written.</summary>
+    public string? OutputFailed { get; init; }
 
     /// <summary>One line for standard error; null when the command line is fine.</summary>
     public string? Error { get; init; }
@@ -24,11 +32,18 @@ public sealed record LaunchCommand
     /// <summary>True when the app opens its window.</summary>
     public bool OpensWindow => ExitCode is null;
 
-    /// <summary>Writes the answer to the streams; returns its exit code, or null when the window opens.</summary>
+    /// <summary>
+    /// Writes the answer to the streams; returns its exit code, or null when the window opens. A stream that is
+    /// closed or full is reported and fails the answer, never throws.
+    /// </summary>
     public int? Answer(TextWriter output, TextWriter errors)
     {
-        if (Output is not null) output.WriteLine(Output);
-        if (Error is not null) errors.WriteLine(Error);
-        return ExitCode;
+        var results = new GuardedWriter(output);
+        var reasons = new GuardedWriter(errors);
+        if (Output is not null) results.WriteLine(Output);
+        if (Error is not null) reasons.WriteLine(Error);
+        if (!results.Failed) return ExitCode;
+        if (OutputFailed is not null) reasons.WriteLine(OutputFailed);
+        return OutputFailedExitCode;
     }
 }

@@ -19,5 +19,8 @@ public sealed class AppWindowClient(AppSession session) : IWindowClient
     public void Tick() => session.Tick();
 
     /// <inheritdoc />
+    public void FileDropped(string path) => session.OpenPhoto(path);
+
+    /// <inheritdoc />
     public string? Title => session.Language.Texts.AppName;
 }

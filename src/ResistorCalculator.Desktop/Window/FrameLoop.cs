@@ -86,7 +86,9 @@ internal sealed class FrameLoop
         var inputViewport = inputTarget?.Fit(window.WindowWidth, window.WindowHeight) ?? window;
         _events.Clear();
         _surface.CollectInput(inputViewport, _events);
-        foreach (var e in _events) inputTarget?.Handle(e);
+        foreach (var e in _events)
+            if (e is FileDropEvent drop) _client.FileDropped(drop.Path);
+            else inputTarget?.Handle(e);
         Inputs += _events.Count;
         if (tick) _client.Tick();
         // The language chosen on the about page names the window as well.

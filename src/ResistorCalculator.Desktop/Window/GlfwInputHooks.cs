@@ -10,7 +10,8 @@ namespace ResistorCalculator.Desktop.Window;
 /// raylib's own callbacks still run after each, so its key and button state stays right. Raylib alone
 /// keeps per frame a queue of keys and a separate one of at most 16 characters, which loses both the
 /// order between them and characters typed faster than frames are drawn. The callbacks run on the
-/// window's thread, inside raylib's event poll. Raylib's file-drop callback is taken away for good.
+/// window's thread, inside raylib's event poll. Dropped files are taken here and never reach raylib,
+/// which copies each dropped path into a fixed buffer without a bound.
 /// </summary>
 internal sealed unsafe class GlfwInputHooks : IDisposable
 {
@@ -22,6 +23,12 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
 
     /// <summary>Events kept at most between two drains; past that a flood is dropped, not held in memory.</summary>
     private const int MaxPending = 10_000;
+
+    /// <summary>The longest path Linux opens, in bytes with its terminating zero; a longer one names no file.</summary>
+    private const int MaxPathBytes = 4096;
+
+    /// <summary>How many paths of one drop are looked at for one that may name a file.</summary>
+    private const int MaxDroppedPaths = 64;
 
     private static GlfwInputHooks? _current;
 
@@ -61,9 +68,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         hooks._cursor = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetCursorPosCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnCursor);
         hooks._scroll = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetScrollCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
         hooks._focus = (delegate* unmanaged<nint, int, void>)hooks.Set("glfwSetWindowFocusCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnFocus);
-        // The app takes no dropped files, and raylib copies each dropped path into a fixed buffer of
-        // 4096 bytes without a bound: a drag source offering a longer path would overrun the heap.
-        hooks._drop = hooks.Set("glfwSetDropCallback", 0);
+        hooks._drop = hooks.Set("glfwSetDropCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, byte**, void>)&OnDrop);
         return hooks;
     }
 
@@ -134,6 +139,25 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         if (_current is not { } hooks) return;
         hooks.Keep(new ScrollInput(y));
         if (hooks._scroll != null) hooks._scroll(window, x, y);
+    }
+
+    /// <summary>
+    /// Keeps the first dropped path that fits a path's length; the rest of the drop is let go, since the
+    /// page shows one photo. Raylib's own callback is not called: it would copy the paths without a bound.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnDrop(nint window, int count, byte** paths)
+    {
+        if (_current is not { } hooks || paths == null) return;
+        for (var i = 0; i < Math.Min(count, MaxDroppedPaths); i++)
+        {
+            if (paths[i] == null) continue;
+            var length = 0;
+            while (length < MaxPathBytes && paths[i][length] != 0) length++;
+            if (length == 0 || length == MaxPathBytes) continue;
+            hooks.Keep(new DropInput(System.Text.Encoding.UTF8.GetString(paths[i], length)));
+            return;
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -21,6 +21,9 @@ public interface IWindowClient
     /// </summary>
     void Tick();
 
+    /// <summary>A file was dropped on the window; it is no input of the screen's widgets.</summary>
+    void FileDropped(string path) { }
+
     /// <summary>The window title wanted now, or null to keep the one the window opened with; read again every frame.</summary>
     string? Title => null;
 }

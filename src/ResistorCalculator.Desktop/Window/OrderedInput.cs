@@ -63,6 +63,10 @@ internal sealed class OrderedInput
                     Flush(viewport, events);
                     events.Add(new WheelEvent(viewport.ToLogical(_position), (float)delta));
                     break;
+                case DropInput { Path: var path }:
+                    Flush(viewport, events);
+                    events.Add(new FileDropEvent(path));
+                    break;
                 case FocusInput { Focused: false } when _down:
                     Flush(viewport, events);
                     _down = false;

@@ -20,3 +20,6 @@ internal sealed record ScrollInput(double Delta) : WindowInput;
 
 /// <summary>The window gained or lost the keyboard focus.</summary>
 internal sealed record FocusInput(bool Focused) : WindowInput;
+
+/// <summary>A file was dropped on the window: the first path of the drop that a path can be.</summary>
+internal sealed record DropInput(string Path) : WindowInput;

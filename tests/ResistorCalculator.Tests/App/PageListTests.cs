@@ -33,8 +33,10 @@ public sealed class PageListTests
         Assert.Equal([.. AppPages.All.Select(p => TabBar.TabOf(p.Name)), TabBar.TabOf("Extra")], tabs.Select(t => t.Name));
         Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>(TabBar.TabOf("Extra")).Fill);
         Assert.All(tabs.SkipLast(1), t => Assert.Null(t.Fill));
-        // The tabs share the bar's width equally.
-        Assert.All(tabs, t => Assert.Equal(DesignSize.Width / tabs.Count - 4, t.Bounds.Width, 3));
+        // The tabs lie side by side in order across the bar, none over another and none past its ends.
+        Assert.All(tabs.Zip(tabs.Skip(1)), pair => Assert.True(pair.First.Bounds.Right <= pair.Second.Bounds.Left, $"{pair.First.Name} overlaps {pair.Second.Name}"));
+        Assert.True(tabs[0].Bounds.Left >= 0 && tabs[^1].Bounds.Right <= DesignSize.Width);
+        Assert.True(tabs[^1].Bounds.Right - tabs[0].Bounds.Left > DesignSize.Width - 16, "the tabs fill the bar");
 
         app.Open(ScenePages.Pagina1);
         Assert.NotNull(app.Find<Label>("Primeiro"));

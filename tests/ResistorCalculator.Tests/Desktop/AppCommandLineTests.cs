@@ -1,5 +1,6 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.CommandLine;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -65,5 +66,27 @@ public class AppCommandLineTests
         var launch = AppCommandLine.Parse(args);
 
         Assert.Equal((exitCode, exitCode is null, exitCode is null ? photo : null), (launch.ExitCode, launch.OpensWindow, launch.PhotoPath));
+    }
+
+    public static TheoryData<string, string[], int, string?> Refusals => new()
+    {
+        { ">/dev/full", ["--help"], 1, "calculadora-de-resistores: não foi possível escrever na saída padrão" },
+        { ">&-", ["--version"], 1, "calculadora-de-resistores: não foi possível escrever na saída padrão" },
+        { "2>&-", ["--bogus"], 2, null },
+        // With no display the start-up failure's line has nowhere to go, and the exit code says it all.
+        { "2>/dev/full", [], 1, null },
+        { "2>&-", [], 1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_closed_or_full_stream_ends_the_answer_with_its_code_not_an_unhandled_exception(string redirection, string[] args, int code, string? line)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "ResistorCalculator.Desktop.dll");
+
+        var (exit, errors) = ShellRedirect.Run(redirection, [ShellRedirect.DotnetHost, app, .. args]);
+
+        Assert.Equal(code, exit);
+        if (line is not null) Assert.Equal(line, errors.Trim());
     }
 }

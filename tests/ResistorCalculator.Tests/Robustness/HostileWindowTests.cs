@@ -40,6 +40,30 @@ public sealed class HostileWindowTests
     }
 
     [WindowFact]
+    public void With_standard_output_full_the_store_buttons_log_line_is_dropped_and_the_app_goes_on()
+    {
+        var noPrograms = Directory.CreateTempSubdirectory("resistor-path-");
+        try
+        {
+            using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = noPrograms.FullName }, standardOutput: "/dev/full");
+            CloseInterstitial(window);
+            Open(window, "Pagina5");
+
+            window.ClickWidget("AbrirLink");
+            window.WaitForProbe(p => p.Text(AboutPage.StoreAnswerName) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
+            window.ClickWidget("AbrirLink");
+            Open(window, "Pagina1");
+
+            Assert.True(window.IsRunning, window.ErrorOutput);
+            Assert.Equal("", window.ErrorOutput);
+        }
+        finally
+        {
+            noPrograms.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void An_opener_planted_in_the_working_directory_never_runs_and_a_hanging_one_holds_nothing_up()
     {

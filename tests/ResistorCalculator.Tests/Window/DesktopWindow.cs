@@ -30,11 +30,12 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     private readonly StringBuilder _appErrors = new();
     private int _shots;
 
-    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment, string? appDirectory)
+    private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment, string? appDirectory,
+        string? standardOutput)
     {
         _server = server;
         _workDirectory = workDirectory;
-        _app = StartApp(server.Display, ProbeFile, environment, appDirectory);
+        _app = StartApp(server.Display, ProbeFile, environment, appDirectory, standardOutput);
         _app.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -69,15 +70,16 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     /// <param name="workingDirectory">The folder the app starts in; the test's own by default.</param>
     /// <param name="screen">The virtual screen's size and depth, 1024x1024x24 by default.</param>
     /// <param name="prepareDisplay">Run with the server's display name before the app starts, e.g. to set root-window resources.</param>
+    /// <param name="standardOutput">A file the app's standard output goes to (e.g. /dev/full) instead of the test.</param>
     public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null, string? screen = null,
-        Action<string>? prepareDisplay = null)
+        Action<string>? prepareDisplay = null, string? standardOutput = null)
     {
         var server = screen is null ? XvfbServer.Start() : XvfbServer.Start(screen);
         DesktopWindow? window = null;
         try
         {
             prepareDisplay?.Invoke(server.Display);
-            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory);
+            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory, standardOutput);
             window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", TitlePattern], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
             window.WaitForProbe(p => p.Widgets.Count > 0, "the first frame");
@@ -305,15 +307,24 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment, string? workingDirectory)
+    private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment, string? workingDirectory,
+        string? standardOutput)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(standardOutput is null ? DotnetHost() : "/bin/sh")
         {
             WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (standardOutput is not null)
+        {
+            // The shell replaces itself with the app, its standard output sent where the test asked.
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add("exec \"$@\" >\"$0\"");
+            info.ArgumentList.Add(standardOutput);
+            info.ArgumentList.Add(DotnetHost());
+        }
         info.ArgumentList.Add(DesktopAssembly());
         info.Environment["DISPLAY"] = display;
         info.Environment["RESISTOR_PROBE_FILE"] = probeFile;

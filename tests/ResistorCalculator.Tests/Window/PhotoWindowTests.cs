@@ -1,58 +1,102 @@
-using ResistorCalculator.Assistant;
+using System.Globalization;
+using System.Numerics;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
 
-/// <summary>The photo page in a real window: a generated photo opened by its path is read, marked and applied to the calculator.</summary>
+/// <summary>The photo page in a real window: a generated photo dropped, opened by its path or pasted is read, marked and applied to the calculator.</summary>
 [Collection(DesktopWindowCollection.Name)]
 public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("photo-window").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("photo window ção").FullName;
 
     private DesktopWindow App => fixture.Window;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>A generated four-band 5 % photo the reader reads right, written to a file.</summary>
+    /// <summary>A generated four-band 5 % photo the reader reads right, written to a file whose name has a blank and an accent.</summary>
     private (string Path, SynthTruth Truth) Photo()
     {
-        var synth = new PhotoSynthesizer(4242);
-        var reader = new PhotoReader();
-        for (var i = 0; i < 60; i++)
-        {
-            var (file, truth) = synth.Next(allowEmpty: false);
-            if (truth is not { Tolerance: 5m, Bands.Count: 4 } || truth.Ohms < 10 || truth.Ohms != decimal.Truncate(truth.Ohms)) continue;
-            if (reader.Read(PhotoDecoder.Decode(file).Image!).Best?.Bands.Colors.SequenceEqual(truth.Bands) != true) continue;
-            var path = Path.Combine(_folder, "resistor.jpg");
-            File.WriteAllBytes(path, file);
-            return (path, truth);
-        }
-        throw new InvalidOperationException("no generated photo was read right");
+        var (file, truth) = GeneratedPhotos.Readable(4242, plainFourBand: true);
+        var path = Path.Combine(_folder, "resistor à mão.jpg");
+        File.WriteAllBytes(path, file);
+        return (path, truth);
+    }
+
+    private static string Line(IReadOnlyList<ColourCode> bands, decimal ohms) =>
+        $"{ValueText.Resistor(new ResistorValue(ohms, 5m, null))} · {string.Join(' ', bands.Select(UiTexts.Portuguese.ColourName))}";
+
+    private ProbeSnapshot WaitForReading(IReadOnlyList<ColourCode> bands, decimal ohms) =>
+        App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(bands, ohms), $"the reading {Line(bands, ohms)}");
+
+    /// <summary>Where the page marks each band: the view's own layout of the reader's answer, in the box the probe reports.</summary>
+    private static Vector2[] Marks(string path, ProbeSnapshot probe)
+    {
+        var image = PhotoDecoder.Load(path).Image!;
+        var memory = new PhotoMemory { Reading = new PhotoReader().Read(image), Size = (image.Width, image.Height), Picture = PhotoRaster.Of(image) };
+        memory.Bands = memory.Reading.Best!.Bands.Colors.ToArray();
+        return new PhotoView(probe.Widget(PhotoPage.Picture)!.Bounds, memory, _ => { }).BandMarks();
     }
 
     [WindowFact]
-    public void A_photo_opened_by_its_path_shows_its_marked_bands_and_reading_and_sets_the_calculator()
+    public void A_dropped_photo_shows_its_marked_bands_and_reading_a_click_on_a_band_corrects_it_and_the_calculator_takes_it()
+    {
+        var (path, truth) = Photo();
+        App.Restore();
+        App.OpenPage("Pagina1");
+        var target = (nint)long.Parse(App.WindowId, CultureInfo.InvariantCulture);
+        // As a file manager drags a file: its address, escaped, in a list of addresses.
+        using (var source = ServingSelectionOwner.Take(App.Display, System.Text.Encoding.ASCII.GetBytes(new Uri(path).AbsoluteUri + "\r\n"), "XdndSelection"))
+        {
+            source.DropOn(target, 240, 400);
+            App.WaitForProbe(p => p.Screen == PhotoPage.Name, "the photo page opened by the drop");
+        }
+
+        var read = WaitForReading(truth.Bands, truth.Ohms);
+        Assert.Equal(path, read.Text(PhotoPage.PathField));
+        for (var i = 0; i < 4; i++)
+            Assert.StartsWith($"{i + 1} {UiTexts.Portuguese.ColourName(truth.Bands[i])}", read.Text(PhotoPage.BandChip + (i + 1)));
+        Assert.Null(read.Widget(PhotoPage.BandChip + 5));
+        Assert.False(string.IsNullOrEmpty(read.Text(PhotoPage.Direction)));
+
+        // Each band's mark is drawn on the photo in the band's colour (beside its number, which sits in the middle).
+        var marks = Marks(path, read);
+        App.MovePointer(Rest);
+        for (var i = 0; i < 4; i++)
+            if (Palette.Of(truth.Bands[i]).Tint is { } tint)
+                App.WaitForColour(marks[i] + new Vector2(-5, 0), tint, tolerance: 40);
+
+        // A real click on the second band's mark moves it to the next colour; the reading follows.
+        App.Click(marks[1]);
+        var corrected = truth.Bands.ToArray();
+        corrected[1] = (ColourCode)(((int)corrected[1] + 1) % 12);
+        var ohms = BandDecoder.Decode(new BandReading(4, corrected)).Value!.Ohms;
+        WaitForReading(corrected, ohms);
+
+        App.ClickWidget(PhotoPage.UseButton);
+        App.WaitForProbe(p => p.Screen == "Pagina1" && p.Text(Plain)?.TrimEnd() == Ohms($"{ValueText.Number(ohms)} ", "5%"),
+            "the calculator set to the corrected reading");
+    }
+
+    [WindowFact]
+    public void A_photo_opened_by_its_path_or_pasted_as_a_copied_file_is_read()
     {
         var (path, truth) = Photo();
         App.Restore();
         App.OpenPage(PhotoPage.Name);
         App.ClickWidget(PhotoPage.PathField);
+        App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText(path);
         App.PressKeys("Return");
-
-        var names = string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName));
-        var read = App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) is { Length: > 0 }, "the reading");
-        Assert.Equal($"{ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null))} · {names}", read.Text(PhotoPage.ReadingLine));
-        for (var i = 0; i < 4; i++)
-            Assert.StartsWith($"{i + 1} {UiTexts.Portuguese.ColourName(truth.Bands[i])}", read.Text(PhotoPage.BandChip + (i + 1)));
-        Assert.Null(read.Widget(PhotoPage.BandChip + 5));
-        Assert.False(string.IsNullOrEmpty(read.Text(PhotoPage.Direction)));
+        var read = WaitForReading(truth.Bands, truth.Ohms);
 
         // The photo is drawn: its box is no longer one flat colour.
         var box = App.ToScreen(read.Widget(PhotoPage.Picture)!.Bounds);
@@ -63,9 +107,26 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
             colours.Add((shot[x, y].R, shot[x, y].G, shot[x, y].B));
         Assert.True(colours.Count > 50, $"the photo is on screen ({colours.Count} colours)");
 
-        App.ClickWidget(PhotoPage.UseButton);
-        var calculator = App.WaitForProbe(p => p.Screen == "Pagina1" && p.Text(Plain)?.TrimEnd() == Ohms($"{ValueText.Number(truth.Ohms)} ", "5%"),
-            "the calculator set to the photo's reading");
-        Assert.Equal("Pagina1", calculator.Screen);
+        // A file that is no photo gives its reason and leaves the reading as it was.
+        var notes = Path.Combine(_folder, "notas.jpg");
+        File.WriteAllText(notes, "not a photo");
+        App.ClickWidget(PhotoPage.PathField);
+        App.PressKeys("ctrl+a", "BackSpace");
+        App.TypeText(notes);
+        App.PressKeys("Return");
+        var refused = App.WaitForProbe(p => p.Text(PhotoPage.Status)?.StartsWith("notas.jpg: ", StringComparison.Ordinal) == true, "the reason");
+        Assert.Equal(Line(truth.Bands, truth.Ohms), refused.Text(PhotoPage.ReadingLine));
+
+        // A file copied in a file manager: the clipboard holds its address in a list; Control+V opens it.
+        var other = GeneratedPhotos.Readable(77, plainFourBand: true);
+        var second = Path.Combine(_folder, "segunda foto.jpg");
+        File.WriteAllBytes(second, other.File);
+        App.ClickWidget(PhotoPage.Status);
+        using (ServingSelectionOwner.Take(App.Display, System.Text.Encoding.UTF8.GetBytes("copy\n" + new Uri(second).AbsoluteUri)))
+        {
+            App.PressKeys("ctrl+v");
+            WaitForReading(other.Truth.Bands, other.Truth.Ohms);
+        }
+        Assert.Equal(second, App.Probe()!.Text(PhotoPage.PathField));
     }
 }

@@ -1,9 +1,12 @@
 namespace ResistorCalculator.Engine.Runtime;
 
-/// <summary>A debug log that writes each line to a text writer, standard output by default.</summary>
+/// <summary>
+/// A debug log that writes each line to a text writer, standard output by default. A line that cannot be written
+/// (output closed or full) is dropped: the log is for whoever watches, and must not end the app.
+/// </summary>
 public sealed class TextWriterLog(TextWriter? writer = null) : IDebugLog
 {
-    private readonly TextWriter _writer = writer ?? Console.Out;
+    private readonly GuardedWriter _writer = new(writer ?? Console.Out);
 
     /// <inheritdoc />
     public void Log(string line)

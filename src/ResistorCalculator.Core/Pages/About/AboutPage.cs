@@ -27,8 +27,16 @@ public static class AboutPage
         var address = StoreAddress.For(builder.Host.Settings);
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            Fill(screen, area, context.Texts, links, pulse.Layout, address);
-            AddLanguageChoice(screen, new RectF(20, area.Bottom - 48, area.Width - 40, 40), context.Language);
+            var wide = new WideLayout(screen.Root);
+            var column = new Column(area.Inset(12, 0, 12, 0));
+            AddIdentity(screen, area, column, context.Texts);
+            // A wide window puts the actions in a second column, level with the emblem, above the banner's strip.
+            wide.Shift(new Vector2(DesignSize.Width, ActionsTopWide - column.Y - ActionsGap), () =>
+            {
+                AddActions(screen, column, context.Texts, links, pulse.Layout, address);
+                AddLanguageChoice(screen, new RectF(20, area.Bottom - 48, area.Width - 40, 40), context.Language);
+            });
+            wide.Attach(screen, PageLayout.WideSize);
         });
     }
 
@@ -44,11 +52,14 @@ public static class AboutPage
         return query < 0 ? text : text[..query] + "\n" + text[query..];
     }
 
-    private static void Fill(UiScreen screen, RectF area, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
+    // Where the store button starts in the wide layout, and the space above it in the portrait one.
+    private const float ActionsTopWide = PageLayout.NavigationHeight + 48;
+    private const float ActionsGap = 44;
+
+    private static void AddIdentity(UiScreen screen, RectF area, Column column, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        var column = new Column(area.Inset(12, 0, 12, 0));
         var emblem = column.Space(16).Take(96, 96);
         root.Add(new Panel(emblem, theme.Accent) { Name = "emblema", CornerRadius = 24 });
         root.Add(new Label(emblem, "Ω") { FontSize = 60, Weight = FontWeight.Bold, Color = theme.Background, Align = TextAlign.Center });
@@ -62,8 +73,13 @@ public static class AboutPage
         root.Add(new Panel(card, theme.Card) { CornerRadius = 14, Border = theme.Border });
         root.Add(new Label(card.Inflate(-18, -14), texts.AppDescription)
             { Name = "descricao", FontSize = 18, Wrap = true, Align = TextAlign.Center });
+    }
 
-        root.Add(new Button(column.Space(44).Take(60, 260), texts.StoreCaption, links.AbrirLink)
+    private static void AddActions(UiScreen screen, Column column, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
+    {
+        var root = screen.Root;
+        var theme = screen.Theme;
+        root.Add(new Button(column.Space(ActionsGap).Take(60, 260), texts.StoreCaption, links.AbrirLink)
             { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
         root.Add(new Label(column.Space(14).Take(44), AddressText(address, texts))
             { Name = "endereco", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
@@ -10,7 +11,7 @@ namespace ResistorCalculator.Pages.Chart;
 public static class ChartPage
 {
     private const float Margin = 8;
-        private const float HeaderHeight = 32;
+    private const float HeaderHeight = 32;
     private const float RowHeight = 54;
     private const float SwatchColumn = 40;
     private const float SwatchSide = 28;
@@ -35,25 +36,47 @@ public static class ChartPage
     {
         var root = screen.Root;
         var theme = screen.Theme;
+        var wide = new WideLayout(root);
         var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        root.Add(new Label(column.Space(8).Take(34, area.Width - 24), context.TitleOf(screen.Name))
-            { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        var title = column.Space(8).Take(34, area.Width - 24);
+        wide.Place(root.Add(new Label(title, context.TitleOf(screen.Name)) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
+            new RectF(Margin, title.Y, PageLayout.WideSize.X - 2 * Margin, title.Height));
 
-        var header = root.Add(new Widget(column.Space(8).Take(HeaderHeight)) { Name = "cabecalho" });
         var columns = Columns(context.Texts);
-        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
-        root.Add(new Panel(column.Take(1), theme.Border));
+        var headerBounds = column.Space(8).Take(HeaderHeight);
+        var rule = column.Take(1);
         column.Space(1);
+        AddHeader(root, headerBounds, rule, columns, theme, "cabecalho");
 
+        // A wide window shows the chart as two tables side by side, the second half of the colours on the right
+        // under a header of its own.
+        var half = (ColourChart.Rows.Count + 1) / 2;
+        var toRight = new Vector2(DesignSize.Width, -half * RowHeight);
         for (var i = 0; i < ColourChart.Rows.Count; i++)
         {
             var row = ColourChart.Rows[i];
             var bounds = column.Take(RowHeight);
-            var line = root.Add(new Panel(bounds, i % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
-            var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
-            line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
-            AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+            if (i < half) AddLine(root, bounds, row, i, columns, theme);
+            else wide.Shift(toRight, () => AddLine(root, bounds, row, i - half, columns, theme));
         }
+        foreach (var widget in AddHeader(root, headerBounds.Offset(DesignSize.Width, 0), rule.Offset(DesignSize.Width, 0), columns, theme, "cabecalho2"))
+            wide.OnlyWide(widget);
+        wide.Attach(screen, PageLayout.WideSize);
+    }
+
+    private static Widget[] AddHeader(Widget root, RectF bounds, RectF rule, ChartColumn[] columns, UiTheme theme, string name)
+    {
+        var header = root.Add(new Widget(bounds) { Name = name });
+        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
+        return [header, root.Add(new Panel(rule, theme.Border))];
+    }
+
+    private static void AddLine(Widget root, RectF bounds, ChartRow row, int stripe, ChartColumn[] columns, UiTheme theme)
+    {
+        var line = root.Add(new Panel(bounds, stripe % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
+        var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
+        line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
+        AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
     }
 
     private static void AddCells(Widget parent, RectF bounds, ChartColumn[] columns, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)

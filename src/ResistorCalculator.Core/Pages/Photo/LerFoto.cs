@@ -1,19 +1,28 @@
+using System.Collections;
 using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Photo;
 
 /// <summary>
-/// The photo page's controller: opens a photo off the frame loop (decoding and reading on a worker, the answer
-/// posted back to the main thread), lets the person cycle a band's colour or pick another reading, and hands
-/// the bands to the calculator, which sets them through its own band-count button and dropdowns.
+/// The photo page's controller: opens a photo off the frame loop (decoding and reading on a worker, each step
+/// and the answer posted back to the main thread), lets the person cycle a band's colour or pick another
+/// reading, and hands the bands to the calculator, which sets them through its own band-count button and
+/// dropdowns. One photo is decoded at a time, so photos brought in a row never hold several photos' memory.
 /// </summary>
 public sealed class LerFoto : Component
 {
+    /// <summary>Seconds between two steps of the progress indication while a photo is read.</summary>
+    private const float PulseSeconds = 0.1f;
+
     private static readonly PhotoReader Reader = new();
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+
+    private int _seen = -1;
 
     /// <summary>The page's state; set by the scene before start-up.</summary>
     public PhotoMemory? Memory { get; set; }
@@ -27,48 +36,57 @@ public sealed class LerFoto : Component
     /// <inheritdoc />
     public override void Start()
     {
-        if (Memory?.Pending is { } pending)
+        if (Memory is null) return;
+        if (Memory.Pending is { } pending)
         {
             Memory.Pending = null;
             Open(pending);
         }
+        else if (Memory.Stage == PhotoStage.Reading) Host.Scheduler.StartRoutine(this, Pulse(Memory, Memory.Generation));
+        Notify();
     }
 
-    /// <summary>Starts reading the photo at <paramref name="path"/>; a blank path does nothing.</summary>
-    public bool Open(string? path)
+    /// <summary>Tells the page of changes made off its own calls: a worker's answer, a pulse of the progress indication.</summary>
+    public override void Update()
     {
-        if (Memory is null || string.IsNullOrWhiteSpace(path)) return false;
-        path = path.Trim().Trim('"', '\'');
-        if (path.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) path = Uri.UnescapeDataString(path[7..]);
+        if (Memory is not null && Memory.Version != _seen) Notify();
+    }
+
+    /// <summary>
+    /// Starts reading the photo that <paramref name="text"/> names (a path, or a file address as a file manager
+    /// copies it); false when it names none. The photo shown stays until the new one has been decoded.
+    /// </summary>
+    public bool Open(string? text)
+    {
+        if (Memory is null || PhotoPath.From(text) is not { } path) return false;
         var memory = Memory;
-        var generation = ++memory.Generation;
+        var generation = Interlocked.Increment(ref memory.Generation);
         memory.Path = path;
         memory.Stage = PhotoStage.Reading;
+        memory.Progress = new PhotoProgress(PhotoStep.Opening, 0);
         memory.LoadError = null;
-        memory.Reading = null;
-        memory.Picture = null;
-        memory.Bands = [];
-        memory.Size = default;
-        Changed?.Invoke();
+        Touch(memory);
         var host = Host;
-        Task.Run(() =>
+        host.Scheduler.StartRoutine(this, Pulse(memory, generation));
+        Task.Run(async () =>
         {
-            (PhotoLoad Load, PhotoReading? Reading, Toolkit.RasterImage? Picture) result;
+            await OneAtATime.WaitAsync().ConfigureAwait(false);
             try
             {
-                var load = PhotoDecoder.Load(path);
-                result = load.Image is { } image ? (load, Reader.Read(image), PhotoRaster.Of(image)) : (load, null, null);
+                // A photo brought while this one waited its turn replaces it: this one is not decoded at all.
+                if (Volatile.Read(ref memory.Generation) != generation) return;
+                var (load, reading, picture) = Work(path, progress => host.Post(() => Progressed(memory, generation, progress)),
+                    () => Volatile.Read(ref memory.Generation) != generation);
+                host.Post(() => Finish(memory, generation, load, reading, picture));
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            catch (OperationCanceledException)
             {
-                // A decoder fault on a hostile file is a damaged photo, never the end of the app.
-                result = (PhotoLoad.Failed(PhotoLoadError.Corrupt), null, null);
+                // A newer photo was brought; its answer is the one to show.
             }
-            catch (OutOfMemoryException)
+            finally
             {
-                result = (PhotoLoad.Failed(PhotoLoadError.TooLarge), null, null);
+                OneAtATime.Release();
             }
-            host.Post(() => Finish(memory, generation, result.Load, result.Reading, result.Picture));
         });
         return true;
     }
@@ -76,23 +94,23 @@ public sealed class LerFoto : Component
     /// <summary>Moves the colour of band <paramref name="index"/> (reading order) to the next colour.</summary>
     public void Cycle(int index)
     {
-        if (Memory is not { Stage: PhotoStage.Read } memory || index < 0 || index >= memory.Bands.Length) return;
+        if (Memory is not { HasReading: true } memory || index < 0 || index >= memory.Bands.Length) return;
         var bands = memory.Bands.ToArray();
         bands[index] = (ColourCode)(((int)bands[index] + 1) % Enum.GetValues<ColourCode>().Length);
         memory.Bands = bands;
-        Changed?.Invoke();
+        Touch(memory);
     }
 
     /// <summary>Takes reading <paramref name="index"/> of the reader's candidates.</summary>
     public void Choose(int index)
     {
-        if (Memory is not { Stage: PhotoStage.Read, Reading: { } reading } memory || index < 0 || index >= reading.Candidates.Count) return;
+        if (Memory is not { HasReading: true, Reading: { } reading } memory || index < 0 || index >= reading.Candidates.Count) return;
         memory.Bands = reading.Candidates[index].Bands.Colors.ToArray();
-        Changed?.Invoke();
+        Touch(memory);
     }
 
     /// <summary>The resistor the bands shown state now, with the problems when they state none.</summary>
-    public DecodedReading? Current => Memory is { Stage: PhotoStage.Read, Bands.Length: >= 3 and <= 6 } memory
+    public DecodedReading? Current => Memory is { HasReading: true, Bands.Length: >= 3 and <= 6 } memory
         ? BandDecoder.Decode(new BandReading(memory.Bands.Length, memory.Bands))
         : null;
 
@@ -105,15 +123,84 @@ public sealed class LerFoto : Component
         return true;
     }
 
-    private void Finish(PhotoMemory memory, int generation, PhotoLoad load, PhotoReading? reading, Toolkit.RasterImage? picture)
+    /// <summary>Decodes, reads and reduces the photo at <paramref name="path"/>; a fault of the decoder or the reader on a hostile file is an answer, never the end of the app.</summary>
+    private static (PhotoLoad Load, PhotoReading? Reading, RasterImage? Picture) Work(string path, Action<PhotoProgress> progress, Func<bool> superseded)
+    {
+        PhotoLoad load;
+        try
+        {
+            load = PhotoDecoder.Load(path, progress);
+        }
+        catch (OutOfMemoryException)
+        {
+            return (PhotoLoad.Failed(PhotoLoadError.TooLarge), null, null);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            return (PhotoLoad.Failed(PhotoLoadError.Corrupt), null, null);
+        }
+        if (load.Image is not { } image) return (load, null, null);
+        if (superseded()) throw new OperationCanceledException();
+        var pixels = (long)image.Width * image.Height;
+        progress(new PhotoProgress(PhotoStep.Reading, pixels));
+        PhotoReading reading;
+        try
+        {
+            reading = Reader.Read(image);
+        }
+        catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
+        {
+            reading = PhotoReading.Failed(PhotoReadError.NoResistor);
+        }
+        if (superseded()) throw new OperationCanceledException();
+        progress(new PhotoProgress(PhotoStep.Preparing, pixels));
+        return (load, reading, PhotoRaster.Of(image));
+    }
+
+    private static IEnumerator Pulse(PhotoMemory memory, int generation)
+    {
+        while (memory.Generation == generation && memory.Stage == PhotoStage.Reading)
+        {
+            yield return new WaitForSeconds(PulseSeconds);
+            memory.Pulse++;
+            memory.Version++;
+        }
+    }
+
+    private static void Progressed(PhotoMemory memory, int generation, PhotoProgress progress)
+    {
+        if (generation != memory.Generation || memory.Stage != PhotoStage.Reading) return;
+        memory.Progress = progress;
+        memory.Version++;
+    }
+
+    private static void Finish(PhotoMemory memory, int generation, PhotoLoad load, PhotoReading? reading, RasterImage? picture)
     {
         if (generation != memory.Generation) return;
-        memory.Size = (load.Width, load.Height);
         memory.LoadError = load.Error;
+        if (load.Image is null || reading is null || picture is null)
+        {
+            memory.Stage = PhotoStage.Failed;
+            memory.Version++;
+            return;
+        }
+        memory.Size = (load.Width, load.Height);
         memory.Picture = picture;
         memory.Reading = reading;
-        memory.Bands = reading?.Best?.Bands.Colors.ToArray() ?? [];
-        memory.Stage = reading?.Best is null ? PhotoStage.Failed : PhotoStage.Read;
+        memory.Bands = reading.Best?.Bands.Colors.ToArray() ?? [];
+        memory.Stage = reading.Best is null ? PhotoStage.Failed : PhotoStage.Read;
+        memory.Version++;
+    }
+
+    private void Touch(PhotoMemory memory)
+    {
+        memory.Version++;
+        Notify();
+    }
+
+    private void Notify()
+    {
+        if (Memory is not null) _seen = Memory.Version;
         Changed?.Invoke();
     }
 }

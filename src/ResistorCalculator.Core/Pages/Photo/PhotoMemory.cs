@@ -4,14 +4,14 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Photo;
 
-/// <summary>Where the photo page stands.</summary>
+/// <summary>Where the photo page stands with the last photo brought.</summary>
 public enum PhotoStage
 {
     /// <summary>No photo brought yet.</summary>
     Waiting,
     /// <summary>A photo is being decoded and read off the frame loop.</summary>
     Reading,
-    /// <summary>The file gave no photo, or the photo no reading.</summary>
+    /// <summary>The file gave no photo (<see cref="PhotoMemory.LoadError"/>), or the photo no reading.</summary>
     Failed,
     /// <summary>The photo was read.</summary>
     Read,
@@ -19,34 +19,47 @@ public enum PhotoStage
 
 /// <summary>
 /// The photo page's state, kept for the run in memory so that leaving the page and coming back shows the same
-/// photo and the colours the person corrected. Changed only on the main thread.
+/// photo and the colours the person corrected. A file that gives no photo leaves the photo shown before, its
+/// reading and its bands as they were. Changed only on the main thread.
 /// </summary>
 public sealed class PhotoMemory
 {
     /// <summary>The path brought from outside the page (command line, a dropped file) that the page opens when it starts.</summary>
     public string? Pending { get; set; }
 
-    /// <summary>The file shown or being read.</summary>
+    /// <summary>The file last brought: the one being read, the one shown, or the one that gave no photo.</summary>
     public string? Path { get; internal set; }
 
-    /// <summary>Where the page stands.</summary>
+    /// <summary>Where the page stands with the file last brought.</summary>
     public PhotoStage Stage { get; internal set; }
 
-    /// <summary>The photo's size, when its header was read.</summary>
+    /// <summary>How far the photo being read has got; meaningful while <see cref="Stage"/> is <see cref="PhotoStage.Reading"/>.</summary>
+    public PhotoProgress Progress { get; internal set; }
+
+    /// <summary>Counts the frames' pulses while a photo is read, so the progress indication moves.</summary>
+    public int Pulse { get; internal set; }
+
+    /// <summary>The size of the photo shown.</summary>
     public (int Width, int Height) Size { get; internal set; }
 
-    /// <summary>Why the file gave no photo.</summary>
+    /// <summary>Why the file last brought gave no photo; null when it gave one.</summary>
     public PhotoLoadError? LoadError { get; internal set; }
 
-    /// <summary>The photo as shown, reduced for the screen.</summary>
+    /// <summary>The photo shown, reduced for the screen.</summary>
     public RasterImage? Picture { get; internal set; }
 
-    /// <summary>What the reader made of the photo.</summary>
+    /// <summary>What the reader made of the photo shown.</summary>
     public PhotoReading? Reading { get; internal set; }
 
     /// <summary>The band colours in reading order: the best reading's, then as the person changed them.</summary>
     public ColourCode[] Bands { get; internal set; } = [];
 
-    /// <summary>Counts the photos asked for, so the answer for an older one is dropped.</summary>
-    internal int Generation { get; set; }
+    /// <summary>True when the photo shown has a reading whose bands can be changed and used.</summary>
+    public bool HasReading => Reading is { Error: null, Bands.Count: > 0 } && Bands.Length > 0;
+
+    /// <summary>Grows with every change, so a page built later still notices an answer that came in meanwhile.</summary>
+    public int Version { get; internal set; }
+
+    /// <summary>Counts the photos asked for, so the work and the answer for an older one are dropped; read by the worker too.</summary>
+    internal int Generation;
 }

@@ -36,8 +36,8 @@ public static class PhotoPage
     public static string StatusText(PhotoMemory memory, PhotoTexts texts) => memory.Stage switch
     {
         PhotoStage.Waiting => texts.Prompt,
-        PhotoStage.Reading => texts.Reading,
-        PhotoStage.Failed when memory.LoadError is { } error => texts.LoadErrors[error],
+        PhotoStage.Reading => texts.Progress(memory.Progress),
+        PhotoStage.Failed when memory.LoadError is { } error => texts.LoadProblem(memory.Path, error),
         PhotoStage.Failed => texts.ReadErrors[memory.Reading?.Error ?? PhotoReadError.NoBands],
         _ => memory.Reading?.Best is { Confidence: < 0.6 } ? texts.Unsure + " " + texts.CycleHint : texts.CycleHint,
     };
@@ -59,8 +59,14 @@ public static class PhotoPage
 
         var row = new Row(column.Space(4).Take(36));
         var open = row.TakeFromEnd(70);
-        var field = root.Add(new TextField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder) { Name = PathField, FontSize = 14, MaxLength = 1024 });
+        var field = root.Add(new PhotoPathField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder, controller.Open)
+            { Name = PathField, FontSize = 14, MaxLength = 4096 });
         field.Submitted = text => controller.Open(text);
+        // Control+V anywhere on the page opens the file on the clipboard, as a file manager copies it or as a path.
+        screen.UnhandledKey += key =>
+        {
+            if (key is { Key: Key.V, Control: true } && screen.Clipboard?.GetText() is { } pasted) controller.Open(pasted);
+        };
         root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 });
 
         root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture });
@@ -82,7 +88,7 @@ public static class PhotoPage
 
         root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
             { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(36), () => memory.Stage == PhotoStage.Read && memory.Reading is { } r ? texts.Direction(r) : "")
+        root.Add(new Label(column.Space(2).Take(36), () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
             { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
 
         root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
@@ -102,9 +108,17 @@ public static class PhotoPage
         var use = root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
             { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 });
 
+        var pathShown = memory.Path;
+        field.Text = pathShown ?? "";
         void Refresh()
         {
-            var shown = memory.Stage == PhotoStage.Read ? memory.Bands.Length : 0;
+            // A photo brought from outside the field (a drop, the command line, the clipboard) shows its path there.
+            if (memory.Path != pathShown)
+            {
+                pathShown = memory.Path;
+                if (screen.Focused != field || field.Text.Length == 0) field.Text = pathShown ?? "";
+            }
+            var shown = memory.HasReading ? memory.Bands.Length : 0;
             foreach (var chip in root.Children.OfType<Button>().Where(b => b.Name.StartsWith(BandChip, StringComparison.Ordinal)))
                 chip.Visible = int.Parse(chip.Name[BandChip.Length..], CultureInfo.InvariantCulture) <= shown;
             var others = Alternatives(memory);
@@ -118,7 +132,7 @@ public static class PhotoPage
 
     /// <summary>The readings after the best one that are worth offering: shown when the best is not clearly the best.</summary>
     private static IReadOnlyList<PhotoCandidate> Alternatives(PhotoMemory memory) =>
-        memory is { Stage: PhotoStage.Read, Reading: { } reading } && reading.Best is { Confidence: < 0.9 }
+        memory is { HasReading: true, Reading: { } reading } && reading.Best is { Confidence: < 0.9 }
             ? reading.Candidates.Skip(1).Where(c => c.Confidence >= 0.03).Take(2).ToArray()
             : [];
 

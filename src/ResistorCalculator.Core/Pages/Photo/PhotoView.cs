@@ -7,14 +7,25 @@ using ResistorCalculator.Toolkit;
 namespace ResistorCalculator.Pages.Photo;
 
 /// <summary>
-/// The photo fitted into its box, with the body the reader found outlined and each band marked across the body
-/// with its number; a click near a band's mark cycles that band's colour.
+/// The photo fitted into its box, with the body the reader found outlined and each band marked beside the body
+/// with its number; a click near a band's mark cycles that band's colour. While a photo is read a bar shows how
+/// far it has got, over the photo shown before.
 /// </summary>
 public sealed class PhotoView : Widget
 {
+    /// <summary>The least distance between two marks' centres: bands close together on a small body still get marks apart.</summary>
+    public const float MarkSpacing = 21f;
+
+    private const float MarkRadius = 9f;
+    private const float MarkOffset = 14f;
+    private const int PulseSteps = 12;
+
     private static readonly Rgba32 Frame = new(60, 66, 80, 255);
     private static readonly Rgba32 OutlineColour = new(80, 230, 120, 255);
     private static readonly Rgba32 MarkDark = new(20, 20, 24, 255);
+    private static readonly Rgba32 Veil = new(20, 22, 28, 190);
+    private static readonly Rgba32 Track = new(70, 76, 92, 255);
+    private static readonly Rgba32 Glow = new(170, 210, 255, 255);
 
     private readonly PhotoMemory _memory;
     private readonly Action<int> _cycle;
@@ -41,6 +52,9 @@ public sealed class PhotoView : Widget
         }
     }
 
+    /// <summary>The progress bar's track, shown while a photo is read.</summary>
+    public RectF ProgressRect => new(Bounds.X + Bounds.Width * 0.15f, Bounds.Y + Bounds.Height / 2 - 6, Bounds.Width * 0.7f, 12);
+
     /// <summary>The screen point of a photo point.</summary>
     public Vector2 ToScreen(PhotoPoint point)
     {
@@ -50,13 +64,34 @@ public sealed class PhotoView : Widget
         return new Vector2(rect.X + (point.X + 0.5f) / width * rect.Width, rect.Y + (point.Y + 0.5f) / height * rect.Height);
     }
 
-    /// <summary>The screen centre of band <paramref name="index"/>'s mark (reading order): beside the body, so it hides none of the band.</summary>
-    public Vector2 BandMark(int index)
+    /// <summary>The screen centre of band <paramref name="index"/>'s mark (reading order).</summary>
+    public Vector2 BandMark(int index) => BandMarks()[index];
+
+    /// <summary>
+    /// The marks' screen centres in reading order: beside the body, so they hide none of it, and spread along the
+    /// body's axis to at least <see cref="MarkSpacing"/> apart, each joined to its band by a line.
+    /// </summary>
+    public Vector2[] BandMarks()
     {
-        var band = _memory.Reading!.Bands[index];
-        var edge = ToScreen(band.EdgeB);
-        var outward = edge - ToScreen(band.Center);
-        return outward.LengthSquared() < 1e-3f ? edge : edge + Vector2.Normalize(outward) * 13f;
+        if (_memory.Reading is not { } reading || reading.Bands.Count == 0) return [];
+        var bands = reading.Bands;
+        var edges = bands.Select(b => ToScreen(b.EdgeB)).ToArray();
+        var marks = new Vector2[bands.Count];
+        for (var i = 0; i < bands.Count; i++)
+        {
+            var outward = edges[i] - ToScreen(bands[i].Center);
+            marks[i] = outward.LengthSquared() < 1e-3f ? edges[i] : edges[i] + Vector2.Normalize(outward) * MarkOffset;
+        }
+        var along = edges[^1] - edges[0];
+        if (bands.Count < 2 || along.LengthSquared() < 1e-3f) return marks;
+        along = Vector2.Normalize(along);
+        var placed = marks.Select(m => Vector2.Dot(m, along)).ToArray();
+        var spread = placed.ToArray();
+        for (var i = 1; i < spread.Length; i++) spread[i] = MathF.Max(spread[i], spread[i - 1] + MarkSpacing);
+        // Spreading pushes marks only forward; centring the shift keeps the row beside the bands it marks.
+        var shift = (placed.Sum() - spread.Sum()) / spread.Length;
+        for (var i = 0; i < marks.Length; i++) marks[i] += along * (spread[i] + shift - placed[i]);
+        return marks;
     }
 
     /// <inheritdoc />
@@ -64,21 +99,31 @@ public sealed class PhotoView : Widget
     {
         canvas.FillRoundedRect(Bounds, 8, theme.Card);
         canvas.StrokeRoundedRect(Bounds, 8, 1, Frame);
-        if (_memory.Picture is not { } picture) return;
-        canvas.DrawImage(PictureRect, picture);
-        if (_memory.Reading is not { } reading) return;
+        if (_memory.Picture is { } picture)
+        {
+            canvas.DrawImage(PictureRect, picture);
+            if (_memory.Reading is { } reading) DrawReading(canvas, reading);
+        }
+        if (_memory.Stage == PhotoStage.Reading) DrawProgress(canvas);
+    }
+
+    private void DrawReading(ICanvas canvas, PhotoReading reading)
+    {
         var outline = reading.Outline;
         for (var i = 0; i < outline.Count; i++)
             canvas.DrawLine(ToScreen(outline[i]), ToScreen(outline[(i + 1) % outline.Count]), 2, OutlineColour);
+        if (!_memory.HasReading) return;
+        var marks = BandMarks();
         for (var i = 0; i < reading.Bands.Count && i < _memory.Bands.Length; i++)
         {
             var band = reading.Bands[i];
             var (a, b) = (ToScreen(band.EdgeA), ToScreen(band.EdgeB));
             var swatch = Palette.Of(_memory.Bands[i]).Tint ?? new Rgba32(245, 245, 245, 255);
-            var centre = BandMark(i);
-            canvas.DrawLine(a, centre, 1.5f, MarkDark);
-            canvas.FillCircle(centre, 9, MarkDark);
-            canvas.FillCircle(centre, 7, swatch);
+            var centre = marks[i];
+            canvas.DrawLine(a, b, 1.5f, MarkDark);
+            canvas.DrawLine(b, centre, 1.5f, MarkDark);
+            canvas.FillCircle(centre, MarkRadius, MarkDark);
+            canvas.FillCircle(centre, MarkRadius - 2, swatch);
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var size = canvas.MeasureText(number, 12, FontWeight.Bold);
             var light = swatch.R * 0.3f + swatch.G * 0.59f + swatch.B * 0.11f > 140;
@@ -86,15 +131,32 @@ public sealed class PhotoView : Widget
         }
     }
 
+    /// <summary>The share done so far, filled, and a light moving through the step under way, so a long decode is seen to be alive.</summary>
+    private void DrawProgress(ICanvas canvas)
+    {
+        if (_memory.Picture is not null) canvas.FillRect(Bounds, Veil);
+        var track = ProgressRect;
+        var progress = _memory.Progress;
+        canvas.FillRoundedRect(track, 6, Track);
+        var done = (float)progress.Done * track.Width;
+        if (done > 0) canvas.FillRoundedRect(new RectF(track.X, track.Y, done, track.Height), 6, Glow);
+        var step = (float)(progress.DoneAfter - progress.Done) * track.Width;
+        var phase = _memory.Pulse % PulseSteps / (float)PulseSteps;
+        var width = MathF.Max(8, step / 3);
+        var x = track.X + done + phase * MathF.Max(0, step - width);
+        canvas.FillRoundedRect(new RectF(x, track.Y + 2, width, track.Height - 4), 4, new Rgba32(Glow.R, Glow.G, Glow.B, 150));
+    }
+
     /// <inheritdoc />
     protected internal override void OnPointerUp(Vector2 position)
     {
-        if (_memory.Reading is not { Bands.Count: > 0 } reading || !Bounds.Contains(position)) return;
+        if (!_memory.HasReading || !Bounds.Contains(position)) return;
+        var marks = BandMarks();
         var nearest = -1;
-        var best = 18f;
-        for (var i = 0; i < reading.Bands.Count; i++)
+        var best = MathF.Min(18f, MarkSpacing / 2 + 2);
+        for (var i = 0; i < marks.Length; i++)
         {
-            var d = Vector2.Distance(BandMark(i), position);
+            var d = Vector2.Distance(marks[i], position);
             if (d < best)
             {
                 best = d;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
@@ -26,14 +27,22 @@ public static class SamplesPage
     {
         var root = screen.Root;
         var theme = screen.Theme;
+        var wide = new WideLayout(root);
+        var across = PageLayout.WideSize.X - 24;
         var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(8).Take(34), context.TitleOf(screen.Name))
-            { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Take(24), context.Texts.SamplesSubtitle)
-            { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
+        var title = column.Space(8).Take(34);
+        wide.Place(root.Add(new Label(title, context.TitleOf(screen.Name))
+            { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }), title with { Width = across });
+        var subtitle = column.Take(24);
+        wide.Place(root.Add(new Label(subtitle, context.Texts.SamplesSubtitle)
+            { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center }), subtitle with { Width = across });
 
-        AddTexts(root, theme, column.Space(12).Take(330), context.Texts, list);
-        AddImage(root, theme, column.Space(16).Take(252), context.Texts, tint);
+        var listCard = column.Space(12).Take(330);
+        AddTexts(root, theme, listCard, context.Texts, list);
+        var imageCard = column.Space(16).Take(252);
+        // A wide window sets the two cards side by side, their tops level.
+        wide.Shift(new Vector2(DesignSize.Width, listCard.Y - imageCard.Y), () => AddImage(root, theme, imageCard, context.Texts, tint));
+        wide.Attach(screen, PageLayout.WideSize);
     }
 
     private static void AddTexts(Widget root, UiTheme theme, RectF card, UiTexts words, DropDown texts)

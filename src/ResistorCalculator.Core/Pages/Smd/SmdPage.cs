@@ -1,3 +1,4 @@
+using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
@@ -15,6 +16,8 @@ public static class SmdPage
     public const string CodeField = "smd.codigo", CodeReadings = "smd.leitura", CodeMessage = "smd.aviso-codigo",
         ValueField = "smd.valor", ValueMarkings = "smd.marcacoes", ValueMessage = "smd.aviso-valor";
 
+    private const float Margin = 12;
+
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
 
     public static void Build(SceneBuilder builder, PageContext context)
@@ -28,22 +31,35 @@ public static class SmdPage
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(8).Take(34), texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(56), texts.Hint)
-            { Name = "smd.dica", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        var wide = new WideLayout(root);
+        var across = PageLayout.WideSize.X - 2 * Margin;
+        var column = new Column(area.Inset(Margin, 0, Margin, 0));
+        var title = column.Space(8).Take(34);
+        wide.Place(root.Add(new Label(title, texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
+            title with { Width = across });
+        var hint = column.Space(2).Take(56);
+        wide.Place(root.Add(new Label(hint, texts.Hint)
+            { Name = "smd.dica", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }), hint with { Width = across });
 
-        root.Add(new Label(column.Space(8).Take(24), texts.CodeHeading) { FontSize = 17, Weight = FontWeight.Bold });
-        AddEntry(root, column.Space(4).Take(36), CodeField, texts.CodePlaceholder, panel.SubmitCode);
-        root.Add(new Label(column.Space(2).Take(20), () => panel.CodeMessage) { Name = CodeMessage, FontSize = 13, Color = Warning });
-        root.Add(new Label(column.Space(2).Take(100), () => panel.CodeReadings)
-            { Name = CodeReadings, FontSize = 16, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        var codeTop = column.Space(8).Y;
+        AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
+            CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, 100, 16);
+        // A wide window puts the value's section beside the code's, level with it.
+        var valueTop = column.Space(8).Y;
+        wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop), () =>
+            AddSection(root, column, texts.ValueHeading, ValueField, texts.ValuePlaceholder, panel.SubmitValue,
+                ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, 150, 15));
+        wide.Attach(screen, PageLayout.WideSize);
+    }
 
-        root.Add(new Label(column.Space(8).Take(24), texts.ValueHeading) { FontSize = 17, Weight = FontWeight.Bold });
-        AddEntry(root, column.Space(4).Take(36), ValueField, texts.ValuePlaceholder, panel.SubmitValue);
-        root.Add(new Label(column.Space(2).Take(20), () => panel.ValueMessage) { Name = ValueMessage, FontSize = 13, Color = Warning });
-        root.Add(new Label(column.Space(2).Take(150), () => panel.ValueMarkings)
-            { Name = ValueMarkings, FontSize = 15, Wrap = true, VerticalAlign = VerticalAlign.Top });
+    private static void AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
+        string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize)
+    {
+        root.Add(new Label(column.Take(24), heading) { FontSize = 17, Weight = FontWeight.Bold });
+        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit);
+        root.Add(new Label(column.Space(2).Take(20), message) { Name = messageName, FontSize = 14, Color = Warning });
+        root.Add(new Label(column.Space(2).Take(answerHeight), answer)
+            { Name = answerName, FontSize = answerSize, Wrap = true, VerticalAlign = VerticalAlign.Top });
     }
 
     private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit)

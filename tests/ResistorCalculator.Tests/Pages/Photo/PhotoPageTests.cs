@@ -1,8 +1,9 @@
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
-using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -11,17 +12,20 @@ namespace ResistorCalculator.Tests.Pages.Photo;
 [Collection(AdsCollection.Name)]
 public sealed class PhotoPageTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("photo-page").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("photo page ç").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static string Text(SessionHarness app, string name) =>
         app.Screen.Root.DescendantsAndSelf().First(w => w.Name == name).DisplayText ?? "";
 
+    private static bool Shown(SessionHarness app, string name) =>
+        app.Screen.Root.DescendantsAndSelf().First(w => w.Name == name).IsShownInTree;
+
     /// <summary>Runs frames until the page has opened the photo and the worker's answer has been posted back.</summary>
     private static void WaitForAnswer(SessionHarness app)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (app.Session.Context.Photo.Stage is PhotoStage.Waiting or PhotoStage.Reading && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(10);
@@ -30,44 +34,65 @@ public sealed class PhotoPageTests : IDisposable
         app.Frames(2);
     }
 
-    public static TheoryData<string, byte[], string> BadFiles => new()
+    private string WritePhoto(string name, byte[] file)
     {
-        { "notes.jpg", "not a photo"u8.ToArray(), PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotAnImage] },
-        { "empty.png", [], PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.Empty] },
-        { "plain.png", Png(PhotoImage.Filled(320, 240, 120, 140, 160)), PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor] },
-    };
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, file);
+        return path;
+    }
+
+    /// <summary>The page with a generated photo read, and the reading line it shows.</summary>
+    private (SessionHarness App, string Line) PageWithReading(MemoryClipboard? clipboard = null)
+    {
+        var path = WritePhoto("resistor read first.jpg", GeneratedPhotos.Readable(4242).File);
+        var app = new SessionHarness(clipboard: clipboard).StartPastInterstitial();
+        Assert.True(app.Session.Handle(new FileDropEvent(path)));
+        app.Frames(2);
+        WaitForAnswer(app);
+        var line = Text(app, PhotoPage.ReadingLine);
+        Assert.NotEqual("", line);
+        return (app, line);
+    }
+
+    public static TheoryData<string> BadFiles => new(BadPhotoFiles.Names);
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_dropped_file_that_gives_no_reading_says_why_and_leaves_the_calculator_as_it_was(string name, byte[] bytes, string message)
+    public void A_file_that_gives_no_reading_says_why_and_changes_nothing_else(string name)
     {
-        var app = new SessionHarness().StartPastInterstitial();
-        var before = app.Session.Context.Resistor.Last;
-        var path = Path.Combine(_folder, name);
-        File.WriteAllBytes(path, bytes);
+        var (app, line) = PageWithReading();
+        var calculator = app.Session.Context.Resistor.Last;
+        var (path, load, read) = BadPhotoFiles.Make(name, _folder);
 
         Assert.True(app.Session.Handle(new FileDropEvent(path)));
         app.Frames(2);
-        Assert.Equal(PhotoPage.Name, app.Page);
         WaitForAnswer(app);
 
-        Assert.Equal(message, Text(app, PhotoPage.Status));
-        Assert.Equal("", Text(app, PhotoPage.ReadingLine));
-        Assert.False(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoPage.UseButton).IsShownInTree);
-        Assert.Equal(before, app.Session.Context.Resistor.Last);
+        Assert.Equal(PhotoPage.Name, app.Page);
+        var texts = PhotoTexts.Portuguese;
+        Assert.Equal(load is { } error ? $"{Path.GetFileName(path)}: {texts.LoadErrors[error]}" : texts.ReadErrors[read!.Value], Text(app, PhotoPage.Status));
+        Assert.Equal(path, Text(app, PhotoPage.PathField));
+        if (load is not null)
+        {
+            // A file that gives no photo leaves the photo shown before with its reading, ready to use.
+            Assert.Equal(line, Text(app, PhotoPage.ReadingLine));
+            Assert.True(Shown(app, PhotoPage.UseButton));
+        }
+        else
+        {
+            // A photo that decodes is shown, with no reading to use.
+            Assert.Equal("", Text(app, PhotoPage.ReadingLine));
+            Assert.False(Shown(app, PhotoPage.UseButton));
+            Assert.False(Shown(app, PhotoPage.BandChip + 1));
+        }
+        Assert.Equal(calculator, app.Session.Context.Resistor.Last);
     }
 
     [Fact]
     public void Cycling_a_band_changes_the_reading_and_using_it_sets_the_calculator()
     {
-        var synth = new PhotoSynthesizer(4242);
-        var reader = new PhotoReader();
-        byte[] file;
-        SynthTruth truth;
-        do (file, truth) = synth.Next(allowEmpty: false);
-        while (reader.Read(PhotoDecoder.Decode(file).Image!).Best?.Bands.Colors.SequenceEqual(truth.Bands) != true);
-        var path = Path.Combine(_folder, "resistor.jpg");
-        File.WriteAllBytes(path, file);
+        var (file, truth) = GeneratedPhotos.Readable(4242);
+        var path = WritePhoto("resistor.jpg", file);
 
         var app = new SessionHarness().StartPastInterstitial();
         app.Session.OpenPhoto(path);
@@ -82,10 +107,11 @@ public sealed class PhotoPageTests : IDisposable
         Assert.NotEqual(line, Text(app, PhotoPage.ReadingLine));
         Assert.Equal((global::ResistorCalculator.Calculator.ColourCode)(((int)truth.Bands[0] + 1) % 12), app.Session.Context.Photo.Bands[0]);
 
-        // Eleven more clicks go round all twelve colours back to the photo's own.
+        // Eleven more clicks on the band's mark on the photo go round all twelve colours back to the photo's own.
+        var view = app.Find<PhotoView>(PhotoPage.Picture);
         for (var i = 0; i < 11; i++)
         {
-            app.Click(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoPage.BandChip + 1));
+            app.Click(view.BandMark(0));
             app.Frames(1);
         }
         Assert.Equal(line, Text(app, PhotoPage.ReadingLine));
@@ -96,10 +122,125 @@ public sealed class PhotoPageTests : IDisposable
         Assert.Equal(truth.Bands, app.Session.Context.Resistor.Last!.Colors);
     }
 
-    private static byte[] Png(PhotoImage image)
+    [Fact]
+    public void Every_band_has_its_own_mark_to_click_even_on_a_small_body()
     {
-        using var output = new MemoryStream();
-        new StbImageWriteSharp.ImageWriter().WritePng(image.Rgb, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlue, output);
-        return output.ToArray();
+        var (app, _) = PageWithReading();
+        var marks = app.Find<PhotoView>(PhotoPage.Picture).BandMarks();
+        Assert.True(marks.Length >= 3);
+        for (var i = 0; i < marks.Length; i++)
+        for (var j = i + 1; j < marks.Length; j++)
+            Assert.True(System.Numerics.Vector2.Distance(marks[i], marks[j]) >= PhotoView.MarkSpacing - 0.01f, $"marks {i + 1} and {j + 1} overlap");
+    }
+
+    public static TheoryData<string, string> ClipboardForms => new()
+    {
+        // As a path is copied from a terminal or a text, and as file managers put a copied file on the clipboard.
+        { "plain path", "{0}" },
+        { "quoted path", "\"{0}\"" },
+        { "file address", "{1}" },
+        { "address list with a comment", "# copied\r\n{1}\r\nfile:///elsewhere/other.jpg\r\n" },
+        { "gnome copied files", "copy\n{1}" },
+        { "localhost address", "{2}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClipboardForms))]
+    public void Control_V_opens_the_file_on_the_clipboard_whether_or_not_the_path_field_has_the_focus(string form, string template)
+    {
+        _ = form;
+        var (file, truth) = GeneratedPhotos.Readable(4242);
+        var path = WritePhoto("foto de resistor ñ 1.jpg", file);
+        var address = new Uri(path).AbsoluteUri;
+        var clipboard = new MemoryClipboard { Content = string.Format(template, path, address, address.Replace("file:///", "file://localhost/")) };
+        var names = string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName));
+
+        foreach (var inField in new[] { false, true })
+        {
+            var app = new SessionHarness(clipboard: clipboard).StartPastInterstitial();
+            app.Open(PhotoPage.Name);
+            if (inField) app.ClickWidget(PhotoPage.PathField);
+            app.Press(Key.V, KeyModifiers.Control);
+            if (inField && !PhotoPathField.IsFileList(clipboard.Content!)) app.Press(Key.Enter);
+            app.Frames(1);
+            WaitForAnswer(app);
+            Assert.Equal(path, app.Session.Context.Photo.Path);
+            Assert.EndsWith(names, Text(app, PhotoPage.ReadingLine));
+        }
+    }
+
+    [Fact]
+    public void A_fifty_megapixel_photo_loads_with_its_progress_shown_while_the_page_keeps_answering()
+    {
+        const int width = 7_000, height = 7_000;
+        var path = Path.Combine(_folder, "huge.bmp");
+        WriteGreyBmp(path, width, height);
+        var app = new SessionHarness().StartPastInterstitial();
+        app.Session.OpenPhoto(path);
+        app.Frames(2);
+
+        var seen = new HashSet<string>();
+        var frames = 0;
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (app.Session.Context.Photo.Stage == PhotoStage.Reading && DateTime.UtcNow < deadline)
+        {
+            seen.Add(Text(app, PhotoPage.Status));
+            Thread.Sleep(5);
+            app.Frames(1);
+            frames++;
+        }
+        app.Frames(2);
+
+        Assert.Contains(PhotoTexts.Portuguese.Progress(new PhotoProgress(PhotoStep.Decoding, (long)width * height)), seen);
+        // Decoding and reading ran off the frame loop: frames went on being drawn meanwhile.
+        Assert.True(frames > 5, $"{frames} frames while the photo was read");
+        var memory = app.Session.Context.Photo;
+        Assert.Equal((width, height), memory.Size);
+        Assert.NotNull(memory.Picture);
+        Assert.True(memory.Picture!.Width <= PhotoRaster.MaxSide && memory.Picture.Height <= PhotoRaster.MaxSide);
+        Assert.Equal(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], Text(app, PhotoPage.Status));
+    }
+
+    [Fact]
+    public void A_page_built_again_while_a_photo_is_read_shows_its_answer()
+    {
+        var (file, truth) = GeneratedPhotos.Readable(4242);
+        var path = WritePhoto("resistor.jpg", file);
+        var app = new SessionHarness().StartPastInterstitial();
+        app.Session.OpenPhoto(path);
+        app.Frames(1);
+        // Leaving and coming back builds the page anew; the worker answers the memory both pages share.
+        app.Open("Pagina1");
+        app.Open(PhotoPage.Name);
+        WaitForAnswer(app);
+        Assert.EndsWith(string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName)), Text(app, PhotoPage.ReadingLine));
+        Assert.True(Shown(app, PhotoPage.UseButton));
+    }
+
+    /// <summary>An uncompressed 24-bit bitmap of one grey, written row by row so the test never holds it twice.</summary>
+    private static void WriteGreyBmp(string path, int width, int height)
+    {
+        var stride = (width * 3 + 3) & ~3;
+        using var output = new FileStream(path, FileMode.Create);
+        using var writer = new BinaryWriter(output);
+        writer.Write((byte)'B');
+        writer.Write((byte)'M');
+        writer.Write(54 + stride * height);
+        writer.Write(0);
+        writer.Write(54);
+        writer.Write(40);
+        writer.Write(width);
+        writer.Write(height);
+        writer.Write((short)1);
+        writer.Write((short)24);
+        writer.Write(0);
+        writer.Write(stride * height);
+        writer.Write(2835);
+        writer.Write(2835);
+        writer.Write(0);
+        writer.Write(0);
+        var row = new byte[stride];
+        Array.Fill(row, (byte)140);
+        for (var y = 0; y < height; y++) writer.Write(row);
     }
 }

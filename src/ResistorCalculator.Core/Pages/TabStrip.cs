@@ -1,0 +1,70 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Pages;
+
+/// <summary>
+/// The navigation bar: its tabs side by side across its width, each as wide as its caption needs plus an equal
+/// share of the room left over, with every caption at the largest size that lets all of them fit. Seven tabs of
+/// equal width would leave "3D" with room to spare while "Calculate" shrinks; sharing by need keeps every
+/// caption at one readable size in either language.
+/// </summary>
+public sealed class TabStrip(RectF bounds, Rgba32 fill) : Panel(bounds, fill)
+{
+    /// <summary>Space between two tabs and between the outer tabs and the bar's ends.</summary>
+    public const float Gap = 4f;
+
+    /// <summary>Space above and below the tabs.</summary>
+    public const float VerticalInset = 4f;
+
+    /// <summary>The smallest caption size the bar chooses; below it captions shrink inside their tabs instead.</summary>
+    public const float SmallestSize = 14f;
+
+    /// <summary>The largest caption size, reached in a wide bar.</summary>
+    public const float LargestSize = 18f;
+
+    // Room around a caption inside its tab beyond the button's own padding, so no caption touches its tab's edge.
+    private const float CaptionMargin = 6f;
+
+    /// <summary>The tabs, in order.</summary>
+    public IEnumerable<Button> Tabs => Children.OfType<Button>();
+
+    /// <summary>Places the tabs for the bar's width, measuring their captions with <paramref name="measurer"/>.</summary>
+    public void ArrangeTabs(ICanvas measurer, UiTheme theme)
+    {
+        var tabs = Tabs.ToList();
+        if (tabs.Count == 0) return;
+        var room = Bounds.Width - Gap * (tabs.Count + 1);
+        var padding = theme.Padding + CaptionMargin;
+        var size = SmallestSize;
+        for (var s = LargestSize; s >= SmallestSize; s--)
+        {
+            if (Needs(measurer, tabs, s, padding) > room) continue;
+            size = s;
+            break;
+        }
+        var needs = tabs.Select(t => measurer.MeasureText(t.Caption, size, t.Weight).X + padding).ToList();
+        var share = MathF.Max(0f, room - needs.Sum()) / tabs.Count;
+        // A bar too narrow even for the smallest size splits what there is by need; the buttons shrink their captions.
+        var squeeze = needs.Sum() > room ? room / needs.Sum() : 1f;
+        var x = Bounds.X + Gap;
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var width = MathF.Floor(needs[i] * squeeze + share);
+            tabs[i].FontSize = size;
+            tabs[i].Bounds = new RectF(x, Bounds.Y + VerticalInset, width, Bounds.Height - 2f * VerticalInset);
+            x += width + Gap;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDraw(ICanvas canvas, UiTheme theme)
+    {
+        base.OnDraw(canvas, theme);
+        // Captions are measured with the canvas that draws them, before the tabs draw, so each frame's tabs fit its text.
+        ArrangeTabs(canvas, theme);
+    }
+
+    private static float Needs(ICanvas measurer, IEnumerable<Button> tabs, float size, float padding) =>
+        tabs.Sum(t => measurer.MeasureText(t.Caption, size, t.Weight).X + padding);
+}

@@ -1,0 +1,267 @@
+using System.Numerics;
+using ResistorCalculator.App;
+using ResistorCalculator.Desktop.Fonts;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
+using ResistorCalculator.Pages.Photo;
+using ResistorCalculator.Pages.Piece;
+using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Pages;
+using ResistorCalculator.Texts;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.Desktop;
+
+/// <summary>
+/// Every page as a person sees it at the window sizes people use, in both languages, measured with the app's own
+/// fonts: no text runs out of its control or over another text, no caption is shrunk to fit, nothing lies off the
+/// page or under the banner, and a wide window is used across its width.
+/// </summary>
+[Collection(AdsCollection.Name)]
+public sealed class PageFitTests : IDisposable
+{
+    private static readonly (float Width, float Height)[] WindowSizes = [(480, 854), (800, 600), (1280, 720), (1920, 1080)];
+
+    private readonly FontCache _fonts = new(FontFiles.Load(FontFiles.DefaultDirectory));
+
+    public void Dispose() => _fonts.Dispose();
+
+    public static TheoryData<string, Language> PagesInEachLanguage()
+    {
+        var data = new TheoryData<string, Language>();
+        foreach (var language in new[] { Language.Portuguese, Language.English })
+            foreach (var page in AppPages.All)
+                data.Add(page.Name, language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesInEachLanguage))]
+    public void Every_text_of_the_page_fits_its_control_and_overlaps_no_other_text_at_every_window_size(string page, Language language)
+    {
+        foreach (var state in StatesOf(page))
+        {
+            foreach (var (width, height) in WindowSizes)
+            {
+                var app = Show(page, language, width, height, state.Enter);
+                var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
+                var texts = TextsByWidget(app.Screen);
+                Assert.NotEmpty(texts);
+                foreach (var (widget, drawn) in texts)
+                    foreach (var text in drawn)
+                        Assert.True(Within(text.Visible, widget.FaceBounds), $"{where}: \"{text.Text}\" ({text.Rect}) runs out of {Describe(widget)}");
+                var all = texts.SelectMany(t => t.Drawn.Select(d => (t.Widget, d))).ToList();
+                for (var i = 0; i < all.Count; i++)
+                    for (var j = i + 1; j < all.Count; j++)
+                    {
+                        if (all[i].Widget == all[j].Widget) continue;
+                        var overlap = all[i].d.Visible.Intersect(all[j].d.Visible);
+                        Assert.True(overlap.Width < 1f || overlap.Height < 1f,
+                            $"{where}: \"{all[i].d.Text}\" of {Describe(all[i].Widget)} overlaps \"{all[j].d.Text}\" of {Describe(all[j].Widget)}");
+                    }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesInEachLanguage))]
+    public void Every_widget_lies_on_the_page_between_the_tab_bar_and_the_banner_strip(string page, Language language)
+    {
+        foreach (var (width, height) in WindowSizes)
+        {
+            var app = Show(page, language, width, height, _ => { });
+            var screen = app.Screen;
+            var bannerTop = screen.Size.Y * (DesignSize.Height - ResistorCalculator.Ads.AdLayout.BannerStripHeight) / DesignSize.Height;
+            var bar = app.Find<Widget>("barra");
+            foreach (var widget in screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).Where(w => w.IsShownInTree))
+            {
+                var b = widget.FaceBounds;
+                if (b.IsEmpty) continue;
+                Assert.True(b.Left >= -0.5f && b.Right <= screen.Size.X + 0.5f && b.Top >= PageLayout.NavigationHeight - 0.5f && b.Bottom <= bannerTop + 0.5f,
+                    $"{page} ({language}) in {width} x {height}: {Describe(widget)} at {b} leaves the page's area");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(Language.Portuguese, 480, 854)]
+    [InlineData(Language.English, 480, 854)]
+    [InlineData(Language.Portuguese, 1280, 720)]
+    [InlineData(Language.English, 1920, 1080)]
+    public void Tab_captions_keep_one_readable_size_and_fill_the_bar(Language language, float width, float height)
+    {
+        foreach (var page in AppPages.All)
+        {
+            var app = Show(page.Name, language, width, height, _ => { });
+            var bar = app.Find<TabStrip>("barra");
+            var tabs = bar.Tabs.ToList();
+            var texts = TextsByWidget(app.Screen).Where(t => t.Widget is Button b && tabs.Contains(b)).ToList();
+            Assert.Equal(tabs.Count, texts.Count);
+            var sizes = texts.Select(t => Assert.Single(t.Drawn).Size).Distinct().ToList();
+            var size = Assert.Single(sizes);
+            Assert.True(size >= TabStrip.SmallestSize, $"{page.Name} ({language}) in {width} x {height}: tab captions drawn at {size}");
+            Assert.All(tabs, t => Assert.Equal(size, t.FontSize));
+            Assert.True(tabs[^1].Bounds.Right - tabs[0].Bounds.Left >= bar.Bounds.Width - 2 * TabStrip.Gap - tabs.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(ScenePages.Pagina1)]
+    [InlineData(ScenePages.Pagina3)]
+    [InlineData(SmdPage.Name)]
+    [InlineData(ScenePages.Pagina4)]
+    [InlineData(ScenePages.Pagina5)]
+    public void A_wide_window_shows_the_page_across_its_width(string page)
+    {
+        foreach (var (width, height) in WindowSizes.Where(s => s.Width > s.Height))
+        {
+            var app = Show(page, Language.English, width, height, _ => { });
+            var screen = app.Screen;
+            Assert.True(screen.IsLandscape, $"{page} in {width} x {height} keeps the portrait layout");
+            var bar = app.Find<Widget>("barra");
+            var content = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
+                .Where(w => w.IsShownInTree && w.DisplayText is { Length: > 0 }).Select(w => w.FaceBounds).ToList();
+            var left = content.Min(b => b.Left);
+            var right = content.Max(b => b.Right);
+            Assert.True(left < screen.Size.X * 0.1f && right > screen.Size.X * 0.9f,
+                $"{page} in {width} x {height}: content spans {left}..{right} of {screen.Size.X}");
+            // The page fills the window: drawn at least as large as the portrait design would be.
+            Assert.True(screen.LastViewport.Scale >= new Viewport(width, height).Scale);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesInEachLanguage))]
+    public void Every_text_stands_out_from_what_it_is_drawn_on(string page, Language language)
+    {
+        foreach (var state in StatesOf(page))
+        {
+            var app = Show(page, language, 480, 854, state.Enter);
+            var canvas = new FontCanvas(_fonts, app.Screen.LastViewport.Scale);
+            app.Screen.Draw(canvas);
+            foreach (var text in canvas.Texts.Where(t => t.Behind is not null))
+            {
+                var ratio = ContrastRatio(text.Color, text.Behind!.Value);
+                // The usual reading thresholds: 4.5 to 1 for body text, 3 to 1 for large text.
+                var needed = text.Size >= 18f ? 3.0 : 4.5;
+                Assert.True(ratio >= needed, $"{page} ({language}, {state.Name}): \"{text.Text}\" at {text.Size} has contrast {ratio:0.00} against its background");
+            }
+        }
+    }
+
+    private static double ContrastRatio(Rgba32 a, Rgba32 b)
+    {
+        static double Channel(byte c)
+        {
+            var v = c / 255.0;
+            return v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        }
+        static double Luminance(Rgba32 c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>What a page shows beyond its opening state: answers, messages and readings, which are the longest texts.</summary>
+    private static IEnumerable<(string Name, Action<SessionHarness> Enter)> StatesOf(string page)
+    {
+        yield return ("as opened", _ => { });
+        if (page == SmdPage.Name)
+        {
+            yield return ("answered", app =>
+            {
+                Submit(app, SmdPage.CodeField, "47R");
+                Submit(app, SmdPage.ValueField, "4k7");
+            });
+            yield return ("refused", app =>
+            {
+                Submit(app, SmdPage.CodeField, "abc");
+                Submit(app, SmdPage.ValueField, "1,000");
+            });
+        }
+    }
+
+    private static void Submit(SessionHarness app, string field, string text)
+    {
+        app.Click(app.Find<TextField>(field));
+        app.Type(text);
+        app.Press(Key.Enter);
+        app.Frames(2);
+    }
+
+    private SessionHarness Show(string page, Language language, float width, float height, Action<SessionHarness> enter)
+    {
+        var app = new SessionHarness(language: language).StartPastInterstitial();
+        app.Open(page);
+        app.Frames(3);
+        app.Screen.Fit(width, height);
+        enter(app);
+        app.Screen.Fit(width, height);
+        // One real-font frame lays out what measures its text while drawing (the tab bar).
+        app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
+        return app;
+    }
+
+    /// <summary>The texts each shown widget of the page draws by itself, measured with the app's fonts.</summary>
+    private List<(Widget Widget, List<DrawnText> Drawn)> TextsByWidget(UiScreen screen)
+    {
+        var result = new List<(Widget, List<DrawnText>)>();
+        foreach (var widget in screen.Root.DescendantsAndSelf().Where(w => w.IsShownInTree))
+        {
+            if (widget.Children.Count > 0 && widget.DisplayText is null) continue;
+            var canvas = new FontCanvas(_fonts, screen.LastViewport.Scale);
+            widget.Draw(canvas, screen.Theme);
+            // Texts of children (a chart line's cells) are checked with the children themselves.
+            var own = canvas.Texts.Where(t => !widget.Children.Any(c => c.FaceBounds.Contains(t.Rect.Center))).ToList();
+            if (own.Count > 0) result.Add((widget, own));
+        }
+        return result;
+    }
+
+    private static bool Within(RectF inner, RectF outer) =>
+        inner.Left >= outer.Left - 1f && inner.Right <= outer.Right + 1f && inner.Top >= outer.Top - 1f && inner.Bottom <= outer.Bottom + 1f;
+
+    private static string Describe(Widget widget) => $"{widget.GetType().Name} '{widget.Name}' {widget.FaceBounds}";
+
+    private sealed record DrawnText(string Text, RectF Rect, RectF Visible, float Size, Rgba32 Color, Rgba32? Behind);
+
+    /// <summary>Records every text drawn, where it lands and what of it a clip lets show, measured as the window measures.</summary>
+    private sealed class FontCanvas(FontCache fonts, float scale) : NullCanvas
+    {
+        private readonly Stack<RectF> _clips = new();
+        private readonly List<(RectF Rect, Rgba32 Color)> _fills = [];
+
+        public List<DrawnText> Texts { get; } = [];
+
+        public override void FillRect(RectF rect, Rgba32 color) => Fill(rect, color);
+
+        public override void FillRoundedRect(RectF rect, float radius, Rgba32 color) => Fill(rect, color);
+
+        private void Fill(RectF rect, Rgba32 color)
+        {
+            if (color.A == 255) _fills.Add((rect, color));
+        }
+
+        public override void DrawText(string text, Vector2 topLeft, float size, Rgba32 color, FontWeight weight = FontWeight.Regular)
+        {
+            if (color.A == 0 || text.Trim().Length == 0) return;
+            var measured = MeasureText(text, size, weight);
+            var rect = new RectF(topLeft.X, topLeft.Y, measured.X, measured.Y);
+            // The last opaque face drawn under the text's middle is what the text is read against.
+            var behind = _fills.FindLast(f => f.Rect.Contains(rect.Center));
+            Texts.Add(new DrawnText(text, rect, _clips.Count > 0 ? rect.Intersect(_clips.Peek()) : rect, size, color,
+                behind.Rect.IsEmpty ? null : behind.Color));
+        }
+
+        public override Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
+        {
+            if (text.Length == 0) return new Vector2(0f, size);
+            var font = fonts.Rasterised(weight, FontCache.PixelSize(size, scale));
+            return FontCache.Measure(font.ForMeasuring, text, size, scale);
+        }
+
+        public override void PushClip(RectF rect) => _clips.Push(_clips.Count > 0 ? rect.Intersect(_clips.Peek()) : rect);
+
+        public override void PopClip() => _clips.Pop();
+    }
+}
