@@ -12,6 +12,7 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
     private readonly Stack<RectF> _clips = new();
     private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
     private RectF? _frameClip;
+    private bool _depthUsed;
     private RasterImage? _textureImage;
     private Texture2D _texture;
 
@@ -23,12 +24,14 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
     }
 
     /// <summary>
-    /// Starts a frame drawn through <paramref name="viewport"/>; call between BeginDrawing and EndDrawing.
-    /// With <paramref name="clip"/> (window pixels), nothing is drawn outside it.
+    /// Starts a frame drawn through <paramref name="viewport"/>; call between BeginDrawing and EndDrawing,
+    /// once the window's colour and depth have been cleared inside the frame's area. With
+    /// <paramref name="clip"/> (window pixels), nothing is drawn outside it.
     /// </summary>
     public void BeginFrame(Viewport viewport, RectF? clip = null)
     {
         fonts.Trim();
+        _depthUsed = false;
         _viewport = viewport;
         _clips.Clear();
         _frameClip = clip;
@@ -151,7 +154,9 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
         var clip = _clips.Count > 0 ? _clips.Peek().Intersect(inside) : _frameClip is { } frame ? frame.Intersect(inside) : inside;
         if (clip.IsEmpty) return;
         Scissor(clip);
-        SolidRenderer.Render(scene, x, y, width, height, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The frame began with a clear depth buffer; only a scene drawn before this one leaves depths behind.
+        SolidRenderer.Render(scene, x, y, width, height, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), clearDepth: _depthUsed);
+        _depthUsed = true;
         if (Clipped) ApplyClip();
         else Raylib.EndScissorMode();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Desktop.Drawing;
@@ -11,9 +12,6 @@ namespace ResistorCalculator.Desktop.Drawing;
 /// </summary>
 internal static class SolidRenderer
 {
-    private const int CylinderSides = 32;
-    private const int SphereSlices = 24;
-    private const int SphereStacks = 12;
     private const double Near = 0.05;
     private const double Far = 4000;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.75f, 0.55f));
@@ -22,13 +20,14 @@ internal static class SolidRenderer
     /// Renders <paramref name="scene"/> into the window rectangle at <paramref name="x"/>, <paramref name="y"/>
     /// (pixels from the top-left) of <paramref name="width"/> by <paramref name="height"/>; the caller has
     /// limited drawing to that rectangle. The window's framebuffer is <paramref name="bufferWidth"/> by
-    /// <paramref name="bufferHeight"/> pixels.
+    /// <paramref name="bufferHeight"/> pixels. Without <paramref name="clearDepth"/> the caller knows the depth
+    /// buffer is clear there, and a scene without a background is drawn over what is there as it is.
     /// </summary>
-    public static void Render(I3DScene scene, int x, int y, int width, int height, int bufferWidth, int bufferHeight)
+    public static void Render(I3DScene scene, int x, int y, int width, int height, int bufferWidth, int bufferHeight, bool clearDepth = true)
     {
         var eye = scene.Camera;
         if (scene.Background.A > 0) Raylib.ClearBackground(RaylibCanvas.ToColor(scene.Background));
-        else
+        else if (clearDepth)
         {
             // Only the depth: the 2D content behind the viewport stays.
             Rlgl.ColorMask(false, false, false, false);
@@ -40,7 +39,7 @@ internal static class SolidRenderer
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(eye.FieldOfViewDegrees * Math.PI / 180d, width / (double)height, Near, Far));
         Rlgl.Viewport(x, bufferHeight - (y + height), width, height);
         Rlgl.DisableBackfaceCulling();
-        foreach (var solid in scene.Solids) Draw(solid);
+        foreach (var solid in scene.Solids) Draw(solid, eye.Position);
         // The batch is drawn lazily; flush it while culling is still off and the viewport still set.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -48,88 +47,34 @@ internal static class SolidRenderer
         Rlgl.Viewport(0, 0, bufferWidth, bufferHeight);
     }
 
-    private static void Draw(Solid3D solid)
+    private static void Draw(Solid3D solid, Vector3 eye)
     {
         if (solid.Color.A == 0) return;
+        var world = solid.World;
+        // Faces turned away from the eye are hidden by the solid's own front, and are left out; a solid
+        // squashed flat has every face drawn.
+        var localEye = UnitMesh.LocalEye(world, eye);
         Rlgl.Begin((int)DrawMode.Triangles);
-        switch (solid.Shape)
-        {
-            case SolidShape.Box: Box(solid); break;
-            case SolidShape.Sphere: Sphere(solid); break;
-            default: Cylinder(solid); break;
-        }
+        foreach (ref readonly var face in UnitMesh.Of(solid.Shape).Faces)
+            if (localEye is not { } seenFrom || face.FacesToward(seenFrom)) Triangle(solid.Color, world, face);
         Rlgl.End();
     }
 
-    private static void Box(Solid3D solid)
+    private static void Triangle(Rgba32 color, in Matrix4x4 world, in UnitMesh.Face face)
     {
-        ReadOnlySpan<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        foreach (var n in normals)
-        {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var c = n * 0.5f;
-            Quad(solid, n, c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f);
-        }
-    }
-
-    private static void Cylinder(Solid3D solid)
-    {
-        var top = new Vector3(0f, 0.5f, 0f);
-        var bottom = -top;
-        for (var i = 0; i < CylinderSides; i++)
-        {
-            var a0 = i * MathF.Tau / CylinderSides;
-            var a1 = (i + 1) * MathF.Tau / CylinderSides;
-            var r0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * 0.5f;
-            var r1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1)) * 0.5f;
-            var side = Vector3.Normalize(r0 + r1);
-            Quad(solid, side, bottom + r0, bottom + r1, top + r1, top + r0);
-            Triangle(solid, Vector3.UnitY, top, top + r0, top + r1);
-            Triangle(solid, -Vector3.UnitY, bottom, bottom + r1, bottom + r0);
-        }
-    }
-
-    private static void Sphere(Solid3D solid)
-    {
-        for (var i = 0; i < SphereStacks; i++)
-        {
-            var t0 = MathF.PI * i / SphereStacks;
-            var t1 = MathF.PI * (i + 1) / SphereStacks;
-            for (var j = 0; j < SphereSlices; j++)
-            {
-                var p0 = MathF.Tau * j / SphereSlices;
-                var p1 = MathF.Tau * (j + 1) / SphereSlices;
-                var a = OnSphere(t0, p0);
-                var b = OnSphere(t0, p1);
-                var c = OnSphere(t1, p1);
-                var d = OnSphere(t1, p0);
-                Quad(solid, Vector3.Normalize(a + b + c + d), a, b, c, d);
-            }
-        }
-    }
-
-    private static Vector3 OnSphere(float polar, float azimuth) =>
-        new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth)) * 0.5f;
-
-    private static void Quad(Solid3D solid, Vector3 normal, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        Triangle(solid, normal, a, b, c);
-        Triangle(solid, normal, a, c, d);
-    }
-
-    private static void Triangle(Solid3D solid, Vector3 normal, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var worldNormal = Vector3.TransformNormal(normal, solid.World);
+        var worldNormal = Vector3.TransformNormal(face.Normal, world);
         var length = worldNormal.Length();
         var light = length > 0f ? Vector3.Dot(worldNormal / length, Light) : 0f;
         var shade = MathF.Min(1f, 0.5f + 0.6f * MathF.Max(0f, light));
-        var color = solid.Color;
         Rlgl.Color4ub((byte)(color.R * shade), (byte)(color.G * shade), (byte)(color.B * shade), color.A);
-        foreach (var p in (ReadOnlySpan<Vector3>)[a, b, c])
-        {
-            var w = Vector3.Transform(p, solid.World);
-            Rlgl.Vertex3f(w.X, w.Y, w.Z);
-        }
+        Vertex(face.A, world);
+        Vertex(face.B, world);
+        Vertex(face.C, world);
+    }
+
+    private static void Vertex(Vector3 local, in Matrix4x4 world)
+    {
+        var w = Vector3.Transform(local, world);
+        Rlgl.Vertex3f(w.X, w.Y, w.Z);
     }
 }

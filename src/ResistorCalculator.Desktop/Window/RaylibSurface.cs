@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using ResistorCalculator.Desktop.Drawing;
 using ResistorCalculator.Desktop.X11;
@@ -110,9 +111,17 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     {
         Raylib.BeginDrawing();
         _canvas.BeginFrame(viewport, area is null ? null : new RectF(pixels.X, pixels.Y, pixels.Width, pixels.Height));
-        // Clearing obeys the clip, so a partial frame repaints only its area.
-        Raylib.ClearBackground(RaylibCanvas.ToColor(letterbox));
-        frame.Replay(_canvas, area);
+        // What lies under the last opaque shape that fills the redrawn pixels cannot show: the frame starts
+        // from that shape's colour instead, which spares a software rasteriser a pass over the area for each
+        // layer beneath it (the letterbox, the page, a card).
+        var topLeft = viewport.ToLogical(new Vector2(pixels.X, pixels.Y));
+        var bottomRight = viewport.ToLogical(new Vector2(pixels.X + pixels.Width, pixels.Y + pixels.Height));
+        var logical = new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        var covering = frame.LastCovering(logical, 1f / viewport.Scale);
+        var ground = covering >= 0 ? frame.Commands[covering].Color : letterbox;
+        // Clearing obeys the clip, so a partial frame repaints only its area; it clears the depth there too.
+        Raylib.ClearBackground(RaylibCanvas.ToColor(ground));
+        frame.Replay(_canvas, area, covering + 1);
         _canvas.EndFrame();
         Rlgl.DrawRenderBatchActive();
     }

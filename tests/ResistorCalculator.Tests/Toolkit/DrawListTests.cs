@@ -56,6 +56,53 @@ public sealed class DrawListTests
         Assert.Equal(["clip", "fill " + Right, "unclip"], replayed.Log);
     }
 
+    private static readonly RectF Card = new(12, 154, 456, 520);
+    private static readonly Rgba32 Glass = new(255, 255, 255, 128);
+
+    // A page, a rounded card on it and a piece drawn over the card, as the 3D page draws them.
+    public static TheoryData<string, Action<ICanvas>, RectF, int> Coverings => new()
+    {
+        { "the card holds the area", CardPage, new RectF(150, 235, 172, 373), 1 },
+        { "the area reaches the card's corner square but stays inside its arc", CardPage, new RectF(18, 160, 100, 100), 1 },
+        { "the area reaches past the card's rounded corner", CardPage, new RectF(13, 155, 100, 100), 0 },
+        { "the area crosses the card's edge", CardPage, new RectF(440, 300, 40, 40), 0 },
+        { "the area leaves the page", CardPage, new RectF(-10, 300, 40, 40), -1 },
+        { "a see-through fill covers nothing", c => { CardPage(c); c.FillRect(DesignSize.Bounds, Glass); }, new RectF(150, 235, 100, 100), 1 },
+        { "a fill inside a clip covers nothing", c => { CardPage(c); c.PushClip(Card); c.FillRect(Card, Red); c.PopClip(); }, new RectF(150, 235, 100, 100), 1 },
+        { "a fill after the clip is closed covers", c => { c.PushClip(Card); c.PopClip(); CardPage(c); c.FillRect(Left, Red); }, new RectF(20, 15, 20, 10), 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Coverings))]
+    public void The_last_opaque_fill_outside_any_clip_that_holds_the_area_is_where_a_partial_frame_starts(string layout, Action<ICanvas> draw, RectF area, int expected)
+    {
+        Assert.True(expected == Record(draw).LastCovering(area, margin: 1f), layout);
+    }
+
+    [Fact]
+    public void Replaying_from_a_command_leaves_out_everything_before_it()
+    {
+        var list = Record(c =>
+        {
+            c.FillRect(DesignSize.Bounds, Grey);
+            c.FillRect(Left, Red);
+            c.FillRect(Right, Grey);
+        });
+        var replayed = new Calls();
+
+        list.Replay(replayed, from: 2);
+
+        Assert.Equal(["fill " + Right], replayed.Log);
+    }
+
+    private static void CardPage(ICanvas c)
+    {
+        c.FillRect(DesignSize.Bounds, Grey);
+        c.FillRoundedRect(Card, 16, new Rgba32(32, 35, 44, 255));
+        c.StrokeRoundedRect(Card, 16, 1, new Rgba32(84, 92, 112, 255));
+        c.FillCircle(new Vector2(240, 414), 60, Red);
+    }
+
     private static void Page(ICanvas c, Rgba32 middle)
     {
         c.FillRect(DesignSize.Bounds, Grey);
