@@ -49,7 +49,7 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     public bool KeepsContent => _copy is not null;
 
     /// <inheritdoc />
-    public bool TakeContentLost() => false;
+    public bool TakeContentLost() => _input.TakeDamage();
 
     /// <inheritdoc />
     public ICanvas Measurer(Viewport viewport)
