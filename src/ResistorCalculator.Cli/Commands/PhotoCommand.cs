@@ -47,9 +47,8 @@ internal sealed class PhotoCommand : ICliCommand
 
     private static (PhotoCandidate? Best, Failure? Error) Read(PhotoReader reader, string file)
     {
-        var load = PhotoDecoder.Load(file);
-        if (load.Image is null) return (null, new Failure(load.Error!.Value, default));
-        var reading = reader.Read(load.Image);
+        var (load, reading) = PhotoOpening.Read(file, reader);
+        if (reading is null) return (null, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
         return reading.Best is { } best ? (best, null) : (null, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
     }
 

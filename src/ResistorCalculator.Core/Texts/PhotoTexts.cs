@@ -15,6 +15,7 @@ public sealed class PhotoTexts
         PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
         Reading = "Lendo a foto…",
+        DropHere = "Solte a foto aqui",
         Steps = new Dictionary<PhotoStep, string>
         {
             [PhotoStep.Opening] = "Abrindo o arquivo…",
@@ -62,6 +63,7 @@ public sealed class PhotoTexts
         PathPlaceholder = "Photo's path and Enter, or drop it on the window",
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
         Reading = "Reading the photo…",
+        DropHere = "Drop the photo here",
         Steps = new Dictionary<PhotoStep, string>
         {
             [PhotoStep.Opening] = "Opening the file…",
@@ -114,6 +116,8 @@ public sealed class PhotoTexts
     public required string Prompt { get; init; }
     /// <summary>Shown while a photo is decoded and read.</summary>
     public required string Reading { get; init; }
+    /// <summary>Drawn in the empty photo box.</summary>
+    public required string DropHere { get; init; }
     /// <summary>What the page says during each step of reading a photo; "{0}" is the photo's size in megapixels.</summary>
     public required IReadOnlyDictionary<PhotoStep, string> Steps { get; init; }
     /// <summary>The button that sets the calculator to the reading.</summary>

@@ -11,7 +11,8 @@ public static class TextLayout
 
     /// <summary>
     /// Splits <paramref name="text"/> at line breaks and, when <paramref name="maxWidth"/> is given,
-    /// between words so that no line is wider; a single word wider than the box keeps a line of its own.
+    /// between words (at plain spaces, never at no-break ones) so that no line is wider; a single word wider
+    /// than the box keeps a line of its own.
     /// </summary>
     public static IReadOnlyList<string> Lines(ICanvas canvas, string text, float size, FontWeight weight, float? maxWidth)
     {
@@ -20,17 +21,17 @@ public static class TextLayout
         {
             if (maxWidth is not { } width)
             {
-                lines.Add(paragraph);
+                lines.Add(Spaced(paragraph));
                 continue;
             }
             var line = "";
             foreach (var word in paragraph.Split(' '))
             {
-                var candidate = line.Length == 0 ? word : line + " " + word;
+                var candidate = line.Length == 0 ? Spaced(word) : line + " " + Spaced(word);
                 if (line.Length > 0 && canvas.MeasureText(candidate, size, weight).X > width)
                 {
                     lines.Add(line);
-                    line = word;
+                    line = Spaced(word);
                 }
                 else
                 {
@@ -41,6 +42,12 @@ public static class TextLayout
         }
         return lines;
     }
+
+    /// <summary>
+    /// A no-break space only keeps two words on one line: it is drawn as a plain space, which the font's atlas
+    /// gives its width (its own glyph has none there).
+    /// </summary>
+    private static string Spaced(string text) => text.Replace('\u00A0', ' ');
 
     /// <summary>Draws <paramref name="lines"/> in <paramref name="box"/> with the given alignment.</summary>
     public static void Draw(ICanvas canvas, IReadOnlyList<string> lines, RectF box, float size, Rgba32 color,

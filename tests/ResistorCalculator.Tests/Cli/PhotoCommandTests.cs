@@ -2,6 +2,8 @@ using System.Text.Json;
 using ResistorCalculator.Cli;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
+using ResistorCalculator.Tests.Photo;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Cli;
 
@@ -14,17 +16,33 @@ public sealed class PhotoCommandTests : IDisposable
     /// <summary>A generated photo the reader reads right, and what it shows.</summary>
     private (string Path, SynthTruth Truth) ReadablePhoto()
     {
-        var synth = new PhotoSynthesizer(77);
-        var reader = new PhotoReader();
-        for (var i = 0; i < 30; i++)
-        {
-            var (file, truth) = synth.Next(allowEmpty: false);
-            if (reader.Read(PhotoDecoder.Decode(file).Image!).Best?.Bands.Colors.SequenceEqual(truth.Bands) != true) continue;
-            var path = Path.Combine(_folder, $"resistor {i}.jpg");
-            File.WriteAllBytes(path, file);
-            return (path, truth);
-        }
-        throw new InvalidOperationException("no generated photo was read right");
+        var (file, truth) = GeneratedPhotos.Readable(77);
+        var path = Path.Combine(_folder, "resistor ç 1.jpg");
+        File.WriteAllBytes(path, file);
+        return (path, truth);
+    }
+
+    public static TheoryData<string> BadFiles => new(BadPhotoFiles.Names);
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_file_that_gives_no_reading_is_its_reason_and_exit_1_and_the_files_beside_it_are_still_read(string name)
+    {
+        var (good, _) = ReadablePhoto();
+        var (bad, load, read) = BadPhotoFiles.Make(name, _folder);
+        var message = load is { } l ? PhotoTexts.Portuguese.LoadErrors[l] : PhotoTexts.Portuguese.ReadErrors[read!.Value];
+        var code = load is { } c ? ErrorCodes.Of(c) : ErrorCodes.Of(read!.Value);
+
+        var json = CliRun.Of("photo", "--json", bad, good);
+        Assert.Equal((ExitCode.Failure, ""), (json.ExitCode, json.Error));
+        var lines = json.OutLines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal((bad, message, code), (lines[0].GetProperty("file").GetString(), lines[0].GetProperty("error").GetString(), lines[0].GetProperty("errorCode").GetString()));
+        Assert.False(lines[0].TryGetProperty("ohms", out _));
+        Assert.True(lines[1].TryGetProperty("ohms", out _));
+
+        var plain = CliRun.Of("photo", bad);
+        Assert.Equal((ExitCode.Failure, "", $"{bad}: {message}"), (plain.ExitCode, plain.Out, plain.Error.TrimEnd('\n')));
     }
 
     [Fact]

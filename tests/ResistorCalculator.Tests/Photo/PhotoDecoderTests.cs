@@ -112,18 +112,25 @@ public sealed class PhotoDecoderTests : IDisposable
         return jpeg[..2].Concat(app1).Concat(jpeg[2..]).ToArray();
     }
 
+    /// <summary>Where the sensor's red top-left block and blue top-right block end up, for each of the eight orientations.</summary>
     [Theory]
-    [InlineData(1, 32, 16, 0, 0)]
-    [InlineData(3, 32, 16, 31, 15)]
-    [InlineData(6, 16, 32, 15, 0)]
-    [InlineData(8, 16, 32, 0, 31)]
-    public void Exif_orientation_turns_the_photo_upright(int orientation, int width, int height, int redX, int redY)
+    [InlineData(1, 32, 16, 3, 3, 28, 3)]
+    [InlineData(2, 32, 16, 28, 3, 3, 3)]
+    [InlineData(3, 32, 16, 28, 12, 3, 12)]
+    [InlineData(4, 32, 16, 3, 12, 28, 12)]
+    [InlineData(5, 16, 32, 3, 3, 3, 28)]
+    [InlineData(6, 16, 32, 12, 3, 12, 28)]
+    [InlineData(7, 16, 32, 12, 28, 12, 3)]
+    [InlineData(8, 16, 32, 3, 28, 3, 3)]
+    public void Exif_orientation_turns_the_photo_upright(int orientation, int width, int height, int redX, int redY, int blueX, int blueY)
     {
-        // A red corner at the sensor's top left, everything else grey.
-        var jpeg = Jpeg(32, 16, (x, y) => x < 8 && y < 8 ? ((byte)230, (byte)20, (byte)20) : ((byte)128, (byte)128, (byte)128));
+        var jpeg = Jpeg(32, 16, (x, y) => y < 8 && x < 8 ? ((byte)230, (byte)20, (byte)20)
+            : y < 8 && x >= 24 ? ((byte)20, (byte)40, (byte)230) : ((byte)128, (byte)128, (byte)128));
         var image = PhotoDecoder.Decode(WithOrientation(jpeg, orientation)).Image!;
         Assert.Equal((width, height), (image.Width, image.Height));
-        var at = (redY * image.Width + redX) * 3;
-        Assert.True(image.Rgb[at] > 180 && image.Rgb[at + 1] < 80, $"red corner expected at {redX},{redY}");
+        var red = (redY * image.Width + redX) * 3;
+        Assert.True(image.Rgb[red] > 180 && image.Rgb[red + 2] < 80, $"red block expected at {redX},{redY}");
+        var blue = (blueY * image.Width + blueX) * 3;
+        Assert.True(image.Rgb[blue + 2] > 180 && image.Rgb[blue] < 80, $"blue block expected at {blueX},{blueY}");
     }
 }

@@ -58,6 +58,16 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_no_break_space_keeps_its_words_on_one_line_and_is_drawn_as_a_space()
+    {
+        // 10 px a character at size 20: "um dois" (70) fits in 100, "tres" would follow it on one line of 120.
+        var screen = new UiScreen("test");
+        screen.Root.Add(new Label(new RectF(0, 0, 100, 200), "um dois\u00A0tres quatro") { Wrap = true, FontSize = 20 });
+
+        Assert.Equal(["um", "dois tres", "quatro"], screen.DrawnTexts());
+    }
+
+    [Fact]
     public void Centred_text_sits_in_the_middle_of_its_box()
     {
         var canvas = new RecordingCanvas();

@@ -123,37 +123,13 @@ public sealed class LerFoto : Component
         return true;
     }
 
-    /// <summary>Decodes, reads and reduces the photo at <paramref name="path"/>; a fault of the decoder or the reader on a hostile file is an answer, never the end of the app.</summary>
+    /// <summary>Decodes, reads and reduces the photo at <paramref name="path"/>.</summary>
     private static (PhotoLoad Load, PhotoReading? Reading, RasterImage? Picture) Work(string path, Action<PhotoProgress> progress, Func<bool> superseded)
     {
-        PhotoLoad load;
-        try
-        {
-            load = PhotoDecoder.Load(path, progress);
-        }
-        catch (OutOfMemoryException)
-        {
-            return (PhotoLoad.Failed(PhotoLoadError.TooLarge), null, null);
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            return (PhotoLoad.Failed(PhotoLoadError.Corrupt), null, null);
-        }
-        if (load.Image is not { } image) return (load, null, null);
+        var (load, reading) = PhotoOpening.Read(path, Reader, progress, superseded);
+        if (load.Image is not { } image || reading is null) return (load, null, null);
         if (superseded()) throw new OperationCanceledException();
-        var pixels = (long)image.Width * image.Height;
-        progress(new PhotoProgress(PhotoStep.Reading, pixels));
-        PhotoReading reading;
-        try
-        {
-            reading = Reader.Read(image);
-        }
-        catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
-        {
-            reading = PhotoReading.Failed(PhotoReadError.NoResistor);
-        }
-        if (superseded()) throw new OperationCanceledException();
-        progress(new PhotoProgress(PhotoStep.Preparing, pixels));
+        progress(new PhotoProgress(PhotoStep.Preparing, (long)image.Width * image.Height));
         return (load, reading, PhotoRaster.Of(image));
     }
 

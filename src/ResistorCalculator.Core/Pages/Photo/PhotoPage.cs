@@ -23,6 +23,9 @@ public static class PhotoPage
         Direction = "foto.sentido", UseButton = "foto.usar", BandChip = "foto.faixa:", Alternative = "foto.alternativa:";
 
     private const int MaxChips = 6;
+
+    /// <summary>Below this chance a band's chip is drawn in the warning colour.</summary>
+    private const double UnsureBand = 0.5;
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
 
     public static void Build(SceneBuilder builder, PageContext context)
@@ -69,7 +72,7 @@ public static class PhotoPage
         };
         root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 });
 
-        root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture });
+        root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere });
         var status = root.Add(new Label(column.Space(4).Take(38), () => StatusText(memory, texts))
             { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
@@ -125,6 +128,9 @@ public static class PhotoPage
             for (var k = 0; k < alternatives.Count; k++) alternatives[k].Visible = k < others.Count;
             use.Visible = controller.Current is { IsValid: true };
             status.Color = memory.Stage == PhotoStage.Failed ? Warning : theme.TextMuted;
+            // A band the reader is unsure of shows it on its chip, so the person checks that one first.
+            foreach (var chip in root.Children.OfType<Button>().Where(b => b.Name.StartsWith(BandChip, StringComparison.Ordinal)))
+                chip.TextColor = Chance(memory, int.Parse(chip.Name[BandChip.Length..], CultureInfo.InvariantCulture) - 1) < UnsureBand ? Warning : null;
         }
         controller.Changed += Refresh;
         Refresh();
@@ -141,12 +147,15 @@ public static class PhotoPage
             ? $"{texts.Line(reading.Candidates[index])} ({Percent(reading.Candidates[index].Confidence)})"
             : "";
 
-    private static string ChipText(PhotoMemory memory, int index, PhotoTexts texts)
+    private static string ChipText(PhotoMemory memory, int index, PhotoTexts texts) =>
+        Chance(memory, index) is { } chance ? $"{index + 1} {texts.ColourName(memory.Bands[index])}\n{Percent(chance)}" : "";
+
+    /// <summary>How likely the colour shown for band <paramref name="index"/> is, by the reader's measure; null past the bands.</summary>
+    private static double? Chance(PhotoMemory memory, int index)
     {
-        if (memory.Reading is not { } reading || index >= memory.Bands.Length || index >= reading.Bands.Count) return "";
+        if (memory.Reading is not { } reading || index >= memory.Bands.Length || index >= reading.Bands.Count) return null;
         var colour = memory.Bands[index];
-        var chance = reading.Bands[index].Chances.FirstOrDefault(c => c.Colour == colour).Probability;
-        return $"{index + 1} {texts.ColourName(colour)}\n{Percent(chance)}";
+        return reading.Bands[index].Chances.FirstOrDefault(c => c.Colour == colour).Probability;
     }
 
     private static string Percent(double p) => (p * 100).ToString("0", CultureInfo.InvariantCulture) + "%";

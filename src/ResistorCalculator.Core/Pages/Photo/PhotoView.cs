@@ -40,6 +40,9 @@ public sealed class PhotoView : Widget
     /// <inheritdoc />
     public override bool TakesPointer => true;
 
+    /// <summary>Drawn in the middle of the box while it has no photo, e.g. "Solte a foto aqui".</summary>
+    public string Hint { get; init; } = "";
+
     /// <summary>Where the picture lies on screen, fitted and centred; empty without a picture.</summary>
     public RectF PictureRect
     {
@@ -104,6 +107,11 @@ public sealed class PhotoView : Widget
             canvas.DrawImage(PictureRect, picture);
             if (_memory.Reading is { } reading) DrawReading(canvas, reading);
         }
+        else if (_memory.Stage != PhotoStage.Reading && Hint.Length > 0)
+        {
+            var size = canvas.MeasureText(Hint, 16);
+            canvas.DrawText(Hint, Bounds.Center - size / 2, 16, theme.TextMuted);
+        }
         if (_memory.Stage == PhotoStage.Reading) DrawProgress(canvas);
     }
 
@@ -117,10 +125,10 @@ public sealed class PhotoView : Widget
         for (var i = 0; i < reading.Bands.Count && i < _memory.Bands.Length; i++)
         {
             var band = reading.Bands[i];
-            var (a, b) = (ToScreen(band.EdgeA), ToScreen(band.EdgeB));
+            var b = ToScreen(band.EdgeB);
             var swatch = Palette.Of(_memory.Bands[i]).Tint ?? new Rgba32(245, 245, 245, 255);
             var centre = marks[i];
-            canvas.DrawLine(a, b, 1.5f, MarkDark);
+            // The leader starts at the body's edge: a line across the band would hide the colour it names.
             canvas.DrawLine(b, centre, 1.5f, MarkDark);
             canvas.FillCircle(centre, MarkRadius, MarkDark);
             canvas.FillCircle(centre, MarkRadius - 2, swatch);
