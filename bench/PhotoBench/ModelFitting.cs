@@ -13,9 +13,13 @@ namespace PhotoBench;
 /// </summary>
 internal static class ModelFitting
 {
-    public static IReadOnlyList<(ColourCode Colour, Lab Seen)> Samples(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
+    public static IReadOnlyList<(ColourCode Colour, Lab Seen)> Samples(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score) =>
+        Bodies(cases, score).SelectMany(b => b).ToList();
+
+    /// <summary>The labelled bands of each usable photo, one list a body.</summary>
+    public static IReadOnlyList<(ColourCode Colour, Lab Seen)[]> Bodies(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
     {
-        var samples = new List<(ColourCode, Lab)>();
+        var samples = new List<(ColourCode, Lab)[]>();
         foreach (var c in cases.Where(c => c.Case.HasResistor))
         {
             if (c.Bodies.Count == 0) continue;
@@ -25,7 +29,7 @@ internal static class ModelFitting
             if (body.Bands.Count != n) continue;
             var forward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[i]));
             var backward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[n - 1 - i]));
-            for (var i = 0; i < n; i++) samples.Add((forward >= backward ? truth[i] : truth[n - 1 - i], body.Seen[i]));
+            samples.Add(Enumerable.Range(0, n).Select(i => (forward >= backward ? truth[i] : truth[n - 1 - i], body.Seen[i])).ToArray());
         }
         return samples;
     }
@@ -42,12 +46,24 @@ internal static class ModelFitting
 
     /// <summary>The model fitted on generated photos alone, used to match labels to bodies.</summary>
     public static BandColourModel GeneratedOnly(IReadOnlyList<MeasuredCase> generated) =>
-        BandColourModel.Parse(BandColourModel.Fit(Samples(generated, PaintScore)));
+        BandColourModel.Parse(BandColourModel.Fit(Samples(generated, PaintScore).Select(s => ("generated", s.Colour, s.Seen))));
 
-    /// <summary>The model as shipped: fitted on generated photos and the given development photos.</summary>
-    public static string Fit(IReadOnlyList<MeasuredCase> generated, IEnumerable<MeasuredCase> development, BandColourModel aligner)
+    /// <summary>The models as shipped, as their CSV texts: fitted on generated photos and the given development photos.</summary>
+    public static (string Colours, string Pairs) Fit(IReadOnlyList<MeasuredCase> generated, IEnumerable<MeasuredCase> development, BandColourModel aligner)
     {
         var score = ModelScore(aligner);
-        return BandColourModel.Fit(Samples(generated, score).Concat(Samples(development, score)));
+        var generatedBodies = Bodies(generated, score);
+        var realBodies = Bodies(development, score);
+        var colours = BandColourModel.Fit(generatedBodies.SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen))
+            .Concat(realBodies.SelectMany(b => b).Select(s => ("real", s.Colour, s.Seen))));
+        var pairs = BandPairModel.Fit(generatedBodies.Concat(realBodies).SelectMany(b =>
+            from i in Enumerable.Range(0, b.Length)
+            from j in Enumerable.Range(0, b.Length)
+            where i < j
+            select (b[i].Colour == b[j].Colour, BandPairModel.Distance(b[i].Seen, b[j].Seen))));
+        return (colours, pairs);
     }
+
+    public static PhotoReader Reader((string Colours, string Pairs) fitted) =>
+        new(BandColourModel.Parse(fitted.Colours), BandPairModel.Parse(fitted.Pairs));
 }

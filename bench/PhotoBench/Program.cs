@@ -49,24 +49,32 @@ public static class Program
         var fitCases = Cases.Measure(Cases.Generated(fitCount, FitSeed), parallel: true);
         var aligner = ModelFitting.GeneratedOnly(fitCases);
 
+        if (Value(args, "--samples") is { } dump)
+        {
+            var score = ModelFitting.ModelScore(aligner);
+            var rows = ModelFitting.Samples(fitCases, score).Select(s => ("gen", s)).Concat(ModelFitting.Samples(devCases, score).Select(s => ("dev", s)));
+            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0}")));
+            return 0;
+        }
         if (fit)
         {
-            var target = Value(args, "--fit") is { } path && !path.StartsWith("--", StringComparison.Ordinal)
-                ? path : Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader", "BandColours.csv");
-            File.WriteAllText(target, ModelFitting.Fit(fitCases, devCases, aligner));
-            Console.WriteLine($"fitted on {fitCases.Count} generated photos (seed {FitSeed}) and {devCases.Count} development photos, written to {target}");
+            var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
+            var (colours, pairs) = ModelFitting.Fit(fitCases, devCases, aligner);
+            File.WriteAllText(Path.Combine(folder, "BandColours.csv"), colours);
+            File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), pairs);
+            Console.WriteLine($"fitted on {fitCases.Count} generated photos (seed {FitSeed}) and {devCases.Count} development photos, written to {folder}");
             return 0;
         }
 
-        var shipped = new PhotoReader(Value(args, "--model") is { } model ? BandColourModel.Parse(File.ReadAllText(model)) : BandColourModel.Default);
+        var shipped = new PhotoReader();
         Console.WriteLine(Report.Header);
         if (devCases.Count > 0)
         {
             // Folds of whole resistors, drawn with a fixed seed.
             var groups = devCases.Select(c => c.Case.Group).Distinct().OrderBy(g => new Random(g * 7919 + 2026).Next()).ToList();
             var foldOf = groups.Select((g, i) => (g, i % Folds)).ToDictionary(p => p.g, p => p.Item2);
-            var readers = Enumerable.Range(0, Folds).Select(fold => new PhotoReader(BandColourModel.Parse(
-                ModelFitting.Fit(fitCases, devCases.Where(c => foldOf[c.Case.Group] != fold), aligner)))).ToArray();
+            var readers = Enumerable.Range(0, Folds).Select(fold =>
+                ModelFitting.Reader(ModelFitting.Fit(fitCases, devCases.Where(c => foldOf[c.Case.Group] != fold), aligner))).ToArray();
             Report.Print($"development, {Folds}-fold", devCases, c => readers[foldOf[c.Case.Group]], verbose);
             if (args.Contains("--self")) Report.Print("development, on itself", devCases, _ => shipped, verbose, timed: false);
         }

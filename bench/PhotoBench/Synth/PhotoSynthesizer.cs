@@ -19,8 +19,19 @@ public sealed class PhotoSynthesizer
         (36, 80, 190), (130, 60, 170), (128, 128, 128), (236, 236, 232), (190, 150, 70), (185, 185, 190),
     ];
 
+    /// <summary>
+    /// The same colours as real parts often show them: duller and darker paint, black lifted by flare, blue and
+    /// green turned towards teal, gold an ochre that shines only where it catches the light. Each photo's paint
+    /// lies somewhere between these and the clean ones.
+    /// </summary>
+    private static readonly (byte R, byte G, byte B)[] WornPaint =
+    [
+        (52, 44, 40), (120, 66, 42), (178, 48, 42), (214, 104, 52), (222, 184, 62), (44, 104, 84),
+        (48, 82, 132), (112, 72, 124), (132, 128, 124), (222, 218, 206), (150, 112, 62), (160, 158, 156),
+    ];
+
     private static readonly (byte R, byte G, byte B)[] Bodies =
-        [(220, 196, 156), (208, 180, 140), (96, 150, 206), (150, 190, 216), (120, 172, 134)];
+        [(220, 196, 156), (208, 180, 140), (214, 172, 150), (196, 170, 128), (96, 150, 206), (150, 190, 216), (160, 176, 190), (120, 172, 134)];
 
     private static readonly (byte R, byte G, byte B)[] Surfaces =
         [(238, 238, 232), (245, 242, 235), (160, 160, 158), (204, 176, 136), (70, 64, 58), (70, 124, 88), (190, 205, 230), (120, 120, 125)];
@@ -83,7 +94,20 @@ public sealed class PhotoSynthesizer
     {
         var img = new float[width * height * 3];
         var surface = Surfaces[_random.Next(Surfaces.Length)];
-        var light = new[] { 1f + Jitter(0.12f), 1f, 1f + Jitter(0.15f) };
+        // Light from warm lamps to cool daylight, with a tint off that line now and then.
+        var warmth = Jitter(1f);
+        var light = new[] { 1f + 0.16f * warmth + Jitter(0.04f), 1f + Jitter(0.03f), 1f - 0.2f * warmth + Jitter(0.05f) };
+        var wear = (float)_random.NextDouble();
+        var paints = Enumerable.Range(0, Paint.Length).Select(c =>
+        {
+            var k = 1f + Jitter(0.08f);
+            return new[]
+            {
+                k * (Lin(Paint[c].R) * (1 - wear) + Lin(WornPaint[c].R) * wear) * (1 + Jitter(0.05f)),
+                k * (Lin(Paint[c].G) * (1 - wear) + Lin(WornPaint[c].G) * wear) * (1 + Jitter(0.05f)),
+                k * (Lin(Paint[c].B) * (1 - wear) + Lin(WornPaint[c].B) * wear) * (1 + Jitter(0.05f)),
+            };
+        }).ToArray();
         var exposure = 0.75f + (float)_random.NextDouble() * 0.45f;
         var (gx, gy) = (Jitter(0.25f) / width, Jitter(0.25f) / height);
         var texture = new ValueNoise(_random, 24);
@@ -94,9 +118,13 @@ public sealed class PhotoSynthesizer
             var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (texture.At(x / 37f, y / 37f) - 0.5f);
             Put(img, width, x, y, Lin(surface.R) * shade, Lin(surface.G) * shade, Lin(surface.B) * shade);
         }
+        // Reflections of the lamp on a glossy surface: a clipped spot with a glow around it.
+        if (_random.NextDouble() < 0.3)
+            for (var spot = _random.Next(1, 3); spot > 0; spot--)
+                LampSpot(img, width, height, _random.Next(width), _random.Next(height), Math.Min(width, height) * (0.03f + 0.04f * (float)_random.NextDouble()));
 
         for (var k = 0; k < truths.Count; k++)
-            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], truths.Count == 1 ? null : (k + 0.5f) / truths.Count);
+            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count);
 
         var blur = _random.Next(0, 3);
         if (blur > 0) img = BoxBlur(img, width, height, blur);
@@ -112,7 +140,7 @@ public sealed class PhotoSynthesizer
     }
 
     /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
-    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float? slot)
+    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot)
     {
         var side = Math.Min(width, height);
         var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
@@ -129,7 +157,9 @@ public sealed class PhotoSynthesizer
             cx = width * at;
             cy = height / 2f;
         }
-        var body = Bodies[_random.Next(Bodies.Length)];
+        var shadeOfBody = 1f + Jitter(0.1f);
+        var picked = Bodies[_random.Next(Bodies.Length)];
+        var body = new[] { Lin(picked.R) * shadeOfBody, Lin(picked.G) * shadeOfBody, Lin(picked.B) * shadeOfBody };
         var lightAcross = Jitter(0.6f);
         var highlight = (float)_random.NextDouble() * 0.6f;
         var (sx, sy) = (Jitter(1f) * radius, radius * (0.3f + (float)_random.NextDouble() * 0.6f));
@@ -183,14 +213,31 @@ public sealed class PhotoSynthesizer
             for (var b = 0; b < n; b++)
                 if (t >= positions[b] && t <= positions[b] + bandWidth)
                 {
-                    colour = Paint[(int)truth.Bands[b]];
+                    colour = paints[(int)truth.Bands[b]];
                     metal = truth.Bands[b] is ColourCode.Ouro or ColourCode.Prata;
                 }
             var u = across / r;
             var facing = MathF.Sqrt(Math.Max(0, 1 - u * u));
-            var diffuse = 0.35f + 0.65f * Math.Clamp(facing * (1 - 0.4f * lightAcross * u), 0, 1.2f);
-            var spec = highlight * MathF.Exp(-(u - lightAcross * 0.5f) * (u - lightAcross * 0.5f) / 0.02f) * (metal ? 1.6f : 1f);
-            Put(img, width, x, y, Lin(colour.R) * diffuse + spec, Lin(colour.G) * diffuse + spec, Lin(colour.B) * diffuse + spec);
+            var diffuse = (metal ? 0.75f : 1f) * (0.35f + 0.65f * Math.Clamp(facing * (1 - 0.4f * lightAcross * u), 0, 1.2f));
+            // Lacquer reflects the lamp white and narrow; metal paint reflects it in its own colour and wider.
+            var offset = u - lightAcross * 0.5f;
+            var spec = highlight * MathF.Exp(-offset * offset / (metal ? 0.05f : 0.02f)) * (metal ? 1.6f : 1f);
+            var tint = metal ? 0.5f : 0f;
+            float Channel(int c) => colour[c] * diffuse + spec * (1 - tint + tint * colour[c] / Math.Max(1e-3f, colour.Max()));
+            Put(img, width, x, y, Channel(0), Channel(1), Channel(2));
+        }
+    }
+
+    private static void LampSpot(float[] img, int width, int height, int cx, int cy, float radius)
+    {
+        var reach = (int)(radius * 3);
+        for (var y = Math.Max(0, cy - reach); y < Math.Min(height, cy + reach); y++)
+        for (var x = Math.Max(0, cx - reach); x < Math.Min(width, cx + reach); x++)
+        {
+            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
+            var glow = d < 1 ? 3f : 0.6f * MathF.Exp(-(d - 1) * 2.5f);
+            var i = (y * width + x) * 3;
+            for (var c = 0; c < 3; c++) img[i + c] = d < 1 ? glow : img[i + c] + glow * (1 - img[i + c] * 0.5f);
         }
     }
 

@@ -14,9 +14,14 @@ public sealed class PhotoReader
     private const int SearchSide = 360;
 
     private readonly BandColourModel _model;
+    private readonly BandPairModel _pairs;
 
-    /// <summary>A reader using <paramref name="model"/>, or the shipped colour model.</summary>
-    public PhotoReader(BandColourModel? model = null) => _model = model ?? BandColourModel.Default;
+    /// <summary>A reader using <paramref name="model"/> and <paramref name="pairs"/>, or the shipped models.</summary>
+    public PhotoReader(BandColourModel? model = null, BandPairModel? pairs = null)
+    {
+        _model = model ?? BandColourModel.Default;
+        _pairs = pairs ?? BandPairModel.Default;
+    }
 
     /// <summary>Reads <paramref name="photo"/>.</summary>
     public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
@@ -56,7 +61,7 @@ public sealed class PhotoReader
         foreach (var (body, bands, seen) in measured)
         {
             var chances = seen.Select(_model.Classify).ToArray();
-            var decision = ReadingDecider.Decide(bands, chances, body.HalfLength);
+            var decision = ReadingDecider.Decide(bands, seen, chances, body.HalfLength, _pairs);
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
         }
         // Of the measurements of one object the one read most surely stands for it.

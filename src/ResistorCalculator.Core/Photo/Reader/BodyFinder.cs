@@ -13,6 +13,9 @@ internal static class BodyFinder
     /// <summary>How deep inside the foreground a pixel must lie to survive each erosion: thin leads break off at the first.</summary>
     private static readonly float[] Depths = [2.5f, 4f, 6.5f];
 
+    /// <summary>How many pixels a weak foreground pixel may lie from a strong one.</summary>
+    private const int MaxGrowth = 4;
+
     public static IReadOnlyList<BodyCandidate> Find(LabImage image, BackgroundModel background)
     {
         var (w, h) = (image.Width, image.Height);
@@ -116,13 +119,15 @@ internal static class BodyFinder
     {
         var (w, h) = (image.Width, image.Height);
         var d = new float[w * h];
+        var nearLamp = LampGlow.Near(image);
         for (var y = 0; y < h; y++)
         for (var x = 0; x < w; x++)
         {
             var i = y * w + x;
             var here = image.At(i);
             var surface = background.At(x + 0.5f, y + 0.5f);
-            d[i] = IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
+            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], surface.ToLinearRgb());
+            d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
         }
         var sample = new List<float>(w * h / 4 + 1);
         for (var i = 0; i < d.Length; i += 4) sample.Add(d[i]);
@@ -131,7 +136,9 @@ internal static class BodyFinder
         var spread = 1.4826f * BackgroundModel.Median(sample);
         var strong = Math.Clamp(median + 5f * spread, 8f, 16f);
         var weak = Math.Max(median + 2.5f * spread, strong * 0.45f);
+        // Weak pixels join only near strong ones: grown without bound they would follow a surface's own grain.
         var mask = new bool[w * h];
+        var steps = new int[w * h];
         var queue = new Queue<int>();
         for (var i = 0; i < d.Length; i++)
             if (d[i] > strong)
@@ -142,18 +149,20 @@ internal static class BodyFinder
         while (queue.Count > 0)
         {
             var p = queue.Dequeue();
+            if (steps[p] >= MaxGrowth) continue;
             var (x, y) = (p % w, p / w);
-            if (x > 0) Grow(p - 1);
-            if (x < w - 1) Grow(p + 1);
-            if (y > 0) Grow(p - w);
-            if (y < h - 1) Grow(p + w);
+            if (x > 0) Grow(p - 1, p);
+            if (x < w - 1) Grow(p + 1, p);
+            if (y > 0) Grow(p - w, p);
+            if (y < h - 1) Grow(p + w, p);
         }
         return mask;
 
-        void Grow(int p)
+        void Grow(int p, int from)
         {
             if (mask[p] || d[p] <= weak) return;
             mask[p] = true;
+            steps[p] = steps[from] + 1;
             queue.Enqueue(p);
         }
     }
@@ -166,7 +175,7 @@ internal static class BodyFinder
     {
         var (r, g, b) = (image.R[i], image.G[i], image.Bl[i]);
         if (Math.Max(r, Math.Max(g, b)) > 0.93f) return true;
-        if (here.L > surface.L + 10 && here.Chroma < 8) return true;
+        if (here.L > surface.L + 10 && here.L > 80 && here.Chroma < 8) return true;
         if (here.L > surface.L - 6) return false;
         var (sr, sg, sb) = surface.ToLinearRgb();
         var sum = r + g + b;

@@ -9,8 +9,8 @@ namespace ResistorCalculator.Photo.Reader;
 /// Chooses the band count's meaning and the reading direction. Every combination of each band's likelier colours,
 /// read from either end, is decoded by the calculator's own rules (gold and silver only as multiplier or
 /// tolerance, no leading black); what decodes is scored by the colours' likelihood, by where the widest gap
-/// falls (the tolerance band stands apart), by which end the first band sits nearer, and by whether the value is
-/// a standard one for its tolerance.
+/// falls (the tolerance band stands apart), by which end the first band sits nearer, by whether the value is
+/// a standard one for its tolerance, and by whether bands named alike look alike.
 /// </summary>
 internal static class ReadingDecider
 {
@@ -18,10 +18,15 @@ internal static class ReadingDecider
 
     public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, bool Reversed, DirectionReason Reason);
 
-    public static Decision? Decide(IReadOnlyList<FoundBand> bands, IReadOnlyList<IReadOnlyList<ColourChance>> chances, float halfLength)
+    public static Decision? Decide(IReadOnlyList<FoundBand> bands, IReadOnlyList<Lab> seen, IReadOnlyList<IReadOnlyList<ColourChance>> chances,
+        float halfLength, BandPairModel pairs)
     {
         var n = bands.Count;
         if (!BandLayout.IsBandCount(n)) return null;
+        // Bands of one body share the light: how alike two are says whether they are one colour.
+        var sameness = new double[n, n];
+        for (var i = 0; i < n; i++)
+        for (var j = 0; j < n; j++) sameness[i, j] = pairs.SameColourLogRatio(BandPairModel.Distance(seen[i], seen[j]));
         var hypotheses = new List<(BandReading Reading, ResistorValue Value, double Score, bool Reversed, double Colour, double Gap, double End, double Series)>();
         foreach (var reversed in new[] { false, true })
         {
@@ -39,6 +44,9 @@ internal static class ReadingDecider
                     colours[k] = options[k][pick[k]].Colour;
                     colour += Math.Log(options[k][pick[k]].Probability);
                 }
+                for (var k = 0; k < n; k++)
+                for (var l = k + 1; l < n; l++)
+                    if (colours[k] == colours[l]) colour += sameness[order[k], order[l]];
                 var decoded = BandDecoder.Decode(new BandReading(n, colours));
                 if (decoded.Value is { } value)
                 {
