@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace ResistorCalculator.Desktop.Fonts;
 
 /// <summary>
@@ -13,7 +11,7 @@ internal static partial class ShippedFonts
     public static bool IsShipped(string fileName, ReadOnlySpan<byte> bytes)
     {
         foreach (var (file, sha256) in Digests)
-            if (file == fileName) return string.Equals(Convert.ToHexString(SHA256.HashData(bytes)), sha256, StringComparison.OrdinalIgnoreCase);
+            if (file == fileName) return string.Equals(Convert.ToHexString(Sha256.Hash(bytes)), sha256, StringComparison.OrdinalIgnoreCase);
         return false;
     }
 
