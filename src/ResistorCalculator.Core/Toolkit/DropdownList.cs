@@ -173,6 +173,8 @@ public sealed class DropdownList : Widget
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
     {
+        // Measured with the canvas that draws the rows, before they draw, so that no entry is cut in any language.
+        FitEntries(canvas, theme);
         canvas.FillRoundedRect(Bounds.Offset(0f, 3f), theme.CornerRadius, theme.Shadow);
         canvas.FillRoundedRect(Bounds, theme.CornerRadius, theme.PopupBackground);
         canvas.StrokeRoundedRect(Bounds, theme.CornerRadius, 1f, theme.Border);
@@ -182,6 +184,24 @@ public sealed class DropdownList : Widget
         var thumb = MathF.Max(24f, track * track / content);
         var y = Bounds.Y + Padding + (track - thumb) * (ScrollOffset / MaxScroll);
         canvas.FillRoundedRect(new RectF(Bounds.Right - Padding - 4f, y, 4f, thumb), 2f, theme.TextMuted);
+    }
+
+    /// <summary>
+    /// Widens the list (never below its dropdown's width) to its widest entry, as far as the popup area allows:
+    /// it keeps the dropdown's left edge where there is room and moves left where there is not.
+    /// </summary>
+    private void FitEntries(ICanvas canvas, UiTheme theme)
+    {
+        if (_owner.Entries.Count == 0) return;
+        var widest = _owner.Entries.Max(e =>
+            canvas.MeasureText(e.Text, theme.FontSize).X + (e.Swatch is null ? 0f : DropdownRow.ChipSide + theme.Padding));
+        var needed = MathF.Ceiling(widest + 2f * theme.Padding + 2f * Padding);
+        if (needed <= Bounds.Width) return;
+        var area = Screen?.PopupArea ?? Bounds;
+        var width = MathF.Max(Bounds.Width, MathF.Min(needed, area.Width - 2f * Margin));
+        var x = Math.Clamp(Bounds.X, area.X + Margin, MathF.Max(area.X + Margin, area.Right - Margin - width));
+        Bounds = new RectF(x, Bounds.Y, width, Bounds.Height);
+        LayoutRows();
     }
 
     private void LayoutRows()

@@ -12,6 +12,9 @@ public sealed class DropdownRow : Widget
         Entry = entry;
     }
 
+    /// <summary>The largest side of an entry's colour chip.</summary>
+    public const float ChipSide = 24f;
+
     /// <summary>The entry's index.</summary>
     public int Index { get; }
 
@@ -32,7 +35,7 @@ public sealed class DropdownRow : Widget
         var enabled = Entry.IsEnabled;
         if (Entry.Swatch is { } swatch)
         {
-            var side = MathF.Min(row.Height - 14f, 24f);
+            var side = MathF.Min(row.Height - 14f, ChipSide);
             var chip = new RectF(x, row.Center.Y - side / 2f, side, side);
             Swatch.Draw(canvas, chip, 4f, enabled ? swatch : swatch with { A = (byte)(swatch.A / 2) }, Entry.Metallic && enabled);
             x = chip.Right + theme.Padding;

@@ -48,9 +48,7 @@ public sealed class PageFitTests : IDisposable
                 var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
                 var texts = TextsByWidget(app.Screen);
                 Assert.NotEmpty(texts);
-                foreach (var (widget, drawn) in texts)
-                    foreach (var text in drawn)
-                        Assert.True(Within(text.Visible, widget.FaceBounds), $"{where}: \"{text.Text}\" ({text.Rect}) runs out of {Describe(widget)}");
+                AssertFits(where, texts);
                 var all = texts.SelectMany(t => t.Drawn.Select(d => (t.Widget, d))).ToList();
                 for (var i = 0; i < all.Count; i++)
                     for (var j = i + 1; j < all.Count; j++)
@@ -60,6 +58,27 @@ public sealed class PageFitTests : IDisposable
                         Assert.True(overlap.Width < 1f || overlap.Height < 1f,
                             $"{where}: \"{all[i].d.Text}\" of {Describe(all[i].Widget)} overlaps \"{all[j].d.Text}\" of {Describe(all[j].Widget)}");
                     }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PagesInEachLanguage))]
+    public void Every_list_opens_between_the_bars_with_every_entry_whole(string page, Language language)
+    {
+        foreach (var (width, height) in WindowSizes)
+        {
+            var app = Show(page, language, width, height, _ => { });
+            foreach (var dropdown in app.Screen.ShownWidgets().OfType<Dropdown>().ToList())
+            {
+                var where = $"{page} ({language}) in {width} x {height}, list {dropdown.Name}";
+                app.Click(dropdown);
+                var list = Assert.IsType<DropdownList>(dropdown.List);
+                app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
+                var area = app.Screen.PopupArea;
+                Assert.True(Within(list.Bounds, area), $"{where}: the list at {list.Bounds} leaves {area}");
+                AssertFits(where, TextsByWidget(app.Screen.Overlay));
+                app.Press(Key.Escape);
             }
         }
     }
@@ -203,10 +222,13 @@ public sealed class PageFitTests : IDisposable
     }
 
     /// <summary>The texts each shown widget of the page draws by itself, measured with the app's fonts.</summary>
-    private List<(Widget Widget, List<DrawnText> Drawn)> TextsByWidget(UiScreen screen)
+    private List<(Widget Widget, List<DrawnText> Drawn)> TextsByWidget(UiScreen screen) => TextsByWidget(screen.Root);
+
+    private List<(Widget Widget, List<DrawnText> Drawn)> TextsByWidget(Widget layer)
     {
+        var screen = layer.Screen!;
         var result = new List<(Widget, List<DrawnText>)>();
-        foreach (var widget in screen.Root.DescendantsAndSelf().Where(w => w.IsShownInTree))
+        foreach (var widget in layer.DescendantsAndSelf().Where(w => w.IsShownInTree))
         {
             if (widget.Children.Count > 0 && widget.DisplayText is null) continue;
             var canvas = new FontCanvas(_fonts, screen.LastViewport.Scale);
@@ -216,6 +238,22 @@ public sealed class PageFitTests : IDisposable
             if (own.Count > 0) result.Add((widget, own));
         }
         return result;
+    }
+
+    /// <summary>
+    /// Every text lies inside the control that draws it. Across, a clip hides nothing but what a text field scrolls
+    /// away (a cut caption is as wrong as one spilling over); down, what a list scrolls out of view is hidden on purpose.
+    /// </summary>
+    private static void AssertFits(string where, List<(Widget Widget, List<DrawnText> Drawn)> texts)
+    {
+        foreach (var (widget, drawn) in texts)
+            foreach (var text in drawn)
+            {
+                var across = widget is TextField ? text.Visible : text.Rect;
+                if (text.Visible.Height <= 0f) continue;
+                Assert.True(Within(new RectF(across.X, text.Visible.Y, across.Width, text.Visible.Height), widget.FaceBounds),
+                    $"{where}: \"{text.Text}\" ({text.Rect}) runs out of {Describe(widget)}");
+            }
     }
 
     private static bool Within(RectF inner, RectF outer) =>

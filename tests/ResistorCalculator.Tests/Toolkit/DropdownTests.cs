@@ -51,6 +51,25 @@ public class DropdownTests
         Assert.Equal(["Preto", "Marrom", "Vermelho"], _screen.DrawnTexts().Intersect(Colours));
     }
 
+    [Theory]
+    // The theme's size 18 measures 9 a character; an entry with a chip needs 68 more: "Vermelho" fits the 140 of its
+    // dropdown, a longer one widens the list, moved left where the screen ends, a very long one as wide as the screen allows.
+    [InlineData(40f, "Vermelho", 140f, 40f)]
+    [InlineData(300f, "Vermelho vivo e brilhante", 293f, 179f)]
+    [InlineData(40f, "Vermelho vivo, brilhante e muito, muito comprido demais", 464f, 8f)]
+    public void An_open_list_widens_to_its_longest_entry_within_the_screen(float x, string longest, float width, float left)
+    {
+        var entries = new[] { new DropdownEntry("Preto", new Rgba32(1, 2, 3, 255)), new DropdownEntry(longest, new Rgba32(1, 2, 3, 255)) };
+        var dropdown = _screen.Root.Add(new Dropdown(new RectF(x, 100, 140, 44), _caption, entries, _picks.Add) { RowHeight = 40 });
+        _screen.Click(dropdown.Bounds.Center);
+        _screen.DrawnTexts();
+
+        var list = dropdown.List!;
+        Assert.Equal((width, left), (list.Bounds.Width, list.Bounds.X));
+        Assert.True(list.Bounds.Right <= DesignSize.Width - 8f);
+        Assert.All(list.Children, row => Assert.Equal(list.Bounds.Width - 8f, row.Bounds.Width));
+    }
+
     [Fact]
     public void An_outside_click_closes_without_a_pick_and_reaches_nothing_behind()
     {
