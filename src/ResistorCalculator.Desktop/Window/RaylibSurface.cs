@@ -24,6 +24,7 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     private readonly TimeSpan _pollWithoutWake;
     private bool _waiting;
     private (int Width, int Height) _swappedSize;
+    private int _refusedCopies;
 
     /// <summary>Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another thread.</summary>
     public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake)
@@ -49,7 +50,15 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     public bool KeepsContent => _copy is not null;
 
     /// <inheritdoc />
-    public bool TakeContentLost() => false;
+    /// <remarks>A frame copy the server refused (see <see cref="PresentErrorTrap"/>) left the window behind its frame.</remarks>
+    public bool TakeContentLost()
+    {
+        var refused = PresentErrorTrap.Refused;
+        if (refused == _refusedCopies) return false;
+        _refusedCopies = refused;
+        _swappedSize = default;
+        return true;
+    }
 
     /// <inheritdoc />
     public ICanvas Measurer(Viewport viewport)

@@ -34,7 +34,9 @@ internal sealed unsafe partial class GlxSubBufferCopy
             var extensions = Marshal.PtrToStringAnsi(glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
             if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return null;
             var copy = glXGetProcAddressARB("glXCopySubBufferMESA\0"u8);
-            return copy == 0 ? null : new GlxSubBufferCopy(display, drawable, copy);
+            if (copy == 0) return null;
+            PresentErrorTrap.Install(display);
+            return new GlxSubBufferCopy(display, drawable, copy);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -166,6 +166,30 @@ public sealed class HostileWindowTests
     }
 
     [WindowFact]
+    public void A_storm_of_resizes_from_another_client_while_frames_are_drawn_leaves_the_app_running()
+    {
+        using var window = DesktopWindow.Start();
+        CloseInterstitial(window);
+        // The 3D piece redraws on every size, so frames are under way while the sizes change under them.
+        Open(window, "Pagina2");
+        (int, int)[] sizes = [(5_000, 50), (50, 5_000), (1, 1), (3_000, 3_000), (400, 9_000), (9_000, 400)];
+
+        for (var i = 0; i < 300 && window.IsRunning; i++)
+        {
+            var (width, height) = sizes[i % sizes.Length];
+            window.Resize(width, height);
+        }
+        Assert.True(window.IsRunning, window.ErrorOutput);
+
+        window.Resize(480, 854);
+        window.WaitForProbe(p => p.WindowWidth == 480 && p.WindowHeight == 854, "a frame at 480 x 854");
+        Open(window, "Pagina1");
+        var body = window.WaitForProbe(p => p.Widget("corpo") is not null, "the resistor drawing").Widget("corpo")!.Bounds;
+        window.WaitForColour(new Vector2(body.X + 12, body.Center.Y), ResistorColours.Body);
+        Assert.Equal("", window.ErrorOutput);
+    }
+
+    [WindowFact]
     public void Keys_under_the_interstitial_leave_the_page_alone_and_escape_closes_it()
     {
         using var window = DesktopWindow.Start();
