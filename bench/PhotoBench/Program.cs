@@ -40,7 +40,8 @@ public static class Program
         if (Value(args, "--save") is { } save)
         {
             Directory.CreateDirectory(save);
-            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7))) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
+            var (width, height) = args.Contains("--wide") ? (1920, 1080) : (640, 480);
+            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height)) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
             return 0;
         }
 

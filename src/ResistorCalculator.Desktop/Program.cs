@@ -6,9 +6,10 @@ using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 
-// Help, version and usage errors answer before anything touches the display.
+// Help, version and usage errors answer before anything touches the display. A window needs no console
+// before the first frame: making its writers takes longer than the display check.
 var launch = AppCommandLine.Parse(args, SystemLanguage.Current());
-if (launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
+if (!launch.OpensWindow && launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>
 {
@@ -24,4 +25,4 @@ return DesktopApp.Run(loop =>
     session.Runtime.WakeRequested += loop.Wake;
     return new AppWindowClient(session);
     // A start-up failure's line must not itself fail on a closed or full standard error.
-}, new GuardedWriter(Console.Error));
+}, () => new GuardedWriter(Console.Error));

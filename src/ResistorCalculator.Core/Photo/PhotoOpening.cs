@@ -32,7 +32,9 @@ public static class PhotoOpening
         progress?.Invoke(new PhotoProgress(PhotoStep.Reading, (long)image.Width * image.Height));
         try
         {
-            return (load, reader.Read(image));
+            var measured = PhotoReader.Measure(image);
+            var analysis = reader.Decide(measured);
+            return (load, OtherResistors.Besides(reader, measured, analysis) ? PhotoReading.Failed(PhotoReadError.SeveralResistors) : analysis.Reading);
         }
         catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
         {

@@ -13,6 +13,9 @@ public sealed class PhotoReader
     /// <summary>The longest side the search for bodies works at: bodies narrower than a few of its pixels are unreadable anyway.</summary>
     private const int SearchSide = 360;
 
+    /// <summary>How near (ΔE, lightness weighted less) a body's colour is to the surface's for the body to be lost against it.</summary>
+    private const float SameAsSurface = 12;
+
     private readonly BandColourModel _model;
     private readonly BandPairModel _pairs;
 
@@ -44,11 +47,19 @@ public sealed class PhotoReader
         foreach (var candidate in candidates.Take(8))
         {
             var body = candidate.Scaled(search.Factor);
-            var profile = ProfileSampler.Sample(photo, body);
-            var (_, _, bands) = BandFinder.Find(profile, body.HalfLength);
             var surface = background.At(candidate.CenterX, candidate.CenterY);
             var balance = WhiteBalance.From(surface, search);
+            var profile = ProfileSampler.Sample(photo, body);
+            var (bodyColour, _, bands) = BandFinder.Find(profile, body.HalfLength);
             measured.Add(new MeasuredBody(body, bands, bands.Select(b => balance.Apply(b.Linear)).ToArray()));
+            if (bodyColour.Distance(surface, 0.6f) < SameAsSurface)
+            {
+                // A body of the surface's own colour shows only its bands, so what was found ends at the outer
+                // bands; read it once more as long as a body with those bands would be.
+                var longer = body with { HalfLength = body.HalfLength * 1.35f };
+                var (_, _, more) = BandFinder.Find(ProfileSampler.Sample(photo, longer), longer.HalfLength);
+                measured.Add(new MeasuredBody(longer, more, more.Select(b => balance.Apply(b.Linear)).ToArray()));
+            }
             cancellation.ThrowIfCancellationRequested();
         }
         return measured;

@@ -17,8 +17,10 @@ public static class SystemLanguage
     public static Language From(Func<string, string?> variable)
     {
         ArgumentNullException.ThrowIfNull(variable);
-        var locale = Variables.Select(variable).FirstOrDefault(v => !string.IsNullOrEmpty(v));
-        return Of(locale);
+        // A plain loop: this runs first in the app, where the query operators' first use costs milliseconds.
+        foreach (var name in Variables)
+            if (variable(name) is { Length: > 0 } locale) return Of(locale);
+        return Of(null);
     }
 
     /// <summary>The language of one locale name such as "en_US.UTF-8"; null or unknown give Portuguese.</summary>

@@ -8,8 +8,8 @@ public static class DesktopApp
     /// <summary>Exit code when the app could not start.</summary>
     public const int StartupFailed = 1;
 
-    /// <summary>Runs the window until it is closed; returns the process exit code.</summary>
-    public static int Run(Func<WindowLoop, IWindowClient> createClient, TextWriter errors)
+    /// <summary>Runs the window until it is closed; returns the process exit code. <paramref name="errors"/> is asked for its writer only when one is written to.</summary>
+    public static int Run(Func<WindowLoop, IWindowClient> createClient, Func<TextWriter> errors)
     {
         var options = WindowOptions.FromEnvironment();
         var loop = new WindowLoop(options, errors);
@@ -22,7 +22,7 @@ public static class DesktopApp
         catch (StartupException e)
         {
             var texts = UiTexts.For(options.Language);
-            errors.WriteLine(texts.StartupFailure(e.Reason(texts)));
+            errors().WriteLine(texts.StartupFailure(e.Reason(texts)));
             return StartupFailed;
         }
     }

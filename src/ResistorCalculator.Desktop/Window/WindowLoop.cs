@@ -13,7 +13,7 @@ namespace ResistorCalculator.Desktop.Window;
 /// something visible changed, and only where it changed. While the client is idle the loop blocks in
 /// raylib's event wait; input, a resize, a timer falling due or <see cref="Wake"/> ends the wait.
 /// </summary>
-public sealed class WindowLoop(WindowOptions options, TextWriter errors)
+public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
 {
     private int _wakeRequested;
     private volatile bool _closeRequested;
@@ -77,8 +77,9 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
             throw new StartupException(t => t.CannotOpenWindow(problem(t)));
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        // Raylib is loaded now; its GLFW functions are looked up while the window opens.
+        // Raylib is loaded now; its GLFW functions are looked up and the icons decoded while the window opens.
         var setters = Task.Run(GlfwInputHooks.FindSetters);
+        var icons = Task.Run(() => WindowIcon.Load(options.IconDirectory));
         // Hidden until its class, icon and size are set: a window manager reads them when the window is first shown.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // The window opens at a size that fits the X screen: one opened larger and shrunk before its first frame is
@@ -105,7 +106,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         {
             var canvas = new RaylibCanvas(first.Fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
-            Show(wakeConnection, wakeup);
+            Show(wakeConnection, wakeup, icons);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
             try
@@ -126,7 +127,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         }
     }
 
-    private void Show(DisplayConnection? connection, X11Wakeup? wakeup)
+    private void Show(DisplayConnection? connection, X11Wakeup? wakeup, Task<WindowIcon> icons)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -135,7 +136,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()) Resize(width, height);
         var (minimumWidth, minimumHeight) = WindowScale.WindowSize(options.MinimumWidth, options.MinimumHeight, scale, monitorWidth, monitorHeight);
         Raylib.SetWindowMinSize(minimumWidth, minimumHeight);
-        WindowIcon.Set(options.IconDirectory);
+        using (var icon = icons.GetAwaiter().GetResult()) icon.Set();
         if (connection is not null && wakeup is not null) WindowClass.Set(connection.Handle, wakeup.Window);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
@@ -195,7 +196,7 @@ public sealed class WindowLoop(WindowOptions options, TextWriter errors)
         var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
         using var hooks = GlfwInputHooks.TryInstall(setters);
         using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll);
-        var probe = options.ProbeFile is { } path ? new StateProbe(path, errors) : null;
+        var probe = options.ProbeFile is { } path ? new StateProbe(path, errors()) : null;
         FrameLoop? frames = null;
         frames = new FrameLoop(surface, client, TimeProvider.System, TimeSpan.FromSeconds(1d / options.FramesPerSecond),
             () => Interlocked.Exchange(ref _wakeRequested, 0) != 0)

@@ -16,7 +16,7 @@ public sealed class FirstFrameTests
         setenv("DISPLAY", server.Display, 1);
         try
         {
-            var loop = new WindowLoop(new WindowOptions(), TextWriter.Null);
+            var loop = new WindowLoop(new WindowOptions(), () => TextWriter.Null);
             var client = new CountingClient(loop, closeAfterTicks: 5);
 
             loop.Run(client);

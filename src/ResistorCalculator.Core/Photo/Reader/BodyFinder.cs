@@ -174,7 +174,7 @@ internal static class BodyFinder
     private static bool IsGlareOrShadow(LabImage image, int i, Lab here, Lab surface)
     {
         var (r, g, b) = (image.R[i], image.G[i], image.Bl[i]);
-        if (Math.Max(r, Math.Max(g, b)) > 0.93f) return true;
+        if (LampGlow.IsClipped(r, g, b)) return true;
         if (here.L > surface.L + 10 && here.L > 80 && here.Chroma < 8) return true;
         if (here.L > surface.L - 6) return false;
         var (sr, sg, sb) = surface.ToLinearRgb();

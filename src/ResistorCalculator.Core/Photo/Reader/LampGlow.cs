@@ -7,7 +7,6 @@ namespace ResistorCalculator.Photo.Reader;
 /// </summary>
 internal static class LampGlow
 {
-    private const float Clipped = 0.93f;
 
     public static bool[] Near(LabImage image)
     {
@@ -70,5 +69,11 @@ internal static class LampGlow
         return MathF.Min(neutral, own) < 0.12f;
     }
 
-    private static bool IsClipped(LabImage image, int i) => Math.Max(image.R[i], Math.Max(image.G[i], image.Bl[i])) > Clipped;
+    private static bool IsClipped(LabImage image, int i) => IsClipped(image.R[i], image.G[i], image.Bl[i]);
+
+    /// <summary>
+    /// White past what the camera records: a lamp's reflection. One channel alone at its top is a bright
+    /// coloured body (a light blue one in cool light), not a reflection.
+    /// </summary>
+    public static bool IsClipped(float r, float g, float b) => Math.Max(r, Math.Max(g, b)) > 0.93f && Math.Min(r, Math.Min(g, b)) > 0.7f;
 }

@@ -123,7 +123,9 @@ internal static class ReadingDecider
     /// <summary>Standard values are what is sold: one outside every series for its tolerance is an unlikely reading.</summary>
     private static double SeriesEvidence(ResistorValue value)
     {
-        if (value.Ohms < 0.1m || value.Ohms > 100_000_000m) return -3;
+        // Colour-coded parts run from a tenth of an ohm to some tens of megohms; gigohms are not banded.
+        if (value.Ohms > 1_000_000_000m) return -9;
+        if (value.Ohms < 0.1m || value.Ohms > 100_000_000m) return -4;
         var series = StandardValues.SeriesForTolerance(value.TolerancePercent) ?? StandardSeries.E24;
         if (StandardValues.IsMember(value.Ohms, series)) return 0;
         if (StandardValues.IsMember(value.Ohms, StandardSeries.E24)) return -1;
