@@ -4,6 +4,7 @@ using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
@@ -115,6 +116,10 @@ internal sealed class Monkey
         var action = _actions.First(a => (pick -= a.Weight) < 0);
         Remember($"#{index} {action.Name}: {action.Act()}");
         Stats.Count(action.Name);
+        // A photo path submitted is read off the frame loop, so what the page shows next would depend on the
+        // machine's timing: the path is kept empty here, and the photo page's inputs have tests of their own.
+        if (_session.Screen is { Name: PhotoPage.Name } photo)
+            foreach (var field in photo.ShownWidgets().OfType<TextField>()) field.Text = "";
         Frame(TimeSpan.FromMilliseconds(_random.Next(0, 40)));
         if (index % 8 == 0) Draw();
         Check();
@@ -275,6 +280,8 @@ internal sealed class Monkey
     /// <summary>Clicks a text field shown on any page or popup, types into it, and now and then submits it.</summary>
     private string FillField()
     {
+        // A photo path submitted loads off the frame loop, so what a run shows would depend on the machine's timing.
+        if (_session.Screen?.Name == PhotoPage.Name) return "not on the photo page";
         var fields = _session.Screen?.ShownWidgets().OfType<TextField>().ToList() ?? [];
         if (fields.Count == 0) return "no text field";
         var field = fields[_random.Next(fields.Count)];
@@ -291,11 +298,14 @@ internal sealed class Monkey
     /// <summary>Fills the clipboard with any text, or makes it unreadable, and pastes wherever the focus is.</summary>
     private string Paste()
     {
+        // The photo page opens a pasted path at once, off the frame loop (see Step).
+        if (_session.Screen?.Name == PhotoPage.Name) return "not on the photo page";
         string?[] contents = [null, new string('4', 2_000_000), "4k7\r\n1%\u0000", string.Concat(Enumerable.Repeat("\uD83D", 50)), .. Texts];
-        _clipboard.Content = contents[_random.Next(contents.Length)];
+        var content = contents[_random.Next(contents.Length)];
+        _clipboard.Content = content;
         Send(new KeyEvent(Key.V, KeyModifiers.Control));
         if (_random.Next(2) == 0) Send(new KeyEvent(Key.Enter));
-        var content = _clipboard.Content;
+        _clipboard.Content = "";
         return content is null ? "unreadable clipboard" : $"{content.Length} characters";
     }
 
