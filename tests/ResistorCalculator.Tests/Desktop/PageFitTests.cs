@@ -49,6 +49,30 @@ public sealed class PageFitTests : IDisposable
                 var texts = TextsByWidget(app.Screen);
                 Assert.NotEmpty(texts);
                 AssertFits(where, texts);
+                AssertApart(where, texts);
+                // A panel over the page covers it on purpose; its own texts must fit and stay apart as well.
+                var popups = TextsByWidget(app.Screen.Overlay);
+                AssertFits(where, popups);
+                AssertApart(where, popups);
+                AssertCoversWhole(where, app.Screen);
+            }
+        }
+    }
+
+    /// <summary>A panel over the page hides a control of the page whole or leaves it alone: none shows a cut-off edge beneath it.</summary>
+    private static void AssertCoversWhole(string where, UiScreen screen)
+    {
+        foreach (var panel in screen.Overlay.Children.Where(p => p is not DropdownList))
+            foreach (var control in screen.Root.DescendantsAndSelf().OfType<Control>().Where(c => c.IsShownInTree))
+            {
+                var covered = control.FaceBounds.Intersect(panel.Bounds);
+                Assert.True(covered.Width < 1f || covered.Height < 1f || covered == control.FaceBounds,
+                    $"{where}: {Describe(panel)} cuts through {Describe(control)}");
+            }
+    }
+
+    private static void AssertApart(string where, List<(Widget Widget, List<DrawnText> Drawn)> texts)
+    {
                 var all = texts.SelectMany(t => t.Drawn.Select(d => (t.Widget, d))).ToList();
                 for (var i = 0; i < all.Count; i++)
                     for (var j = i + 1; j < all.Count; j++)
@@ -58,8 +82,6 @@ public sealed class PageFitTests : IDisposable
                         Assert.True(overlap.Width < 1f || overlap.Height < 1f,
                             $"{where}: \"{all[i].d.Text}\" of {Describe(all[i].Widget)} overlaps \"{all[j].d.Text}\" of {Describe(all[j].Widget)}");
                     }
-            }
-        }
     }
 
     [Theory]
@@ -185,6 +207,35 @@ public sealed class PageFitTests : IDisposable
     private static IEnumerable<(string Name, Action<SessionHarness> Enter)> StatesOf(string page)
     {
         yield return ("as opened", _ => { });
+        if (page == ScenePages.Pagina1)
+        {
+            yield return ("six bands with their labels", app =>
+            {
+                app.ClickWidget("Contagem");
+                app.ClickWidget("Contagem");
+                app.ClickWidget("legendas");
+                Assert.True(app.Find<Label>("legenda6").IsShownInTree);
+            });
+            yield return ("asked which value", app => Answered(app, "4.700"));
+            yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
+            yield return ("details", app =>
+            {
+                app.ClickWidget("Contagem");
+                app.ClickWidget("Contagem");
+                app.ClickWidget("detalhes");
+                Assert.NotNull(app.Screen.TopPopup);
+            });
+        }
+        if (page == ScenePages.Pagina4)
+        {
+            yield return ("an entry chosen", app =>
+            {
+                var dropdown = app.Find<Dropdown>("HandleInputData");
+                app.Click(dropdown);
+                app.Click(Assert.IsType<DropdownList>(dropdown.List).RowBounds(1).Center);
+                Assert.Equal("I LOVE FORTNITE", app.TextOf("output"));
+            });
+        }
         if (page == SmdPage.Name)
         {
             yield return ("answered", app =>
@@ -198,6 +249,12 @@ public sealed class PageFitTests : IDisposable
                 Submit(app, SmdPage.ValueField, "1,000");
             });
         }
+    }
+
+    private static void Answered(SessionHarness app, string value)
+    {
+        Submit(app, "valor", value);
+        Assert.NotEqual("", app.Find<Label>("mensagem").Text);
     }
 
     private static void Submit(SessionHarness app, string field, string text)

@@ -95,7 +95,9 @@ internal static class AssistantSection
         var theme = screen.Theme;
         // In the wide layout the panel takes two columns: direction and series on the left, bands, range and span on the right.
         var wide = screen.IsLandscape;
-        var box = wide ? new RectF(8, 60, screen.Size.X - 16, 350) : new RectF(8, 120, DesignSize.Width - 16, 600);
+        // Either panel covers the band rows whole (and, wide, the controls beside them), and the portrait one ends above
+        // the value field's row: no control shows a cut-off edge beneath it.
+        var box = wide ? new RectF(8, 54, screen.Size.X - 16, 440) : new RectF(8, 120, DesignSize.Width - 16, 574);
         var popup = new Panel(box, theme.PopupBackground) { Name = "detalhes.painel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
         var left = box.X + 14;
         var w = wide ? (box.Width - 42) / 2 : box.Width - 28;
@@ -118,7 +120,7 @@ internal static class AssistantSection
         from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);
         to.Submitted = text => SetSpan(panel.SetToCelsius(text), view);
         popup.Add(new Label(new RectF(x, spanY + 40, w, 44), texts.DriftNote)
-            { FontSize = 12, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+            { FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
         view.Refresh();
         screen.OpenPopup(popup);
     }
