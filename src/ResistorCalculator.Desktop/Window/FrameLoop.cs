@@ -102,7 +102,9 @@ internal sealed class FrameLoop
         else new RecordingCanvas(_surface.Measurer(viewport)).Record(_next, canvas => screen?.Draw(canvas));
         (_shown, _next) = (_next, _shown);
 
-        var forced = !_anyShown || _surface.TakeContentLost()
+        // Asked every pass, so that a loss reported before the first frame is not carried to a later one.
+        var lost = _surface.TakeContentLost();
+        var forced = !_anyShown || lost
             || viewport.WindowWidth != _shownWidth || viewport.WindowHeight != _shownHeight || letterbox != _shownLetterbox
             || viewport.Scale != _shownScale || viewport.Offset != _shownOffset;
         var area = forced ? null : DrawList.Changed(_next, _shown);

@@ -11,7 +11,8 @@ namespace ResistorCalculator.Desktop.Window;
 /// keeps per frame a queue of keys and a separate one of at most 16 characters, which loses both the
 /// order between them and characters typed faster than frames are drawn. The callbacks run on the
 /// window's thread, inside raylib's event poll. Dropped files are taken here and never reach raylib,
-/// which copies each dropped path into a fixed buffer without a bound.
+/// which copies each dropped path into a fixed buffer without a bound. The refresh callback, which GLFW
+/// calls when the window system reports part of the window exposed, marks what was drawn as lost.
 /// </summary>
 internal sealed unsafe class GlfwInputHooks : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     [
         "glfwSetKeyCallback", "glfwSetCharCallback", "glfwSetMouseButtonCallback",
         "glfwSetCursorPosCallback", "glfwSetScrollCallback", "glfwSetWindowFocusCallback", "glfwSetDropCallback",
+        "glfwSetWindowRefreshCallback",
     ];
 
     /// <summary>Events kept at most between two drains; past that a flood is dropped, not held in memory.</summary>
@@ -42,6 +44,8 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     private delegate* unmanaged<nint, double, double, void> _scroll;
     private delegate* unmanaged<nint, int, void> _focus;
     private nint _drop;
+    private delegate* unmanaged<nint, void> _refresh;
+    private bool _damaged;
 
     private GlfwInputHooks(nint window, IReadOnlyDictionary<string, nint> setters)
     {
@@ -69,6 +73,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         hooks._scroll = (delegate* unmanaged<nint, double, double, void>)hooks.Set("glfwSetScrollCallback", (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
         hooks._focus = (delegate* unmanaged<nint, int, void>)hooks.Set("glfwSetWindowFocusCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnFocus);
         hooks._drop = hooks.Set("glfwSetDropCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, byte**, void>)&OnDrop);
+        hooks._refresh = (delegate* unmanaged<nint, void>)hooks.Set("glfwSetWindowRefreshCallback", (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnRefresh);
         return hooks;
     }
 
@@ -77,6 +82,17 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     {
         into.AddRange(_pending);
         _pending.Clear();
+    }
+
+    /// <summary>
+    /// True, once, when the window system has said part of the window needs drawing again since the last
+    /// call: another window that covered it went away, or it was shown again, and what was there is gone.
+    /// </summary>
+    public bool TakeDamage()
+    {
+        var damaged = _damaged;
+        _damaged = false;
+        return damaged;
     }
 
     /// <summary>Gives raylib its callbacks back.</summary>
@@ -90,6 +106,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         Set("glfwSetScrollCallback", (nint)_scroll);
         Set("glfwSetWindowFocusCallback", (nint)_focus);
         Set("glfwSetDropCallback", _drop);
+        Set("glfwSetWindowRefreshCallback", (nint)_refresh);
         _current = null;
     }
 
@@ -158,6 +175,14 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
             hooks.Keep(new DropInput(System.Text.Encoding.UTF8.GetString(paths[i], length)));
             return;
         }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRefresh(nint window)
+    {
+        if (_current is not { } hooks) return;
+        hooks._damaged = true;
+        if (hooks._refresh != null) hooks._refresh(window);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -26,6 +26,9 @@ internal sealed class RaylibInput(GlfwInputHooks? hooks)
     /// <summary>The pointer's window position in the last collected frame.</summary>
     public Vector2 PointerWindowPosition => hooks is null ? _lastPosition ?? Vector2.Zero : _ordered.PointerWindowPosition;
 
+    /// <summary>True, once, when the window system reported part of the window exposed since the last call; never without the hooks.</summary>
+    public bool TakeDamage() => hooks?.TakeDamage() ?? false;
+
     /// <summary>Appends this frame's events to <paramref name="events"/>.</summary>
     public void Collect(Viewport viewport, List<InputEvent> events)
     {

@@ -50,11 +50,15 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     public bool KeepsContent => _copy is not null;
 
     /// <inheritdoc />
-    /// <remarks>A frame copy the server refused (see <see cref="PresentErrorTrap"/>) left the window behind its frame.</remarks>
+    /// <remarks>
+    /// The window system reported part of the window exposed (another window that covered it went away), or a
+    /// frame copy the server refused (see <see cref="PresentErrorTrap"/>) left the window behind its frame.
+    /// </remarks>
     public bool TakeContentLost()
     {
+        var exposed = _input.TakeDamage();
         var refused = PresentErrorTrap.Refused;
-        if (refused == _refusedCopies) return false;
+        if (refused == _refusedCopies) return exposed;
         _refusedCopies = refused;
         _swappedSize = default;
         return true;

@@ -206,6 +206,9 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             FirstFramePresented = options.ReportFirstFrame ? ReportFirstFrame : null,
         };
         Loop = frames;
+        // The window system reports a window it has just shown as exposed: what has arrived so far goes with
+        // the first pass, which draws the whole window anyway, rather than asking for a second frame like it.
+        surface.Wait(TimeSpan.Zero);
         // The first pass's tick ran before the window opened; its input goes where it would have gone before that tick.
         frames.Run(() => _closeRequested, first.ScreenBeforeTick, (first.Frame, first.Viewport));
     }

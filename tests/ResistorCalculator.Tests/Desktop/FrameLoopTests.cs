@@ -88,6 +88,85 @@ public sealed class FrameLoopTests
         Assert.All(run.Surface.Waits.TakeLast(39), w => Assert.InRange(w!.Value.TotalSeconds, 0.0, 0.031));
     }
 
+    [Fact]
+    public void A_page_with_a_pending_timer_draws_nothing_while_it_waits_nor_when_a_timer_changes_nothing()
+    {
+        var clock = new ManualTimeProvider();
+        var surface = new CountingSurface(clock);
+        var client = new TimerClient(clock);
+        var loop = new FrameLoop(surface, client, clock, Refresh, () => false);
+        loop.Pass(null, tick: false);
+        // One timer that changes nothing on screen, then one that changes the text.
+        client.At(TimeSpan.FromMilliseconds(500), () => { });
+        client.At(TimeSpan.FromMilliseconds(1500), () => client.Text = "depois");
+
+        var start = clock.GetUtcNow();
+        void Step()
+        {
+            loop.Wait();
+            loop.Pass(client.Screen);
+        }
+
+        // Each pass comes when the next timer falls due, none in between.
+        Step();
+        Assert.Equal(TimeSpan.FromMilliseconds(500), clock.GetUtcNow() - start);
+        Assert.Equal(1, loop.FramesDrawn);
+        Step();
+        Assert.Equal(TimeSpan.FromMilliseconds(1500), clock.GetUtcNow() - start);
+        Assert.Equal(2, loop.FramesDrawn);
+        Assert.Contains("depois", surface.LastTexts);
+        Step();
+        Assert.True(surface.Blocked);
+        Assert.Equal(2, loop.FramesDrawn);
+    }
+
+    [Fact]
+    public void A_window_whose_content_was_lost_is_drawn_whole_once_though_nothing_changed()
+    {
+        var run = new LoopRun().PastInterstitial();
+        var drawn = run.Surface.Presented.Count;
+
+        run.Surface.Lost = true;
+        run.Input(new PointerEvent(PointerAction.Move, new Vector2(20, 280)));
+        run.Input(new PointerEvent(PointerAction.Move, new Vector2(20, 290)));
+
+        Assert.Equal([null], run.Surface.Presented.Skip(drawn));
+    }
+
+    /// <summary>A screen with one text and timers on the loop's clock that run when they fall due.</summary>
+    private sealed class TimerClient : IWindowClient
+    {
+        private readonly ManualTimeProvider _clock;
+        private readonly SortedList<DateTimeOffset, Action> _timers = [];
+        private readonly UiScreen _screen = new("timers");
+
+        public TimerClient(ManualTimeProvider clock)
+        {
+            _clock = clock;
+            _screen.Root.Add(new Label(new RectF(20, 20, 200, 30), () => Text));
+        }
+
+        public string Text { get; set; } = "antes";
+
+        public UiScreen? Screen => _screen;
+
+        public bool NeedsFrame => false;
+
+        public TimeSpan? NextDue => _timers.Count == 0 ? null : _timers.Keys[0] - _clock.GetUtcNow();
+
+        public void At(TimeSpan after, Action action) => _timers.Add(_clock.GetUtcNow() + after, action);
+
+        public void Tick()
+        {
+            while (_timers.Count > 0 && _timers.Keys[0] <= _clock.GetUtcNow())
+            {
+                var action = _timers.Values[0];
+                _timers.RemoveAt(0);
+                action();
+            }
+        }
+    }
+
     /// <summary>A session on a manual clock driven through a <see cref="FrameLoop"/> and a counting surface.</summary>
     private sealed class LoopRun
     {
@@ -192,7 +271,15 @@ public sealed class FrameLoopTests
 
         public bool KeepsContent => true;
 
-        public bool TakeContentLost() => false;
+        /// <summary>Set when what was presented is gone; the next pass takes it.</summary>
+        public bool Lost { get; set; }
+
+        public bool TakeContentLost()
+        {
+            var lost = Lost;
+            Lost = false;
+            return lost;
+        }
 
         public ICanvas Measurer(Viewport viewport) => this;
 
