@@ -31,11 +31,11 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     private int _shots;
 
     private DesktopWindow(XvfbServer server, string workDirectory, IReadOnlyDictionary<string, string?> environment, string? appDirectory,
-        string? standardOutput)
+        string? standardOutput, IReadOnlyList<string> arguments)
     {
         _server = server;
         _workDirectory = workDirectory;
-        _app = StartApp(server.Display, ProbeFile, environment, appDirectory, standardOutput);
+        _app = StartApp(server.Display, ProbeFile, environment, appDirectory, standardOutput, arguments);
         _app.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -71,15 +71,16 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     /// <param name="screen">The virtual screen's size and depth, 1024x1024x24 by default.</param>
     /// <param name="prepareDisplay">Run with the server's display name before the app starts, e.g. to set root-window resources.</param>
     /// <param name="standardOutput">A file the app's standard output goes to (e.g. /dev/full) instead of the test.</param>
+    /// <param name="arguments">The app's command line, e.g. "--" and a photo.</param>
     public static DesktopWindow Start(IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null, string? screen = null,
-        Action<string>? prepareDisplay = null, string? standardOutput = null)
+        Action<string>? prepareDisplay = null, string? standardOutput = null, IReadOnlyList<string>? arguments = null)
     {
         var server = screen is null ? XvfbServer.Start() : XvfbServer.Start(screen);
         DesktopWindow? window = null;
         try
         {
             prepareDisplay?.Invoke(server.Display);
-            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory, standardOutput);
+            window = new DesktopWindow(server, Directory.CreateTempSubdirectory("resistor-window-").FullName, environment, workingDirectory, standardOutput, arguments ?? []);
             window.WindowId = ExternalTool.Run("xdotool", ["search", "--sync", "--onlyvisible", "--name", TitlePattern], server.Display, Patience)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
             window.WaitForProbe(p => p.Widgets.Count > 0, "the first frame");
@@ -308,7 +309,7 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
     private static Process StartApp(string display, string probeFile, IReadOnlyDictionary<string, string?> environment, string? workingDirectory,
-        string? standardOutput)
+        string? standardOutput, IReadOnlyList<string> arguments)
     {
         var info = new ProcessStartInfo(standardOutput is null ? DotnetHost() : "/bin/sh")
         {
@@ -326,6 +327,7 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
             info.ArgumentList.Add(DotnetHost());
         }
         info.ArgumentList.Add(DesktopAssembly());
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
         info.Environment["DISPLAY"] = display;
         info.Environment["RESISTOR_PROBE_FILE"] = probeFile;
         // The app follows the machine's language; tests speak Portuguese unless they ask for another.

@@ -16,17 +16,19 @@ namespace ResistorCalculator.Tests.Window;
 [Collection(DesktopWindowCollection.Name)]
 public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("photo window ção").FullName;
+    // xdotool types a character outside the keyboard's map by remapping a key for it, which a fast X server can
+    // outrun and lose: paths typed here keep to ASCII, and a dropped or pasted file has the accents.
+    private readonly string _folder = Directory.CreateTempSubdirectory("photo window ").FullName;
 
     private DesktopWindow App => fixture.Window;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>A generated four-band 5 % photo the reader reads right, written to a file whose name has a blank and an accent.</summary>
-    private (string Path, SynthTruth Truth) Photo()
+    /// <summary>A generated four-band 5 % photo the reader reads right, written to a file named <paramref name="name"/>.</summary>
+    private (string Path, SynthTruth Truth) Photo(string name = "resistor typed.jpg")
     {
         var (file, truth) = GeneratedPhotos.Readable(4242, plainFourBand: true);
-        var path = Path.Combine(_folder, "resistor à mão.jpg");
+        var path = Path.Combine(_folder, name);
         File.WriteAllBytes(path, file);
         return (path, truth);
     }
@@ -49,7 +51,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
     [WindowFact]
     public void A_dropped_photo_shows_its_marked_bands_and_reading_a_click_on_a_band_corrects_it_and_the_calculator_takes_it()
     {
-        var (path, truth) = Photo();
+        var (path, truth) = Photo("resistor à mão ç.jpg");
         App.Restore();
         App.OpenPage("Pagina1");
         var target = (nint)long.Parse(App.WindowId, CultureInfo.InvariantCulture);
@@ -119,7 +121,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
 
         // A file copied in a file manager: the clipboard holds its address in a list; Control+V opens it.
         var other = GeneratedPhotos.Readable(77, plainFourBand: true);
-        var second = Path.Combine(_folder, "segunda foto.jpg");
+        var second = Path.Combine(_folder, "segunda foto ção.jpg");
         File.WriteAllBytes(second, other.File);
         App.ClickWidget(PhotoPage.Status);
         using (ServingSelectionOwner.Take(App.Display, System.Text.Encoding.UTF8.GetBytes("copy\n" + new Uri(second).AbsoluteUri)))
@@ -128,5 +130,24 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
             WaitForReading(other.Truth.Bands, other.Truth.Ohms);
         }
         Assert.Equal(second, App.Probe()!.Text(PhotoPage.PathField));
+    }
+
+    [WindowFact]
+    public void A_photo_named_on_the_command_line_that_does_not_exist_opens_the_page_with_the_reason_and_the_window_works()
+    {
+        var missing = Path.Combine(_folder, "não existe ç.jpg");
+        using var window = DesktopWindow.Start(new Dictionary<string, string?>(), arguments: ["--", missing]);
+        var page = window.WaitForProbe(p => p.Text(PhotoPage.Status) == $"não existe ç.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}",
+            "the reason on the photo page");
+        Assert.Equal(PhotoPage.Name, page.Screen);
+        Assert.Equal(missing, page.Text(PhotoPage.PathField));
+
+        window.CloseInterstitial();
+        var (path, truth) = Photo();
+        window.ClickWidget(PhotoPage.PathField);
+        window.PressKeys("ctrl+a", "BackSpace");
+        window.TypeText(path);
+        window.PressKeys("Return");
+        window.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(truth.Bands, truth.Ohms), "the photo typed afterwards read");
     }
 }
