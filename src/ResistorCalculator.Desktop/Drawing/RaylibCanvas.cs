@@ -114,14 +114,14 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
         var at = _viewport.ToWindow(topLeft);
         // Whole pixels keep the atlas texels aligned with the screen.
         at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-        Raylib.DrawTextEx(fonts.Get(weight, pixels), text, at, size * _viewport.Scale, 0f, ToColor(color));
+        Raylib.DrawTextEx(fonts.Get(weight, pixels, text), text, at, size * _viewport.Scale, 0f, ToColor(color));
     }
 
     /// <inheritdoc />
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
     {
         if (text.Length == 0) return new Vector2(0f, size);
-        return FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, _viewport.Scale)), text, size, _viewport.Scale);
+        return FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, _viewport.Scale), text), text, size, _viewport.Scale);
     }
 
     /// <inheritdoc />

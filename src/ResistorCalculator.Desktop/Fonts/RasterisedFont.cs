@@ -18,9 +18,10 @@ internal sealed unsafe class RasterisedFont : IDisposable
     private Rectangle* _recs;
     private Image _atlas;
 
-    private RasterisedFont(int pixels, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private RasterisedFont(int pixels, int[] codePoints, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         Pixels = pixels;
+        CodePoints = codePoints;
         _glyphs = glyphs;
         _recs = recs;
         _atlas = atlas;
@@ -29,13 +30,15 @@ internal sealed unsafe class RasterisedFont : IDisposable
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
     public int Pixels { get; }
 
+    /// <summary>The code points the atlas holds, in order.</summary>
+    public int[] CodePoints { get; }
+
     /// <summary>The font as far as measuring text goes; valid until this is uploaded or disposed.</summary>
     public Font ForMeasuring => ToFont(new Texture2D { Id = MeasureOnlyTextureId });
 
-    /// <summary>Rasterises <see cref="GlyphSet.CodePoints"/> of the TrueType face <paramref name="ttf"/>; null when the face cannot be read.</summary>
-    public static RasterisedFont? Create(byte[] ttf, int pixels)
+    /// <summary>Rasterises <paramref name="codePoints"/> (in order) of the TrueType face <paramref name="ttf"/>; null when the face cannot be read.</summary>
+    public static RasterisedFont? Create(byte[] ttf, int pixels, int[] codePoints)
     {
-        var codePoints = GlyphSet.CodePoints;
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* points = codePoints)
@@ -51,7 +54,7 @@ internal sealed unsafe class RasterisedFont : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        var font = new RasterisedFont(pixels, glyphs, recs, atlas);
+        var font = new RasterisedFont(pixels, codePoints, glyphs, recs, atlas);
         if (atlas.Data == null || recs == null)
         {
             font.Dispose();
@@ -79,7 +82,7 @@ internal sealed unsafe class RasterisedFont : IDisposable
     public void Dispose()
     {
         if (_glyphs == null) return;
-        Raylib.UnloadFontData(_glyphs, GlyphSet.CodePoints.Length);
+        Raylib.UnloadFontData(_glyphs, CodePoints.Length);
         Raylib.MemFree(_recs);
         Raylib.UnloadImage(_atlas);
         _glyphs = null;
@@ -90,7 +93,7 @@ internal sealed unsafe class RasterisedFont : IDisposable
     private Font ToFont(Texture2D texture) => new()
     {
         BaseSize = Pixels,
-        GlyphCount = GlyphSet.CodePoints.Length,
+        GlyphCount = CodePoints.Length,
         GlyphPadding = GlyphPadding,
         Texture = texture,
         Recs = _recs,

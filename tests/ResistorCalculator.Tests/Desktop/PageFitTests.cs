@@ -351,7 +351,7 @@ public sealed class PageFitTests : IDisposable
         public override Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
         {
             if (text.Length == 0) return new Vector2(0f, size);
-            var font = fonts.Rasterised(weight, FontCache.PixelSize(size, scale));
+            var font = fonts.Rasterised(weight, FontCache.PixelSize(size, scale), text);
             return FontCache.Measure(font.ForMeasuring, text, size, scale);
         }
 
