@@ -188,6 +188,35 @@ public sealed class CalculatorPageTests
     }
 
     [Theory]
+    [InlineData("de", "abc", "40")]
+    [InlineData("ate", "1000.0000001", "-40")]
+    [InlineData("de", "\u0662\u0665\u0660\u0660", "25,5 °C")]
+    public void A_refused_temperature_put_right_takes_its_refusal_off_the_page(string field, string refused, string accepted)
+    {
+        var app = Start();
+        app.Click(app.Find<Button>("detalhes"));
+        app.Frames(1);
+        var entry = app.Screen.TopPopup!.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == field);
+        var message = app.Find<Label>("mensagem");
+        var hint = message.Text;
+
+        Submit(app, entry, refused);
+        Assert.NotEqual(hint, message.Text);
+        Submit(app, entry, accepted);
+
+        Assert.Equal(hint, message.Text);
+    }
+
+    private static void Submit(SessionHarness app, TextField entry, string text)
+    {
+        app.Click(entry);
+        app.Press(Key.A, KeyModifiers.Control);
+        app.Type(text);
+        app.Press(Key.Enter);
+        app.Frames(1);
+    }
+
+    [Theory]
     [InlineData(480, 854, false)]
     [InlineData(1100, 620, true)]
     public void Every_control_lies_inside_its_column_and_the_screen_in_both_layouts(int width, int height, bool landscape)

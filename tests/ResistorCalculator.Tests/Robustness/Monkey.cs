@@ -4,6 +4,7 @@ using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
@@ -20,7 +21,13 @@ internal sealed class Monkey
     private const int RecentKept = 40;
 
     private static readonly string[] Texts =
-        ["1", "47k", "4,7", "4.7", "abc", "\u2126", "\u00B1", "\U0001F600", "\u0000", "\n", "\t", "", " ", "-", "1e309", new string('9', 400), "\u202Eabc", "\uD800"];
+    [
+        "1", "47k", "4,7", "4.7", "abc", "\u2126", "\u00B1", "\U0001F600", "\u0000", "\n", "\t", "", " ", "-", "1e309", new string('9', 400), "\u202Eabc", "\uD800",
+        // What the fields take, and their edges: tolerances, coefficients, band counts, SMD codes, temperatures.
+        "%", "4k7 1%", "100k 1% 50ppm", "4k7 " + new string('9', 29) + "%", "4k7 0." + new string('0', 39) + "1%", "4.700", "2M2 5% em 6 faixas",
+        "472", "_4_7", "01C", "47R", "R", "0", "9999999", "-273", "1000.0000001", "25,5 °C", "\u0664\u0667", "4\u0301k7", "\r\n4k7\r\n",
+        new string('\u200D', 300),
+    ];
 
     private static readonly (float Width, float Height)[] OddWindows =
         [(1, 1), (10_000, 10_000), (1, 10_000), (10_000, 1), (0, 0), (-7, -7), (float.NaN, 300), (480, 854), (2, 3)];
@@ -28,6 +35,7 @@ internal sealed class Monkey
     private readonly Random _random;
     private readonly ManualTimeProvider _clock = new();
     private readonly ChaoticUrlOpener _urls;
+    private readonly MemoryClipboard _clipboard = new();
     private AppSession _session;
     private LocalAdSdk _adSdk = null!;
     private readonly Queue<string> _recent = new();
@@ -65,6 +73,8 @@ internal sealed class Monkey
             (4, "close ad", CloseInterstitial),
             (3, "resize", Resize),
             (2, "stray pointer", StrayPointer),
+            (4, "field", FillField),
+            (3, "paste", Paste),
         ];
         _totalWeight = _actions.Sum(a => a.Weight);
     }
@@ -88,7 +98,7 @@ internal sealed class Monkey
         AdmobManager.ResetInstance();
         var settings = new AppSettings();
         _adSdk = new LocalAdSdk(_clock, LocalAdSettings.Of(settings));
-        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), new MemoryClipboard(), settings), _adSdk, _adSdk.Overlay);
+        return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), _clipboard, settings), _adSdk, _adSdk.Overlay);
     }
 
     /// <summary>Runs the first frame, as the window does before any input.</summary>
@@ -106,6 +116,10 @@ internal sealed class Monkey
         var action = _actions.First(a => (pick -= a.Weight) < 0);
         Remember($"#{index} {action.Name}: {action.Act()}");
         Stats.Count(action.Name);
+        // A photo path submitted is read off the frame loop, so what the page shows next would depend on the
+        // machine's timing: the path is kept empty here, and the photo page's inputs have tests of their own.
+        if (_session.Screen is { Name: PhotoPage.Name } photo)
+            foreach (var field in photo.ShownWidgets().OfType<TextField>()) field.Text = "";
         Frame(TimeSpan.FromMilliseconds(_random.Next(0, 40)));
         if (index % 8 == 0) Draw();
         Check();
@@ -261,6 +275,38 @@ internal sealed class Monkey
         var text = Texts[_random.Next(Texts.Length)];
         Send(new TextInputEvent(text));
         return $"\"{(text.Length > 12 ? text[..12] + "…" : text)}\"";
+    }
+
+    /// <summary>Clicks a text field shown on any page or popup, types into it, and now and then submits it.</summary>
+    private string FillField()
+    {
+        // A photo path submitted loads off the frame loop, so what a run shows would depend on the machine's timing.
+        if (_session.Screen?.Name == PhotoPage.Name) return "not on the photo page";
+        var fields = _session.Screen?.ShownWidgets().OfType<TextField>().ToList() ?? [];
+        if (fields.Count == 0) return "no text field";
+        var field = fields[_random.Next(fields.Count)];
+        var pixel = PixelOf(field.HitRect.Center);
+        Press(pixel, pixel, holdMoves: 0);
+        if (_random.Next(2) == 0) Send(new KeyEvent(Key.A, KeyModifiers.Control));
+        var text = Texts[_random.Next(Texts.Length)];
+        Send(new TextInputEvent(text));
+        var submitted = _random.Next(3) != 0;
+        if (submitted) Send(new KeyEvent(Key.Enter));
+        return $"{field.Name}: \"{(text.Length > 12 ? text[..12] + "…" : text)}\"{(submitted ? " Enter" : "")}";
+    }
+
+    /// <summary>Fills the clipboard with any text, or makes it unreadable, and pastes wherever the focus is.</summary>
+    private string Paste()
+    {
+        // The photo page opens a pasted path at once, off the frame loop (see Step).
+        if (_session.Screen?.Name == PhotoPage.Name) return "not on the photo page";
+        string?[] contents = [null, new string('4', 2_000_000), "4k7\r\n1%\u0000", string.Concat(Enumerable.Repeat("\uD83D", 50)), .. Texts];
+        var content = contents[_random.Next(contents.Length)];
+        _clipboard.Content = content;
+        Send(new KeyEvent(Key.V, KeyModifiers.Control));
+        if (_random.Next(2) == 0) Send(new KeyEvent(Key.Enter));
+        _clipboard.Content = "";
+        return content is null ? "unreadable clipboard" : $"{content.Length} characters";
     }
 
     private string ChangePage()

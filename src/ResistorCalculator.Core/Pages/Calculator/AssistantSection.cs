@@ -127,7 +127,8 @@ internal static class AssistantSection
 
     private static void SetSpan(string? refusal, AssistantView view)
     {
-        if (refusal is null) view.Refresh();
+        // A temperature taken puts right a refusal still on show.
+        if (refusal is null) view.Forget();
         else view.Tell(refusal);
     }
 

@@ -50,6 +50,13 @@ public sealed class AssistantView : Component
         Refresh();
     }
 
+    /// <summary>Takes back the note shown by <see cref="Tell"/>, e.g. a refusal the user has since put right.</summary>
+    public void Forget()
+    {
+        _note = null;
+        Refresh();
+    }
+
     /// <inheritdoc />
     public override void Start() => Refresh();
 
