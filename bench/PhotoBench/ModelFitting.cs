@@ -26,10 +26,13 @@ internal static class ModelFitting
             var body = c.Bodies[0];
             var truth = c.Case.Bands;
             var n = truth.Count;
-            if (body.Bands.Count != n) continue;
-            var forward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[i]));
-            var backward = Enumerable.Range(0, n).Sum(i => score(body.Seen[i], truth[n - 1 - i]));
-            samples.Add(Enumerable.Range(0, n).Select(i => (forward >= backward ? truth[i] : truth[n - 1 - i], body.Seen[i])).ToArray());
+            // The clear bands, or with the faint ones when only then the count is the label's.
+            var seen = Enumerable.Range(0, body.Bands.Count).Where(i => !body.Bands[i].Weak).Select(i => body.Seen[i]).ToArray();
+            if (seen.Length != n) seen = body.Seen;
+            if (seen.Length != n) continue;
+            var forward = Enumerable.Range(0, n).Sum(i => score(seen[i], truth[i]));
+            var backward = Enumerable.Range(0, n).Sum(i => score(seen[i], truth[n - 1 - i]));
+            samples.Add(Enumerable.Range(0, n).Select(i => (forward >= backward ? truth[i] : truth[n - 1 - i], seen[i])).ToArray());
         }
         return samples;
     }

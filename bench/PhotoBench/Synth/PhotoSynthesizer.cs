@@ -44,18 +44,18 @@ public sealed class PhotoSynthesizer
     public PhotoSynthesizer(int seed) => _random = new Random(seed);
 
     /// <summary>A photo and what it shows; about one in twelve shows no resistor.</summary>
-    public (byte[] File, SynthTruth Truth) Next(int width = 640, int height = 480, bool allowEmpty = true)
+    public (byte[] File, SynthTruth Truth) Next(int width = 640, int height = 480, bool allowEmpty = true, SynthScene? scene = null)
     {
         var empty = allowEmpty && _random.NextDouble() < 1 / 12.0;
         var truth = empty ? new SynthTruth([], 0, 0, false) : RandomResistor();
-        return (Encode(Draw(width, height, [truth]), width, height), truth);
+        return (Encode(Draw(width, height, [truth], scene ?? new SynthScene()), width, height), truth);
     }
 
     /// <summary>A photo of <paramref name="count"/> resistors side by side, each as large as a single one would be.</summary>
     public byte[] Several(int count, int width = 640, int height = 480)
     {
         var truths = Enumerable.Range(0, count).Select(_ => RandomResistor()).ToArray();
-        return Encode(Draw(width, height, truths), width, height);
+        return Encode(Draw(width, height, truths, new SynthScene()), width, height);
     }
 
     private byte[] Encode(byte[] pixels, int width, int height)
@@ -90,10 +90,11 @@ public sealed class PhotoSynthesizer
 
     private static List<ColourCode> Append(List<ColourCode> list, ColourCode c) => [.. list, c];
 
-    private byte[] Draw(int width, int height, IReadOnlyList<SynthTruth> truths)
+    private byte[] Draw(int width, int height, IReadOnlyList<SynthTruth> truths, SynthScene scene)
     {
         var img = new float[width * height * 3];
         var surface = Surfaces[_random.Next(Surfaces.Length)];
+        if (scene.Surface is { } fixedSurface) surface = fixedSurface;
         // Light from warm lamps to cool daylight, with a tint off that line now and then.
         var warmth = Jitter(1f);
         var light = new[] { 1f + 0.16f * warmth + Jitter(0.04f), 1f + Jitter(0.03f), 1f - 0.2f * warmth + Jitter(0.05f) };
@@ -124,7 +125,7 @@ public sealed class PhotoSynthesizer
                 LampSpot(img, width, height, _random.Next(width), _random.Next(height), Math.Min(width, height) * (0.03f + 0.04f * (float)_random.NextDouble()));
 
         for (var k = 0; k < truths.Count; k++)
-            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count);
+            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene);
 
         var blur = _random.Next(0, 3);
         if (blur > 0) img = BoxBlur(img, width, height, blur);
@@ -140,7 +141,7 @@ public sealed class PhotoSynthesizer
     }
 
     /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
-    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot)
+    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene)
     {
         var side = Math.Min(width, height);
         var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
@@ -159,6 +160,7 @@ public sealed class PhotoSynthesizer
         }
         var shadeOfBody = 1f + Jitter(0.1f);
         var picked = Bodies[_random.Next(Bodies.Length)];
+        if (scene.Body is { } fixedBody) picked = fixedBody;
         var body = new[] { Lin(picked.R) * shadeOfBody, Lin(picked.G) * shadeOfBody, Lin(picked.B) * shadeOfBody };
         var lightAcross = Jitter(0.6f);
         var highlight = (float)_random.NextDouble() * 0.6f;

@@ -91,7 +91,7 @@ public sealed class PhotoReader
         IReadOnlyList<ColourChance>[] chances, ReadingDecider.Decision? decision)
     {
         if (decision is null) return PhotoReading.Failed(PhotoReadError.NoBands, Outline(body));
-        var order = Enumerable.Range(0, bands.Count).ToArray();
+        var order = decision.Used.ToArray();
         if (decision.Reversed) Array.Reverse(order);
         var marked = order.Select(i =>
         {

@@ -51,6 +51,23 @@ public class PhotoReaderTests
         Assert.Fail("no generated photo was read right in twenty");
     }
 
+    [Fact]
+    public void A_beige_body_on_a_tan_surface_is_read_with_its_outer_bands()
+    {
+        // Only the bands stand out, so the body seemed to end at its outer bands, which were then dropped as
+        // its caps: two of these eight were read before the body was read longer, four are now.
+        var synth = new PhotoSynthesizer(29);
+        var scene = new SynthScene(Surface: (204, 176, 136), Body: (208, 180, 140));
+        const int count = 8;
+        var right = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var (file, truth) = synth.Next(allowEmpty: false, scene: scene);
+            if (Read(file).Best?.Value.Ohms == truth.Ohms) right++;
+        }
+        Assert.True(right >= 4, $"{right} of {count} right");
+    }
+
     public static TheoryData<string, Func<byte[]>, PhotoReadError> Unreadable => new()
     {
         { "plain surface", () => Encode(PhotoImage.Filled(640, 480, 200, 190, 170)), PhotoReadError.NoResistor },

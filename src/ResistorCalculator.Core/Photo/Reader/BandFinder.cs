@@ -48,6 +48,7 @@ internal static class BandFinder
         var threshold = Math.Max(7f, 3f * spread);
 
         var bands = new List<FoundBand>();
+        var weak = new List<FoundBand>();
         var minimum = Math.Max(2, (int)(inside.Length * 0.025f));
         var k = 0;
         while (k < inside.Length)
@@ -71,7 +72,32 @@ internal static class BandFinder
             var peak = core.Max(j => distance[j]);
             bands.Add(new FoundBand(profile.Along[inside[first]], profile.Along[inside[last]], lin, colour, peak));
         }
-        return (body, bodyLinear, bands);
+        // Faint runs between the bands: a dull gold on a beige body stands out by less than the body's noise
+        // allows for certain. They are offered as weak bands for the decision to take or leave.
+        var weakThreshold = Math.Max(4.5f, 1.6f * spread);
+        k = 0;
+        while (k < inside.Length)
+        {
+            var i = inside[k];
+            if (distance[i] <= weakThreshold || bands.Any(b => profile.Along[i] >= b.Start - 1 && profile.Along[i] <= b.End + 1))
+            {
+                k++;
+                continue;
+            }
+            var first = k;
+            while (first > 0 && distance[inside[first - 1]] > weakThreshold * 0.6f && !InBand(inside[first - 1])) first--;
+            var last = k;
+            while (last < inside.Length - 1 && distance[inside[last + 1]] > weakThreshold * 0.6f && !InBand(inside[last + 1])) last++;
+            k = last + 1;
+            if (last - first + 1 < minimum || first == 0 || last == inside.Length - 1) continue;
+            var width = last - first + 1;
+            var core = Enumerable.Range(first + width / 4, Math.Max(1, width - 2 * (width / 4))).Select(j => inside[j]).ToArray();
+            var lin = MedianLinear(profile, core);
+            weak.Add(new FoundBand(profile.Along[inside[first]], profile.Along[inside[last]], lin, Lab.FromLinearRgb(lin[0], lin[1], lin[2]), core.Max(j => distance[j]), Weak: true));
+        }
+        return (body, bodyLinear, bands.Concat(weak.OrderByDescending(b => b.Contrast).Take(2)).OrderBy(b => b.Start).ToList());
+
+        bool InBand(int j) => bands.Any(b => profile.Along[j] >= b.Start - 1 && profile.Along[j] <= b.End + 1);
     }
 
     private static float[] MedianLinear(BodyProfile profile, int[] samples)

@@ -126,7 +126,7 @@ internal static class BodyFinder
             var i = y * w + x;
             var here = image.At(i);
             var surface = background.At(x + 0.5f, y + 0.5f);
-            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], surface.ToLinearRgb());
+            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], here, surface);
             d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
         }
         var sample = new List<float>(w * h / 4 + 1);

@@ -16,18 +16,66 @@ internal static class ReadingDecider
 {
     private const int ColoursPerBand = 4;
 
-    public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, bool Reversed, DirectionReason Reason);
+    /// <summary>What a weak band costs the readings that count it: it stood out from the body only faintly.</summary>
+    private const double WeakBand = 0.7;
 
-    public static Decision? Decide(IReadOnlyList<FoundBand> bands, IReadOnlyList<Lab> seen, IReadOnlyList<IReadOnlyList<ColourChance>> chances,
+    /// <summary>The readings likeliest first, the bands they use (indexes along the body), the direction and why.</summary>
+    public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, IReadOnlyList<int> Used, bool Reversed, DirectionReason Reason);
+
+    public static Decision? Decide(IReadOnlyList<FoundBand> all, IReadOnlyList<Lab> allSeen, IReadOnlyList<IReadOnlyList<ColourChance>> allChances,
         float halfLength, BandPairModel pairs)
     {
+        // Faint bands (a dull gold on a beige body) may be bands or the body's own shading: readings with and
+        // without each are scored together, so the colour code's rules decide the band count as well.
+        var weak = Enumerable.Range(0, all.Count).Where(i => all[i].Weak).Take(2).ToArray();
+        var hypotheses = new List<(BandReading Reading, ResistorValue Value, double Score, bool Reversed, double Colour, double Gap, double End, double Series, int[] Used)>();
+        for (var subset = 0; subset < 1 << weak.Length; subset++)
+        {
+            var used = Enumerable.Range(0, all.Count)
+                .Where(i => !all[i].Weak || Enumerable.Range(0, weak.Length).Any(k => weak[k] == i && (subset >> k & 1) == 1)).ToArray();
+            var penalty = WeakBand * used.Count(i => all[i].Weak);
+            Enumerate(used.Select(i => all[i]).ToArray(), used.Select(i => allSeen[i]).ToArray(), used.Select(i => allChances[i]).ToArray(),
+                halfLength, pairs, (reading, value, score, reversed, colour, gap, end, series) =>
+                    hypotheses.Add((reading, value, score - penalty, reversed, colour, gap, end, series, used)));
+        }
+        if (hypotheses.Count == 0) return null;
+
+        var top = hypotheses.Max(h => h.Score);
+        var total = hypotheses.Sum(h => Math.Exp(h.Score - top));
+        var ranked = hypotheses.OrderByDescending(h => h.Score).ToList();
+        var best = ranked[0];
+        // The alternatives offered are readings of the same bands, which the page marks.
+        var candidates = ranked.Where(h => h.Used.SequenceEqual(best.Used)).Take(3)
+            .Select(h => new PhotoCandidate(h.Reading, h.Value, Math.Exp(h.Score - top) / total)).ToArray();
+
+        var other = ranked.FirstOrDefault(h => h.Reversed != best.Reversed && h.Used.SequenceEqual(best.Used));
+        var reason = DirectionReason.ColourRules;
+        if (other.Reading is not null)
+        {
+            var margins = new[]
+            {
+                (DirectionReason.ColourRules, best.Colour - other.Colour),
+                (DirectionReason.ToleranceGap, best.Gap - other.Gap),
+                (DirectionReason.NearerEnd, best.End - other.End),
+                (DirectionReason.StandardSeries, best.Series - other.Series),
+            };
+            reason = margins.MaxBy(m => m.Item2).Item1;
+        }
+        return new Decision(candidates, best.Used, best.Reversed, reason);
+    }
+
+    private delegate void Found(BandReading reading, ResistorValue value, double score, bool reversed, double colour, double gap, double end, double series);
+
+    /// <summary>Every decodable reading of these bands, from either end.</summary>
+    private static void Enumerate(IReadOnlyList<FoundBand> bands, IReadOnlyList<Lab> seen, IReadOnlyList<IReadOnlyList<ColourChance>> chances,
+        float halfLength, BandPairModel pairs, Found found)
+    {
         var n = bands.Count;
-        if (!BandLayout.IsBandCount(n)) return null;
+        if (!BandLayout.IsBandCount(n)) return;
         // Bands of one body share the light: how alike two are says whether they are one colour.
         var sameness = new double[n, n];
         for (var i = 0; i < n; i++)
         for (var j = 0; j < n; j++) sameness[i, j] = pairs.SameColourLogRatio(BandPairModel.Distance(seen[i], seen[j]));
-        var hypotheses = new List<(BandReading Reading, ResistorValue Value, double Score, bool Reversed, double Colour, double Gap, double End, double Series)>();
         foreach (var reversed in new[] { false, true })
         {
             var order = reversed ? Enumerable.Range(0, n).Reverse().ToArray() : Enumerable.Range(0, n).ToArray();
@@ -51,36 +99,13 @@ internal static class ReadingDecider
                 if (decoded.Value is { } value)
                 {
                     var series = SeriesEvidence(value) + MakeEvidence(colours);
-                    hypotheses.Add((decoded.Reading, value, colour + gap + end + series, reversed, colour, gap, end, series));
+                    found(decoded.Reading, value, colour + gap + end + series, reversed, colour, gap, end, series);
                 }
                 var at = 0;
                 while (at < n && ++pick[at] == options[at].Length) pick[at++] = 0;
                 if (at == n) break;
             }
         }
-        if (hypotheses.Count == 0) return null;
-
-        var top = hypotheses.Max(h => h.Score);
-        var total = hypotheses.Sum(h => Math.Exp(h.Score - top));
-        var ranked = hypotheses.OrderByDescending(h => h.Score).ToList();
-        var best = ranked[0];
-        var candidates = ranked.Take(3)
-            .Select(h => new PhotoCandidate(h.Reading, h.Value, Math.Exp(h.Score - top) / total)).ToArray();
-
-        var other = ranked.FirstOrDefault(h => h.Reversed != best.Reversed);
-        var reason = DirectionReason.ColourRules;
-        if (other.Reading is not null)
-        {
-            var margins = new[]
-            {
-                (DirectionReason.ColourRules, best.Colour - other.Colour),
-                (DirectionReason.ToleranceGap, best.Gap - other.Gap),
-                (DirectionReason.NearerEnd, best.End - other.End),
-                (DirectionReason.StandardSeries, best.Series - other.Series),
-            };
-            reason = margins.MaxBy(m => m.Item2).Item1;
-        }
-        return new Decision(candidates, best.Reversed, reason);
     }
 
     /// <summary>The tolerance band stands apart: favour the direction whose last gap is wider than the others.</summary>
