@@ -1,0 +1,54 @@
+using System.Numerics;
+using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Toolkit;
+
+namespace ResistorCalculator.Tests.Window;
+
+/// <summary>A window wider than tall, as a maximised desktop window is (the test screen is 1024 pixels square): the pages with a wide layout use it, and their second column takes clicks.</summary>
+[Collection(DesktopWindowCollection.Name)]
+public sealed class WideWindowTests(DesktopWindowFixture fixture)
+{
+    private DesktopWindow App => fixture.Window;
+
+    [WindowFact]
+    public void The_chart_smd_and_samples_pages_lay_out_in_two_columns_and_the_right_hand_one_works()
+    {
+        App.Restore();
+        // At the screen's corner, so the whole wide window lies on the screen that screenshots read.
+        ExternalTool.Run("xdotool", ["windowmove", App.WindowId, "0", "0"], App.Display);
+        App.Resize(1000, 580);
+        try
+        {
+            var chart = App.OpenPage(ScenePages.Pagina3);
+            chart = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina3, WindowWidth: 1000, Landscape: true }, "the chart's wide layout");
+            Assert.True(chart.Scale > new Viewport(1000, 580).Scale, $"the wide chart is drawn at {chart.Scale}");
+            Assert.True(chart.Widget("linha:Az")!.Bounds.X >= DesignSize.Width && chart.Widget("linha:Pt")!.Bounds.Right <= DesignSize.Width);
+            // The tab bar spans the wide screen: its last tab ends at the window's right edge.
+            var lastTab = App.ToScreen(chart.Widget("nav:" + ScenePages.Pagina5)!.Bounds);
+            var window = App.Geometry();
+            Assert.InRange(lastTab.X + lastTab.Width, window.Right - 20, window.Right);
+
+            var smd = App.OpenPage(SmdPage.Name);
+            smd = App.WaitForProbe(p => p is { Screen: SmdPage.Name, Landscape: true }, "the SMD page's wide layout");
+            Assert.True(smd.Widget(SmdPage.ValueField)!.Bounds.X >= DesignSize.Width);
+            Assert.Equal(smd.Widget(SmdPage.CodeField)!.Bounds.Y, smd.Widget(SmdPage.ValueField)!.Bounds.Y);
+            App.ClickWidget(SmdPage.ValueField);
+            App.TypeText("4k7");
+            App.PressKeys("Return");
+            App.WaitForProbe(p => p.Text(SmdPage.ValueMarkings)?.Contains("472", StringComparison.Ordinal) == true, "the markings of 4k7");
+
+            var samples = App.OpenPage(ScenePages.Pagina4);
+            samples = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina4, Landscape: true }, "the samples page's wide layout");
+            var image = samples.Widget("CorBtn1")!.Bounds;
+            Assert.True(image.X >= DesignSize.Width);
+            App.ClickWidget("Botao2");
+            App.WaitForColour(new Vector2(image.Center.X, image.Center.Y), new Rgba32(139, 69, 19, 255));
+        }
+        finally
+        {
+            App.Restore();
+        }
+    }
+}
