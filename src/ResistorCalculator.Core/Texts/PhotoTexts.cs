@@ -14,7 +14,6 @@ public sealed class PhotoTexts
         Title = "Ler uma foto",
         PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
-        Reading = "Lendo a foto…",
         DropHere = "Solte a foto aqui",
         Steps = new Dictionary<PhotoStep, string>
         {
@@ -62,7 +61,6 @@ public sealed class PhotoTexts
         Title = "Read a photo",
         PathPlaceholder = "Photo's path and Enter, or drop it on the window",
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
-        Reading = "Reading the photo…",
         DropHere = "Drop the photo here",
         Steps = new Dictionary<PhotoStep, string>
         {
@@ -114,8 +112,6 @@ public sealed class PhotoTexts
     public required string PathPlaceholder { get; init; }
     /// <summary>What the page says before a photo is brought.</summary>
     public required string Prompt { get; init; }
-    /// <summary>Shown while a photo is decoded and read.</summary>
-    public required string Reading { get; init; }
     /// <summary>Drawn in the empty photo box.</summary>
     public required string DropHere { get; init; }
     /// <summary>What the page says during each step of reading a photo; "{0}" is the photo's size in megapixels.</summary>
