@@ -80,7 +80,7 @@ public static class Program
             if (args.Contains("--self")) Report.Print("development, on itself", devCases, _ => shipped, verbose, timed: false);
         }
         Report.Print("generated 640x480", Cases.Measure(Cases.Generated(generated, 7)), _ => shipped, verbose);
-        Report.Print("generated 1920x1080", Cases.Measure(Cases.Generated(Math.Max(10, generated / 5), 8, 1920, 1080)), _ => shipped, verbose);
+        Report.Print("generated 1920x1080", Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080)), _ => shipped, verbose);
         return 0;
     }
 
