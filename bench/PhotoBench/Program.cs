@@ -53,8 +53,8 @@ public static class Program
         if (Value(args, "--samples") is { } dump)
         {
             var score = ModelFitting.ModelScore(aligner);
-            var rows = ModelFitting.Samples(fitCases, score).Select(s => ("gen", s)).Concat(ModelFitting.Samples(devCases, score).Select(s => ("dev", s)));
-            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0}")));
+            var rows = ModelFitting.Bodies(fitCases, score).SelectMany(b => b).Select(s => ("gen", s)).Concat(ModelFitting.Bodies(devCases, score).SelectMany(b => b).Select(s => ("dev", s)));
+            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0},{r.s.Sheen:0.00}")));
             return 0;
         }
         if (fit)
@@ -80,7 +80,7 @@ public static class Program
             if (args.Contains("--self")) Report.Print("development, on itself", devCases, _ => shipped, verbose, timed: false);
         }
         Report.Print("generated 640x480", Cases.Measure(Cases.Generated(generated, 7)), _ => shipped, verbose);
-        Report.Print("generated 1920x1080", Cases.Measure(Cases.Generated(Math.Max(10, generated / 5), 8, 1920, 1080)), _ => shipped, verbose);
+        Report.Print("generated 1920x1080", Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080)), _ => shipped, verbose);
         return 0;
     }
 

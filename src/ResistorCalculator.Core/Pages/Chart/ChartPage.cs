@@ -49,15 +49,17 @@ public static class ChartPage
         AddHeader(root, headerBounds, rule, columns, theme, "cabecalho");
 
         // A wide window shows the chart as two tables side by side, the second half of the colours on the right
-        // under a header of its own.
+        // under a header of its own, their lines spread down to the banner's strip.
         var half = (ColourChart.Rows.Count + 1) / 2;
-        var toRight = new Vector2(DesignSize.Width, -half * RowHeight);
+        var firstTop = column.Y;
+        var widePitch = MathF.Floor(MathF.Max(RowHeight, (PageLayout.WideContent.Bottom - Margin - firstTop) / half));
         for (var i = 0; i < ColourChart.Rows.Count; i++)
         {
             var row = ColourChart.Rows[i];
             var bounds = column.Take(RowHeight);
-            if (i < half) AddLine(root, bounds, row, i, columns, theme);
-            else wide.Shift(toRight, () => AddLine(root, bounds, row, i - half, columns, theme));
+            var place = i % half;
+            var shift = new Vector2(i < half ? 0 : DesignSize.Width, firstTop + place * widePitch - bounds.Y);
+            wide.Shift(shift, () => AddLine(root, bounds, row, place, columns, theme));
         }
         foreach (var widget in AddHeader(root, headerBounds.Offset(DesignSize.Width, 0), rule.Offset(DesignSize.Width, 0), columns, theme, "cabecalho2"))
             wide.OnlyWide(widget);
