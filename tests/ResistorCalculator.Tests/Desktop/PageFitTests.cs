@@ -300,6 +300,20 @@ public sealed class PageFitTests : IDisposable
                 Assert.Equal("I LOVE FORTNITE", app.TextOf("output"));
             });
         }
+        if (page == ScenePages.Pagina2)
+        {
+            // The piece shows the calculator's resistor: six bands' names are its longest reading.
+            yield return ("six bands", app =>
+            {
+                app.Open(ScenePages.Pagina1);
+                app.ClickWidget("Contagem");
+                app.ClickWidget("Contagem");
+                app.Frames(2);
+                app.Open(ScenePages.Pagina2);
+                app.Frames(2);
+                Assert.Equal(6, app.Session.Context.Resistor.Last?.Colors.Count);
+            });
+        }
         if (page == PhotoPage.Name)
         {
             yield return ("a photo read", app =>
