@@ -14,12 +14,12 @@ namespace PhotoBench;
 internal static class ModelFitting
 {
     public static IReadOnlyList<(ColourCode Colour, Lab Seen)> Samples(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score) =>
-        Bodies(cases, score).SelectMany(b => b).ToList();
+        Bodies(cases, score).SelectMany(b => b).Select(b => (b.Colour, b.Seen)).ToList();
 
     /// <summary>The labelled bands of each usable photo, one list a body.</summary>
-    public static IReadOnlyList<(ColourCode Colour, Lab Seen)[]> Bodies(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
+    public static IReadOnlyList<(ColourCode Colour, Lab Seen, float Sheen)[]> Bodies(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
     {
-        var samples = new List<(ColourCode, Lab)[]>();
+        var samples = new List<(ColourCode, Lab, float)[]>();
         foreach (var c in cases.Where(c => c.Case.HasResistor))
         {
             if (c.Bodies.Count == 0) continue;
@@ -27,12 +27,14 @@ internal static class ModelFitting
             var truth = c.Case.Bands;
             var n = truth.Count;
             // The clear bands, or with the faint ones when only then the count is the label's.
-            var seen = Enumerable.Range(0, body.Bands.Count).Where(i => !body.Bands[i].Weak).Select(i => body.Seen[i]).ToArray();
-            if (seen.Length != n) seen = body.Seen;
-            if (seen.Length != n) continue;
+            var used = Enumerable.Range(0, body.Bands.Count).Where(i => !body.Bands[i].Weak).ToArray();
+            if (used.Length != n) used = Enumerable.Range(0, body.Bands.Count).ToArray();
+            if (used.Length != n) continue;
+            var seen = used.Select(i => body.Seen[i]).ToArray();
+            var sheen = used.Select(i => body.Bands[i].Sheen).ToArray();
             var forward = Enumerable.Range(0, n).Sum(i => score(seen[i], truth[i]));
             var backward = Enumerable.Range(0, n).Sum(i => score(seen[i], truth[n - 1 - i]));
-            samples.Add(Enumerable.Range(0, n).Select(i => (forward >= backward ? truth[i] : truth[n - 1 - i], seen[i])).ToArray());
+            samples.Add(Enumerable.Range(0, n).Select(i => (forward >= backward ? truth[i] : truth[n - 1 - i], seen[i], sheen[i])).ToArray());
         }
         return samples;
     }
@@ -49,7 +51,7 @@ internal static class ModelFitting
 
     /// <summary>The model fitted on generated photos alone, used to match labels to bodies.</summary>
     public static BandColourModel GeneratedOnly(IReadOnlyList<MeasuredCase> generated) =>
-        BandColourModel.Parse(BandColourModel.Fit(Samples(generated, PaintScore).Select(s => ("generated", s.Colour, s.Seen))));
+        BandColourModel.Parse(BandColourModel.Fit(Bodies(generated, PaintScore).SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen, s.Sheen))));
 
     /// <summary>The models as shipped, as their CSV texts: fitted on generated photos and the given development photos.</summary>
     public static (string Colours, string Pairs) Fit(IReadOnlyList<MeasuredCase> generated, IEnumerable<MeasuredCase> development, BandColourModel aligner)
@@ -57,8 +59,8 @@ internal static class ModelFitting
         var score = ModelScore(aligner);
         var generatedBodies = Bodies(generated, score);
         var realBodies = Bodies(development, score);
-        var colours = BandColourModel.Fit(generatedBodies.SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen))
-            .Concat(realBodies.SelectMany(b => b).Select(s => ("real", s.Colour, s.Seen))));
+        var colours = BandColourModel.Fit(generatedBodies.SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen, s.Sheen))
+            .Concat(realBodies.SelectMany(b => b).Select(s => ("real", s.Colour, s.Seen, s.Sheen))));
         var pairs = BandPairModel.Fit(generatedBodies.Concat(realBodies).SelectMany(b =>
             from i in Enumerable.Range(0, b.Length)
             from j in Enumerable.Range(0, b.Length)

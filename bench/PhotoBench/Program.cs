@@ -53,8 +53,8 @@ public static class Program
         if (Value(args, "--samples") is { } dump)
         {
             var score = ModelFitting.ModelScore(aligner);
-            var rows = ModelFitting.Samples(fitCases, score).Select(s => ("gen", s)).Concat(ModelFitting.Samples(devCases, score).Select(s => ("dev", s)));
-            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0}")));
+            var rows = ModelFitting.Bodies(fitCases, score).SelectMany(b => b).Select(s => ("gen", s)).Concat(ModelFitting.Bodies(devCases, score).SelectMany(b => b).Select(s => ("dev", s)));
+            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0},{r.s.Sheen:0.00}")));
             return 0;
         }
         if (fit)

@@ -71,7 +71,7 @@ public sealed class PhotoReader
         var readable = new List<Analysis>();
         foreach (var (body, bands, seen) in measured)
         {
-            var chances = seen.Select(_model.Classify).ToArray();
+            var chances = seen.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
             var decision = ReadingDecider.Decide(bands, seen, chances, body.HalfLength, _pairs);
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
         }

@@ -92,12 +92,12 @@ public sealed class UiScreen : Component
     private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 
     /// <summary>
-    /// Chooses the layout for a window of the given pixel size (landscape when the page has one and the window is
-    /// wider than tall) and returns how the screen maps onto the window, scrolled where the window is too small.
+    /// Chooses the layout for a window of the given pixel size (see <see cref="PrefersLandscape"/>) and returns how
+    /// the screen maps onto the window, scrolled where the window is too small.
     /// </summary>
     public Viewport Fit(float windowWidth, float windowHeight)
     {
-        var landscape = LandscapeSize is not null && float.IsFinite(windowWidth) && float.IsFinite(windowHeight) && windowWidth > windowHeight;
+        var landscape = LandscapeSize is { } wide && PrefersLandscape(windowWidth, windowHeight, wide, MinimumScale);
         if (landscape != IsLandscape)
         {
             while (TopPopup is { } popup) ClosePopup(popup);
@@ -111,6 +111,21 @@ public sealed class UiScreen : Component
         LastViewport = new Viewport(windowWidth, windowHeight, Size.X, Size.Y, MinimumScale, Scroll);
         Scroll = LastViewport.Scroll;
         return LastViewport;
+    }
+
+    /// <summary>
+    /// True when a window of the given pixel size shows the landscape layout <paramref name="wide"/> whole at a
+    /// readable scale and larger than the portrait design. A window merely wider than tall is not enough: one
+    /// nearly square draws the portrait design larger, and one narrower than the landscape layout at the smallest
+    /// scale would cut off its right-hand column; where the portrait design is drawn larger it keeps it, so the
+    /// switch falls where both layouts are drawn at the same size and both fit.
+    /// </summary>
+    public static bool PrefersLandscape(float windowWidth, float windowHeight, Vector2 wide, float minimumScale)
+    {
+        if (!float.IsFinite(windowWidth) || !float.IsFinite(windowHeight) || wide.X <= 0f || wide.Y <= 0f) return false;
+        var wideScale = MathF.Min(windowWidth / wide.X, windowHeight / wide.Y);
+        var portraitScale = MathF.Min(windowWidth / DesignSize.Width, windowHeight / DesignSize.Height);
+        return wideScale > portraitScale && !(wideScale < minimumScale);
     }
 
     /// <summary>Scrolls the least distance that shows <paramref name="area"/> whole in the window last fitted.</summary>

@@ -27,8 +27,13 @@ internal sealed class FontFiles
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
     /// <summary>Reads both faces from <paramref name="directory"/>; throws <see cref="StartupException"/> when one is missing, unreadable or damaged.</summary>
-    public static FontFiles Load(string directory) =>
-        new(Read(Path.Combine(directory, RegularFile)), Read(Path.Combine(directory, BoldFile)));
+    public static FontFiles Load(string directory)
+    {
+        // Side by side: each face is read and digested whole. The regular face's error comes first.
+        var bold = Task.Run(() => Read(Path.Combine(directory, BoldFile)));
+        var regular = Read(Path.Combine(directory, RegularFile));
+        return new(regular, bold.GetAwaiter().GetResult());
+    }
 
     private static byte[] Read(string path)
     {

@@ -67,7 +67,9 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         // A scale given in the environment is known now, the monitor's and its size only once a window exists: the
         // window opens at the design's size, and a window larger than the screen could not even be drawn into.
         var (width, height) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, 0, 0);
-        var preparing = Task.Run(() => Prepare(createClient(), new Viewport(width, height)));
+        // The faces are read and checked while the client is made.
+        var files = Task.Run(() => FontFiles.Load(options.FontDirectory));
+        var preparing = Task.Run(() => Prepare(createClient, files, new Viewport(width, height)));
         var problem = DisplayCheck.Problem(options.DisplayDeadline, out var connection);
         using var wakeConnection = connection;
         if (problem is not null)
@@ -162,9 +164,11 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
 
     private static FirstFrame Prepared(Task<FirstFrame> preparing) => preparing.GetAwaiter().GetResult();
 
-    private FirstFrame Prepare(IWindowClient client, Viewport viewport)
+    private static FirstFrame Prepare(Func<IWindowClient> createClient, Task<FontFiles> files, Viewport viewport)
     {
-        var fonts = new FontCache(FontFiles.Load(options.FontDirectory));
+        var client = createClient();
+        // Before the first tick, whose page writes its debug line: a start that fails on a font prints nothing else.
+        var fonts = new FontCache(files.GetAwaiter().GetResult());
         try
         {
             var screenBeforeTick = client.Screen;

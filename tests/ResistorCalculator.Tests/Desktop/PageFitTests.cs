@@ -69,6 +69,82 @@ public sealed class PageFitTests : IDisposable
         }
     }
 
+    public static TheoryData<Language> Languages() => new(Language.Portuguese, Language.English);
+
+    /// <summary>
+    /// Window shapes from tall to wide in steps, and either side of where the layouts meet: the nearly square
+    /// windows that once got the two-column layout at too small a scale, its right-hand side cut off.
+    /// </summary>
+    private static IEnumerable<(float Width, float Height)> SweptSizes()
+    {
+        for (var height = 500f; height <= 1200f; height += 140f)
+            for (var width = 480f; width <= 1920f; width += 160f)
+                yield return (width, height);
+        foreach (var height in new[] { 600f, 640f, 700f, 752f, 854f, 1000f })
+        {
+            var even = MathF.Round(height * PageLayout.WideSize.X / DesignSize.Height);
+            foreach (var width in new[] { even - 3f, even + 3f, height + 1f, 719f, 721f, 752f }) yield return (width, height);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_calculator_page_is_whole_and_uncrowded_at_every_window_shape_in_each_layout(Language language)
+    {
+        var page = ScenePages.Pagina1;
+        foreach (var state in StatesOf(page))
+        {
+            SessionHarness? app = null;
+            foreach (var (width, height) in SweptSizes().OrderBy(s => s.Width > s.Height))
+            {
+                // Changing layout closes a panel, so a state is entered afresh in each layout.
+                if (app is null || app.Screen.IsLandscape != UiScreen.PrefersLandscape(width, height, PageLayout.WideSize, app.Screen.MinimumScale))
+                    app = Show(page, language, width, height, state.Enter);
+                var screen = app.Screen;
+                var viewport = screen.Fit(width, height);
+                screen.Draw(new FontCanvas(_fonts, viewport.Scale));
+                var where = $"{page} ({language}, {state.Name}) in {width} x {height} ({(screen.IsLandscape ? "two columns" : "one column")} at {viewport.Scale:0.###})";
+
+                // Nothing is cut off across: a window this wide scrolls down at most, and only below the readable scale.
+                Assert.True(viewport.ScrollRange.X < 0.5f, $"{where}: {viewport.ScrollRange.X} logical pixels lie beyond the right edge");
+                Assert.True(viewport.ScrollRange.Y < 0.5f || viewport.Scale == screen.MinimumScale, $"{where}: scrolls at a readable scale");
+                // The layout shown is drawn at least as large as the other would be where the other fits as well.
+                var portrait = new Viewport(width, height);
+                var wide = new Viewport(width, height, PageLayout.WideSize.X, PageLayout.WideSize.Y);
+                var other = screen.IsLandscape ? portrait : wide;
+                Assert.True(viewport.Scale >= other.Scale - 1e-4f || other.Scale < screen.MinimumScale,
+                    $"{where}: the other layout would be drawn at {other.Scale:0.###}");
+
+                var page_ = new RectF(0f, 0f, screen.Size.X, screen.Size.Y);
+                foreach (var layer in new[] { screen.Root, screen.Overlay })
+                {
+                    var shown = layer.DescendantsAndSelf().Where(w => w != layer && w.IsShownInTree && !w.FaceBounds.IsEmpty).ToList();
+                    foreach (var widget in shown)
+                        Assert.True(Within(widget.FaceBounds, page_), $"{where}: {Describe(widget)} leaves the page {page_}");
+                    var controls = shown.OfType<Control>().ToList();
+                    for (var i = 0; i < controls.Count; i++)
+                        for (var j = i + 1; j < controls.Count; j++)
+                        {
+                            var overlap = controls[i].FaceBounds.Intersect(controls[j].FaceBounds);
+                            if (overlap.Width < 1f || overlap.Height < 1f || Encloses(controls[i], controls[j]) || Encloses(controls[j], controls[i])) continue;
+                            Assert.Fail($"{where}: {Describe(controls[i])} overlaps {Describe(controls[j])}");
+                        }
+                    var texts = TextsByWidget(layer);
+                    AssertFits(where, texts);
+                    AssertApart(where, texts);
+                }
+                AssertCoversWhole(where, screen);
+            }
+        }
+    }
+
+    private static bool Encloses(Widget outer, Widget inner)
+    {
+        for (var w = inner.Parent; w is not null; w = w.Parent)
+            if (w == outer) return true;
+        return false;
+    }
+
     /// <summary>A panel over the page hides a control of the page whole or leaves it alone: none shows a cut-off edge beneath it.</summary>
     private static void AssertCoversWhole(string where, UiScreen screen)
     {
@@ -273,6 +349,14 @@ public sealed class PageFitTests : IDisposable
         yield return ("as opened", _ => { });
         if (page == ScenePages.Pagina1)
         {
+            yield return ("three bands with their labels", app =>
+            {
+                for (var i = 0; i < 3; i++) app.ClickWidget("Contagem");
+                app.ClickWidget("legendas");
+                // One caption a stripe: the bands the mode lacks have none.
+                Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("legenda", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
+            });
+            yield return ("five bands", app => app.ClickWidget("Contagem"));
             yield return ("six bands with their labels", app =>
             {
                 app.ClickWidget("Contagem");

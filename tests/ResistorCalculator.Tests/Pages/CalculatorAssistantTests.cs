@@ -102,7 +102,8 @@ public sealed class CalculatorAssistantTests
         Assert.Equal("1\nmarrom", Text(app, "legenda3"));
         Assert.Equal("×1 k\nlaranja", Text(app, "legenda4"));
         Assert.Equal("±5%\ndourado", Text(app, "legenda5"));
-        Assert.Equal("", Text(app, "legenda1"));
+        // Four bands draw no first stripe, so band 1 has no caption to show.
+        Assert.DoesNotContain(app.Screen.ShownWidgets(), w => w.Name == "legenda1");
     }
 
     [Fact]

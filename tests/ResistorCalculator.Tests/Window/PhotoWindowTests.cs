@@ -150,4 +150,26 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         window.PressKeys("Return");
         window.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(truth.Bands, truth.Ohms), "the photo typed afterwards read");
     }
+
+    [WindowFact]
+    public void While_a_large_photo_is_decoded_the_page_shows_its_progress_and_takes_typing()
+    {
+        var path = Path.Combine(_folder, "large.jpg");
+        ExternalTool.Run("convert", ["-size", "7000x7000", "xc:rgb(150,150,145)", "-quality", "90", path], timeout: TimeSpan.FromMinutes(1));
+        App.Restore();
+        App.OpenPage(PhotoPage.Name);
+        App.ClickWidget(PhotoPage.PathField);
+        App.PressKeys("ctrl+a", "BackSpace");
+        App.TypeText(path);
+        App.PressKeys("Return");
+        var decoding = PhotoTexts.Portuguese.Progress(new PhotoProgress(PhotoStep.Decoding, 7000L * 7000));
+        App.WaitForProbe(p => p.Text(PhotoPage.Status) == decoding, "the decoding step");
+
+        // A key typed meanwhile reaches the field at once: the decoder works off the frame loop.
+        App.PressKeys("End", "x");
+        var typed = App.WaitForProbe(p => p.Text(PhotoPage.PathField) == path + "x", "the typed character");
+        Assert.Contains(typed.Text(PhotoPage.Status), PhotoTexts.Portuguese.Steps.Values.Select(step => string.Format(CultureInfo.InvariantCulture, step, 49)));
+
+        App.WaitForProbe(p => p.Text(PhotoPage.Status) == PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], "the answer for the large photo");
+    }
 }

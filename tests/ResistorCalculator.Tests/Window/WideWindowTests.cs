@@ -21,6 +21,8 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture)
         App.Resize(1000, 580);
         try
         {
+            // The tab is clicked where the resized window's layout has it, not where the last narrow frame did.
+            App.WaitForProbe(p => p is { WindowWidth: 1000, Landscape: true }, "the window at its new width");
             var chart = App.OpenPage(ScenePages.Pagina3);
             chart = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina3, WindowWidth: 1000, Landscape: true }, "the chart's wide layout");
             Assert.True(chart.Scale > new Viewport(1000, 580).Scale, $"the wide chart is drawn at {chart.Scale}");

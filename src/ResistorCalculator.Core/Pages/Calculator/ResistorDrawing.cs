@@ -99,7 +99,9 @@ internal sealed class ResistorDrawing : Widget
         }
         foreach (var (band, widget) in _below)
         {
-            var stripe = layout.TryGetValue(band, out var r) ? r : default;
+            // A band the mode lacks has no stripe, so nothing to stand under: its caption stays out of the page.
+            widget.Visible = layout.TryGetValue(band, out var stripe);
+            if (!widget.Visible) continue;
             var width = widget.Bounds.Width;
             widget.Bounds = new RectF(stripe.Center.X - width / 2, Bounds.Bottom, width, widget.Bounds.Height);
         }

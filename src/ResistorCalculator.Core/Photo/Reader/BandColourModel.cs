@@ -19,10 +19,10 @@ public sealed class BandColourModel
     /// <summary>The model shipped with the app.</summary>
     public static BandColourModel Default { get; } = LoadDefault();
 
-    /// <summary>The chances of each colour for a measured colour, likeliest first.</summary>
-    public IReadOnlyList<ColourChance> Classify(Lab colour)
+    /// <summary>The chances of each colour for a measured colour, and its sheen when known, likeliest first.</summary>
+    public IReadOnlyList<ColourChance> Classify(Lab colour, float? sheen = null)
     {
-        var logs = _classes.Select(c => LogSumExp(c.Components.Select(k => k.LogWeight + k.Gaussian.LogLikelihood(colour)))).ToArray();
+        var logs = _classes.Select(c => LogSumExp(c.Components.Select(k => k.LogWeight + k.Gaussian.LogLikelihood(colour, sheen)))).ToArray();
         var max = logs.Max();
         var weights = logs.Select(l => Math.Exp(Math.Max(l - max, -30)) + 1e-4).ToArray();
         var total = weights.Sum();
@@ -30,11 +30,12 @@ public sealed class BandColourModel
             .OrderByDescending(c => c.Probability).ToArray();
     }
 
-    private const string Header = "colour,source,weight,samples,l,a,b,ll,la,lb,aa,ab,bb";
+    private const string Header = "colour,source,weight,samples,l,a,b,ll,la,lb,aa,ab,bb,sheen,sheen_var";
 
     /// <summary>
     /// Reads a model from its CSV text: a header, then one line per component: its colour's word, the kind of
-    /// photo it was fitted on, its weight within the colour, sample count, mean L a b and covariance LL LA LB AA AB BB.
+    /// photo it was fitted on, its weight within the colour, sample count, mean L a b, covariance LL LA LB AA AB BB,
+    /// and the mean and variance of its sheen.
     /// </summary>
     public static BandColourModel Parse(string csv)
     {
@@ -42,11 +43,11 @@ public sealed class BandColourModel
         foreach (var line in csv.Split('\n').Skip(1))
         {
             var cells = line.Trim().Split(',');
-            if (cells.Length < 13) continue;
+            if (cells.Length < 15) continue;
             var colour = ColourWords.Parse(cells[0]) ?? throw new FormatException($"Unknown colour '{cells[0]}'.");
             var n = cells.Skip(2).Select(c => double.Parse(c, CultureInfo.InvariantCulture)).ToArray();
             if (n[0] <= 0) throw new FormatException($"A component of {cells[0]} has no weight.");
-            components.Add((colour, n[0], new ColourGaussian(colour, n[2], n[3], n[4], n[5], n[6], n[7], n[8], n[9], n[10])));
+            components.Add((colour, n[0], new ColourGaussian(colour, n[2], n[3], n[4], n[5], n[6], n[7], n[8], n[9], n[10], n[11], n[12])));
         }
         var classes = components.GroupBy(c => c.Colour).OrderBy(g => g.Key)
             .Select(g => (g.Key, g.Select(c => (Math.Log(c.Weight / g.Sum(k => k.Weight)), c.Gaussian)).ToArray())).ToArray();
@@ -59,22 +60,26 @@ public sealed class BandColourModel
     /// Fits a model to measured colours, a component per colour and kind of photo (<c>Source</c>) with at least
     /// a few samples; each kind weighs the same within a colour. Every colour needs samples.
     /// </summary>
-    public static string Fit(IEnumerable<(string Source, ColourCode Colour, Lab Seen)> samples)
+    public static string Fit(IEnumerable<(string Source, ColourCode Colour, Lab Seen, float Sheen)> samples)
     {
         var lines = new List<string> { Header };
         var all = samples.ToList();
         foreach (var colour in Enum.GetValues<ColourCode>())
         {
             var sources = all.Where(s => s.Colour == colour).GroupBy(s => s.Source).OrderBy(g => g.Key, StringComparer.Ordinal)
-                .Select(g => (g.Key, Seen: g.Select(s => s.Seen).ToArray())).Where(g => g.Seen.Length >= 3).ToList();
+                .Select(g => (g.Key, Seen: g.Select(s => (s.Seen, s.Sheen)).ToArray())).Where(g => g.Seen.Length >= 3).ToList();
             if (sources.Count == 0) throw new ArgumentException($"Too few samples of {ColourWords.Of(colour)}.");
             foreach (var (source, seen) in sources) lines.Add(Line(colour, source, 1.0 / sources.Count, seen));
         }
         return string.Join('\n', lines) + "\n";
     }
 
-    private static string Line(ColourCode colour, string source, double weight, Lab[] seen)
+    private static string Line(ColourCode colour, string source, double weight, (Lab Colour, float Sheen)[] samples)
     {
+        var seen = samples.Select(s => s.Colour).ToArray();
+        var sheenMean = samples.Average(s => s.Sheen);
+        // A floor on the sheen's spread too: a band's sheen depends on where the lamp stood.
+        var sheenVariance = samples.Average(s => (s.Sheen - sheenMean) * (s.Sheen - sheenMean)) + 4;
         var mean = new[] { seen.Average(s => s.L), seen.Average(s => s.A), seen.Average(s => s.B) };
         var c = new double[3, 3];
         foreach (var s in seen)
@@ -87,7 +92,7 @@ public sealed class BandColourModel
         for (var i = 0; i < 3; i++) c[i, i] += 9;
         string F(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         return string.Join(',', ColourWords.Of(colour), source, F(weight), seen.Length.ToString(CultureInfo.InvariantCulture),
-            F(mean[0]), F(mean[1]), F(mean[2]), F(c[0, 0]), F(c[0, 1]), F(c[0, 2]), F(c[1, 1]), F(c[1, 2]), F(c[2, 2]));
+            F(mean[0]), F(mean[1]), F(mean[2]), F(c[0, 0]), F(c[0, 1]), F(c[0, 2]), F(c[1, 1]), F(c[1, 2]), F(c[2, 2]), F(sheenMean), F(sheenVariance));
     }
 
     private static double LogSumExp(IEnumerable<double> values)

@@ -95,9 +95,19 @@ internal static class BandFinder
             var lin = MedianLinear(profile, core);
             weak.Add(new FoundBand(profile.Along[inside[first]], profile.Along[inside[last]], lin, Lab.FromLinearRgb(lin[0], lin[1], lin[2]), core.Max(j => distance[j]), Weak: true));
         }
-        return (body, bodyLinear, bands.Concat(weak.OrderByDescending(b => b.Contrast).Take(2)).OrderBy(b => b.Start).ToList());
+        var bodySheen = Median(bodySamples.Select(i => profile.Sheen[i]));
+        return (body, bodyLinear, bands.Concat(weak.OrderByDescending(b => b.Contrast).Take(2))
+            .Select(b => b with { Sheen = Median(inside.Where(i => profile.Along[i] >= b.Start && profile.Along[i] <= b.End).Select(i => profile.Sheen[i])) - bodySheen })
+            .OrderBy(b => b.Start).ToList());
 
         bool InBand(int j) => bands.Any(b => profile.Along[j] >= b.Start - 1 && profile.Along[j] <= b.End + 1);
+    }
+
+    private static float Median(IEnumerable<float> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
     }
 
     private static float[] MedianLinear(BodyProfile profile, int[] samples)

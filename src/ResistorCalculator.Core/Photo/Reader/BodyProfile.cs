@@ -6,12 +6,16 @@ namespace ResistorCalculator.Photo.Reader;
 /// </summary>
 internal sealed class BodyProfile
 {
-    public BodyProfile(float[] along, float[][] linear, Lab[] colours)
+    public BodyProfile(float[] along, float[][] linear, Lab[] colours, float[] sheen)
     {
         Along = along;
         Linear = linear;
         Colours = colours;
+        Sheen = sheen;
     }
+
+    /// <summary>Per sample, how much lighter the second lightest line is than the median line.</summary>
+    public float[] Sheen { get; }
 
     public float[] Along { get; }
 

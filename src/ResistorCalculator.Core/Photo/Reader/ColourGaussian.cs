@@ -2,15 +2,24 @@ using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Photo.Reader;
 
-/// <summary>A normal distribution over L*a*b* for one band colour: one component of the colour model.</summary>
+/// <summary>
+/// A normal distribution over L*a*b* for one band colour, and apart from it one over the band's sheen (how much
+/// more than the body it shines across its width): one component of the colour model.
+/// </summary>
 internal sealed class ColourGaussian
 {
+    private readonly double _sheenMean;
+    private readonly double _sheenVariance;
     private readonly double[] _mean;
     private readonly double[,] _inverse;
     private readonly double _logNorm;
 
-    public ColourGaussian(ColourCode colour, double l, double a, double b, double ll, double la, double lb, double aa, double ab, double bb)
+    public ColourGaussian(ColourCode colour, double l, double a, double b, double ll, double la, double lb, double aa, double ab, double bb,
+        double sheenMean, double sheenVariance)
     {
+        if (sheenVariance <= 0) throw new FormatException($"The sheen spread of {ColourWords.Of(colour)} is not positive.");
+        _sheenMean = sheenMean;
+        _sheenVariance = sheenVariance;
         Colour = colour;
         _mean = [l, a, b];
         var m = new[,] { { ll, la, lb }, { la, aa, ab }, { lb, ab, bb } };
@@ -30,12 +39,15 @@ internal sealed class ColourGaussian
 
     public ColourCode Colour { get; }
 
-    public double LogLikelihood(Lab x)
+    /// <summary>The log density of a colour, and of its sheen when known.</summary>
+    public double LogLikelihood(Lab x, float? sheen = null)
     {
         var d = new[] { x.L - _mean[0], x.A - _mean[1], x.B - _mean[2] };
         var q = 0.0;
         for (var i = 0; i < 3; i++)
         for (var j = 0; j < 3; j++) q += d[i] * _inverse[i, j] * d[j];
-        return _logNorm - 0.5 * q;
+        var log = _logNorm - 0.5 * q;
+        if (sheen is { } s) log += -0.5 * Math.Log(_sheenVariance) - 0.5 * (s - _sheenMean) * (s - _sheenMean) / _sheenVariance;
+        return log;
     }
 }

@@ -43,6 +43,17 @@ internal static class ProfileSampler
         var kept = Enumerable.Range(0, Lines).Where(line => lineLight[line] <= typical + 6 && lineLight[line] >= typical - 10).ToList();
         if (kept.Count < 3) kept = Enumerable.Range(Lines / 2 - 1, 3).ToList();
 
+        // How much the lightest line outshines the middling ones at each step: metal paint catches the lamp over
+        // more of its width than lacquer does.
+        var sheen = new float[count];
+        var lights = new float[Lines];
+        for (var i = 0; i < count; i++)
+        {
+            for (var line = 0; line < Lines; line++) lights[line] = Lab.FromLinearRgb(grid[line][i][0], grid[line][i][1], grid[line][i][2]).L;
+            Array.Sort(lights);
+            sheen[i] = lights[Lines - 2] - lights[Lines / 2];
+        }
+
         var along = new float[count];
         var linear = new float[count][];
         var colours = new Lab[count];
@@ -59,7 +70,7 @@ internal static class ProfileSampler
             }
             colours[i] = Lab.FromLinearRgb(linear[i][0], linear[i][1], linear[i][2]);
         }
-        return new BodyProfile(along, linear, colours);
+        return new BodyProfile(along, linear, colours, sheen);
     }
 
     private static (float R, float G, float B) Bilinear(PhotoImage photo, float x, float y)
