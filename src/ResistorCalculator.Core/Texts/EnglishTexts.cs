@@ -105,6 +105,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string ClipboardUnreadable => "The clipboard did not answer; nothing was pasted.";
 
+    public override string ClipboardTooLarge => "The clipboard holds too much text (over 1 MiB); nothing was pasted.";
+
     public override string TemperatureFrom => "Temperature from";
 
     public override string TemperatureTo => "to";

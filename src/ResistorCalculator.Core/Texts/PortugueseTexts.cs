@@ -105,6 +105,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string ClipboardUnreadable => "A área de transferência não respondeu; nada foi colado.";
 
+    public override string ClipboardTooLarge => "A área de transferência tem texto demais (mais de 1 MiB); nada foi colado.";
+
     public override string TemperatureFrom => "Temperatura de";
 
     public override string TemperatureTo => "a";

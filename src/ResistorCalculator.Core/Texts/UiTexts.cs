@@ -2,6 +2,7 @@ using ResistorCalculator.Calculator;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Texts;
 
@@ -119,6 +120,12 @@ public abstract class UiTexts
 
     /// <summary>Said when a paste found a clipboard that did not answer in time; nothing was pasted.</summary>
     public abstract string ClipboardUnreadable { get; }
+
+    /// <summary>Said when a paste found more text on the clipboard than a field takes; nothing was pasted.</summary>
+    public abstract string ClipboardTooLarge { get; }
+
+    /// <summary>What a paste that could not read the clipboard says, for its <paramref name="failure"/>.</summary>
+    public string PasteFailed(ClipboardFailure failure) => failure == ClipboardFailure.TooLarge ? ClipboardTooLarge : ClipboardUnreadable;
 
     /// <summary>Before the first temperature of the drift span.</summary>
     public abstract string TemperatureFrom { get; }

@@ -6,6 +6,9 @@ public interface IClipboard
     /// <summary>Replaces the clipboard's text.</summary>
     void SetText(string text);
 
-    /// <summary>The clipboard's text, empty when it holds none; null when it could not be read (its owner did not answer in time).</summary>
-    string? GetText();
+    /// <summary>The clipboard's text, empty when it holds none, or why it could not be read.</summary>
+    ClipboardRead Read();
+
+    /// <summary>The clipboard's text, empty when it holds none; null when it could not be read.</summary>
+    string? GetText() => Read().Text;
 }

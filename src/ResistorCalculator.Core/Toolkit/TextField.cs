@@ -48,8 +48,8 @@ public class TextField : Control
     /// <summary>Called with the text when Enter is pressed in the field.</summary>
     public Action<string>? Submitted { get; set; }
 
-    /// <summary>Called when Control+V found a clipboard that could not be read; the text stays as it was.</summary>
-    public Action? PasteFailed { get; set; }
+    /// <summary>Called with the reason when Control+V found a clipboard that could not be read; the text stays as it was.</summary>
+    public Action<ClipboardFailure>? PasteFailed { get; set; }
 
     /// <summary>Called with the new text after every edit.</summary>
     public Action<string>? Changed { get; set; }
@@ -152,8 +152,9 @@ public class TextField : Control
                 return true;
             case Key.V when key.Control:
                 if (Screen?.Clipboard is not { } clipboard) return true;
-                if (clipboard.GetText() is { } pasted) OnTextInput(pasted);
-                else PasteFailed?.Invoke();
+                var read = clipboard.Read();
+                if (read.Text is { } pasted) OnTextInput(pasted);
+                else PasteFailed?.Invoke(read.Failure);
                 return true;
             default:
                 return false;

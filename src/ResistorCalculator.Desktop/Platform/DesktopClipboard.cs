@@ -29,11 +29,11 @@ internal sealed class DesktopClipboard : IClipboard, IDisposable
     }
 
     /// <inheritdoc />
-    public string? GetText()
+    public ClipboardRead Read()
     {
-        if (Reader() is not { } reader) return Raylib.GetClipboardText_() ?? "";
+        if (Reader() is not { } reader) return ClipboardRead.Of(Raylib.GetClipboardText_() ?? "");
         var owner = reader.Owner();
-        return owner != 0 && owner == _ownOwner ? _ownText : reader.Read(Deadline);
+        return owner != 0 && owner == _ownOwner ? ClipboardRead.Of(_ownText) : reader.Read(Deadline);
     }
 
     /// <inheritdoc />

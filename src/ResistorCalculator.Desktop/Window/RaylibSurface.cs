@@ -25,10 +25,17 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     private bool _waiting;
     private (int Width, int Height) _swappedSize;
     private int _refusedCopies;
+    private readonly Func<bool>? _destroyed;
+    private bool _gone;
 
-    /// <summary>Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another thread.</summary>
-    public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake)
+    /// <summary>
+    /// Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another
+    /// thread, and <paramref name="destroyed"/> tells whether another client has destroyed the window.
+    /// </summary>
+    public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake,
+        Func<bool>? destroyed = null)
     {
+        _destroyed = destroyed;
         _canvas = canvas;
         _input = input;
         _touch = touch;
@@ -41,7 +48,8 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     }
 
     /// <inheritdoc />
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <remarks>A window destroyed by another client closes the app as the window manager's close does.</remarks>
+    public bool CloseRequested => _gone || PresentErrorTrap.WindowGone || Raylib.WindowShouldClose();
 
     /// <inheritdoc />
     public Viewport Viewport => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -139,6 +147,20 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     /// <inheritdoc />
     public void Wait(TimeSpan? timeout)
     {
+        WaitForEvents(timeout);
+        // GLFW passes over the window's destruction, which ends its wait all the same: the pass after a wait asks.
+        Settle();
+    }
+
+    /// <summary>Asks whether the window was destroyed, which settles a GLX error held since the last pass; raylib's close still makes GLX requests on a destroyed window.</summary>
+    private void Settle()
+    {
+        _gone = _destroyed?.Invoke() == true;
+        PresentErrorTrap.Settle(_gone);
+    }
+
+    private void WaitForEvents(TimeSpan? timeout)
+    {
         if (timeout == TimeSpan.Zero)
         {
             SetWaiting(false);
@@ -160,7 +182,11 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => _timer?.Dispose();
+    public void Dispose()
+    {
+        _timer?.Dispose();
+        if (!_gone) Settle();
+    }
 
     private void SetWaiting(bool waiting)
     {

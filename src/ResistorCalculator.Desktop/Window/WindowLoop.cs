@@ -108,6 +108,11 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         {
             var canvas = new RaylibCanvas(first.Fonts);
             using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
+            if (wakeConnection is not null && wakeup is not null)
+            {
+                PresentErrorTrap.Install(wakeConnection.Handle);
+                PresentErrorTrap.Watch(wakeup.Window);
+            }
             Show(wakeConnection, wakeup, icons);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
             _wakeup = wakeup;
@@ -199,7 +204,8 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
     {
         var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
         using var hooks = GlfwInputHooks.TryInstall(setters);
-        using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll);
+        using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll,
+            wakeup is null ? null : wakeup.Destroyed);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors()) : null;
         FrameLoop? frames = null;
         frames = new FrameLoop(surface, client, TimeProvider.System, TimeSpan.FromSeconds(1d / options.FramesPerSecond),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using ResistorCalculator.Toolkit;
 using static ResistorCalculator.Desktop.X11.X11Native;
 
 namespace ResistorCalculator.Desktop.X11;
@@ -54,40 +55,41 @@ internal sealed unsafe class X11ClipboardReader : IDisposable
     public nint Owner() => XGetSelectionOwner(_connection.Handle, _clipboard);
 
     /// <summary>
-    /// The clipboard's text: empty when no program holds any, null when its owner did not answer within
+    /// The clipboard's text: empty when no program holds any; failed when its owner did not answer within
     /// <paramref name="deadline"/> or sent more than this reader takes.
     /// </summary>
-    public string? Read(TimeSpan deadline)
+    public ClipboardRead Read(TimeSpan deadline)
     {
         var display = _connection.Handle;
         var e = stackalloc byte[XEventSize];
         // An answer that came after an earlier read gave up must not pass for this one's.
         while (XCheckTypedWindowEvent(display, _window, SelectionNotify, e) != 0) { }
         XDeleteProperty(display, _window, _property);
-        if (Owner() == 0) return "";
+        if (Owner() == 0) return ClipboardRead.Of("");
         XConvertSelection(display, _clipboard, _utf8, _property, _window, 0);
         XFlush(display);
         var clock = Stopwatch.StartNew();
         while (XCheckTypedWindowEvent(display, _window, SelectionNotify, e) == 0)
         {
-            if (clock.Elapsed >= deadline) return null;
+            if (clock.Elapsed >= deadline) return ClipboardRead.Failed(ClipboardFailure.NoAnswer);
             Thread.Sleep(5);
         }
         // The answer names the property it wrote, or None when the owner has no text to give.
-        return *(nint*)(e + 56) == 0 ? "" : TakeProperty(display);
+        return *(nint*)(e + 56) == 0 ? ClipboardRead.Of("") : TakeProperty(display);
     }
 
-    private string? TakeProperty(nint display)
+    private ClipboardRead TakeProperty(nint display)
     {
+        // A property that cannot be fetched leaves the paste unanswered, as an owner that never answers does.
         if (XGetWindowProperty(display, _window, _property, 0, MaxLongs, 1, AnyPropertyType,
                 out var type, out var format, out var count, out var remaining, out var data) != 0)
-            return null;
+            return ClipboardRead.Failed(ClipboardFailure.NoAnswer);
         try
         {
             // A transfer in pieces (INCR) or text past the limit is more than a one-line field can use.
-            if (type == _incremental || remaining > 0) return null;
-            if (data == 0 || format != 8 || count == 0) return "";
-            return Encoding.UTF8.GetString(new ReadOnlySpan<byte>((void*)data, checked((int)count)));
+            if (type == _incremental || remaining > 0) return ClipboardRead.Failed(ClipboardFailure.TooLarge);
+            if (data == 0 || format != 8 || count == 0) return ClipboardRead.Of("");
+            return ClipboardRead.Of(Encoding.UTF8.GetString(new ReadOnlySpan<byte>((void*)data, checked((int)count))));
         }
         finally
         {

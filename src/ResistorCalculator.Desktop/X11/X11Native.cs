@@ -35,6 +35,18 @@ internal static unsafe partial class X11Native
     [LibraryImport(LibX11)]
     public static partial int XFree(nint data);
 
+    [LibraryImport(LibX11)]
+    public static partial int XSync(nint display, int discard);
+
+    [LibraryImport(LibX11)]
+    public static partial int XSelectInput(nint display, nint window, nint eventMask);
+
+    [LibraryImport(LibX11)]
+    public static partial int XPending(nint display);
+
+    [LibraryImport(LibX11)]
+    public static partial int XNextEvent(nint display, byte* xevent);
+
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 

@@ -7,11 +7,15 @@ namespace ResistorCalculator.Desktop.X11;
 /// Wakes a window loop blocked in raylib's event wait from any thread. The bundled raylib keeps
 /// GLFW's own wake call private, so this sends an X11 client message to the app's window over a
 /// second display connection; GLFW ignores the message but returns from its wait. The connection
-/// belongs to the caller, who closes it after disposing this.
+/// belongs to the caller, who closes it after disposing this. The same connection watches the window's
+/// structure, so that a window destroyed by another client (a window manager's kill, xdotool) ends the
+/// app as a close would, instead of leaving it running with no window.
 /// </summary>
 internal sealed unsafe class X11Wakeup : IDisposable
 {
     private const int ClientMessage = 33;
+    private const int DestroyNotify = 17;
+    private const nint StructureNotifyMask = 1 << 17;
     private const int XEventSize = 192;
     private const nint XaCardinal = 6;
 
@@ -23,6 +27,7 @@ internal sealed unsafe class X11Wakeup : IDisposable
     public nint Window => _window;
     private readonly nint _messageType;
     private bool _closed;
+    private bool _destroyed;
 
     private X11Wakeup(nint display, nint window, nint messageType)
     {
@@ -38,7 +43,9 @@ internal sealed unsafe class X11Wakeup : IDisposable
         try
         {
             var window = FindWindow(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 0), processId, depth: 3);
-            return window == 0 ? null : new X11Wakeup(display, window, XInternAtom(display, "RESISTOR_CALCULATOR_WAKE", 0));
+            if (window == 0) return null;
+            XSelectInput(display, window, StructureNotifyMask);
+            return new X11Wakeup(display, window, XInternAtom(display, "RESISTOR_CALCULATOR_WAKE", 0));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -51,7 +58,7 @@ internal sealed unsafe class X11Wakeup : IDisposable
     {
         lock (_gate)
         {
-            if (_closed) return;
+            if (_closed || _destroyed) return;
             var e = stackalloc byte[XEventSize];
             new Span<byte>(e, XEventSize).Clear();
             *(int*)e = ClientMessage;
@@ -60,6 +67,27 @@ internal sealed unsafe class X11Wakeup : IDisposable
             *(int*)(e + 48) = 32;
             XSendEvent(_display, _window, 0, 0, e);
             XFlush(_display);
+        }
+    }
+
+    /// <summary>
+    /// Whether the window has been destroyed. One round trip: every event the server sent before it is then
+    /// here, so a destruction that woke the window's own connection is seen by the call that follows the wake.
+    /// </summary>
+    public bool Destroyed()
+    {
+        lock (_gate)
+        {
+            if (_closed || _destroyed) return _destroyed;
+            XSync(_display, 0);
+            var e = stackalloc byte[XEventSize];
+            // Only the window's structure events come here; all are taken, so none pile up.
+            while (XPending(_display) > 0)
+            {
+                XNextEvent(_display, e);
+                if (*(int*)e == DestroyNotify && *(nint*)(e + 40) == _window) _destroyed = true;
+            }
+            return _destroyed;
         }
     }
 

@@ -189,6 +189,23 @@ public sealed class HostileWindowTests
         Assert.Equal("", window.ErrorOutput);
     }
 
+    [WindowTheory]
+    [InlineData("Pagina1")] // idle: nothing but the destruction ends the wait
+    [InlineData("Pagina5")] // pulsing: timers send the wake-up message to the destroyed window
+    public void A_window_destroyed_by_another_client_ends_the_app_as_a_close_does(string page)
+    {
+        using var window = DesktopWindow.Start();
+        CloseInterstitial(window);
+        Open(window, page);
+
+        // XDestroyWindow from xdotool's own connection, as a window manager's kill or another program would.
+        ExternalTool.Run("xdotool", ["windowclose", window.WindowId], window.Display);
+
+        var exitCode = window.WaitForExit(TimeSpan.FromSeconds(5));
+        Assert.Equal("", window.ErrorOutput);
+        Assert.Equal(0, exitCode);
+    }
+
     [WindowFact]
     public void Keys_under_the_interstitial_leave_the_page_alone_and_escape_closes_it()
     {

@@ -96,19 +96,21 @@ public class TextFieldTests
         Assert.True(kept == _field.Text, $"{what}: kept {_field.Text.Length} characters");
     }
 
-    [Fact]
-    public void A_clipboard_that_cannot_be_read_leaves_the_text_and_reports_it()
+    [Theory]
+    [InlineData(ClipboardFailure.NoAnswer)]
+    [InlineData(ClipboardFailure.TooLarge)]
+    public void A_clipboard_that_cannot_be_read_leaves_the_text_and_reports_why(ClipboardFailure why)
     {
-        var failures = 0;
-        _field.PasteFailed = () => failures++;
+        List<ClipboardFailure> failures = [];
+        _field.PasteFailed = failures.Add;
         _screen.Click(_field.Bounds.Center);
         _screen.Type("47");
-        _clipboard.Content = null;
+        (_clipboard.Content, _clipboard.Failure) = (null, why);
 
         _screen.Press(Key.V, KeyModifiers.Control);
 
         Assert.Equal("47", _field.Text);
-        Assert.Equal(1, failures);
+        Assert.Equal([why], failures);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
         { "text with control characters", "4k\u00077\r\n 1%"u8.ToArray(), "4k7 1%" },
         { "bytes that are not UTF-8", [0x34, 0xFF, 0x6B, 0xC3, 0x37], "4\uFFFDk\uFFFD7" },
         { "more than a megabyte", Enumerable.Repeat((byte)'1', 1_100_000).ToArray(), null },
+        { "five megabytes", Enumerable.Repeat((byte)'2', 5_000_000).ToArray(), null },
     };
 
     [WindowTheory]
@@ -55,7 +56,8 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
             App.TypeText("#");
             var after = App.WaitForProbe(p => p.Text("valor")?.EndsWith('#') == true, $"{what}: the paste, then a typed mark");
             Assert.Equal((pasted ?? "") + "#", after.Text("valor"));
-            if (pasted is null) Assert.Equal(UiTexts.Portuguese.ClipboardUnreadable, after.Text("mensagem"));
+            // The owner answered: the message says the text was too large, not that nobody answered.
+            if (pasted is null) Assert.Equal(UiTexts.Portuguese.ClipboardTooLarge, after.Text("mensagem"));
         }
     }
 }

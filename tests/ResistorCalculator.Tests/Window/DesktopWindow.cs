@@ -282,10 +282,10 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
         throw new TimeoutException($"expected about {expected} at {logical} on screen, found {seen}");
     }
 
-    /// <summary>Waits for the app to end by itself and returns its exit code.</summary>
-    public int WaitForExit()
+    /// <summary>Waits (15 s, or <paramref name="patience"/>) for the app to end by itself and returns its exit code.</summary>
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        if (!_app.WaitForExit(Patience)) throw new TimeoutException("the app is still running");
+        if (!_app.WaitForExit(patience ?? Patience)) throw new TimeoutException("the app is still running");
         _app.WaitForExit();
         return _app.ExitCode;
     }

@@ -36,7 +36,7 @@ internal static class AssistantSection
         var x = area.X + 12;
         var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "valor", FontSize = 16 });
         field.Submitted = text => panel.Submit(text);
-        field.PasteFailed = () => view.Tell(texts.ClipboardUnreadable);
+        field.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
         root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copiar", FontSize = 15 });
         root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "detalhes", FontSize = 15 });
@@ -116,7 +116,7 @@ internal static class AssistantSection
         popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
         var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "ate", Text = Celsius(panel.ToCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
-        from.PasteFailed = to.PasteFailed = () => view.Tell(texts.ClipboardUnreadable);
+        from.PasteFailed = to.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);
         to.Submitted = text => SetSpan(panel.SetToCelsius(text), view);
         popup.Add(new Label(new RectF(x, spanY + 40, w, 44), texts.DriftNote)

@@ -16,8 +16,9 @@ public sealed class PhotoPathField(RectF bounds, string placeholder, Func<string
         if (key is not { Key: Key.V, Control: true }) return base.OnKey(key);
         if (Screen?.Clipboard is not { } clipboard) return true;
         // The clipboard is asked once: its owner may take a while to answer.
-        var pasted = clipboard.GetText();
-        if (pasted is null) PasteFailed?.Invoke();
+        var read = clipboard.Read();
+        var pasted = read.Text;
+        if (pasted is null) PasteFailed?.Invoke(read.Failure);
         else if (!IsFileList(pasted)) OnTextInput(pasted);
         else if (PhotoPath.From(pasted) is { } path)
         {
