@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace ResistorCalculator.Calculator;
 
 /// <summary>A colour of the temperature-coefficient band (band 6).</summary>
@@ -31,5 +29,5 @@ public static class CoefficientRows
     public static readonly CoefficientRow Cz = new(ColourCode.Cz, "1ppm/K", "1");
 
     /// <summary>Band 6 in the order of its dropdown.</summary>
-    public static readonly ImmutableArray<CoefficientRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
+    public static readonly IReadOnlyList<CoefficientRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
 }

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace ResistorCalculator.Calculator;
 
 /// <summary>A colour of a significant-digit band (bands 1 to 3).</summary>
@@ -39,8 +37,8 @@ public static class DigitRows
     /// Band 1 in the order of its dropdown: brown to white, no black, since a first
     /// significant digit of 0 cannot be chosen. Index k is the digit k + 1.
     /// </summary>
-    public static readonly ImmutableArray<DigitRow> BandOne = [Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
+    public static readonly IReadOnlyList<DigitRow> BandOne = [Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
 
     /// <summary>Bands 2 and 3 in the order of their dropdowns: black to white; the index is the digit.</summary>
-    public static readonly ImmutableArray<DigitRow> BandsTwoAndThree = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
+    public static readonly IReadOnlyList<DigitRow> BandsTwoAndThree = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Calculator;
@@ -101,6 +100,6 @@ public sealed partial class MudancaCor : Component
     private void NoteWhite(int band) => _bandColours[band] = ColourCode.Br;
 
     /// <summary>The dropdown row at <paramref name="index"/>, or null for an index outside the dropdown.</summary>
-    private static T? RowAt<T>(ImmutableArray<T> rows, int index) where T : class =>
-        (uint)index < (uint)rows.Length ? rows[index] : null;
+    private static T? RowAt<T>(IReadOnlyList<T> rows, int index) where T : class =>
+        (uint)index < (uint)rows.Count ? rows[index] : null;
 }

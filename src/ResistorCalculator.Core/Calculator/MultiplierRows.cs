@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace ResistorCalculator.Calculator;
 
 /// <summary>A colour of the multiplier band (band 4).</summary>
@@ -52,5 +50,5 @@ public static class MultiplierRows
     public static readonly MultiplierRow Prata = new(ColourCode.Prata, "X 0.01", 0.01m, null, 0.01f, "1", "11");
 
     /// <summary>Band 4 in the order of its dropdown.</summary>
-    public static readonly ImmutableArray<MultiplierRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br, Ouro, Prata];
+    public static readonly IReadOnlyList<MultiplierRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br, Ouro, Prata];
 }

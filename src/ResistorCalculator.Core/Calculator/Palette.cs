@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Calculator;
@@ -21,7 +20,7 @@ public static class Palette
     public static readonly Rgba32 OpaqueBlack = new(0, 0, 0, 255);
 
     /// <summary>Every colour, in the order of <see cref="ColourCode"/>.</summary>
-    public static readonly ImmutableArray<ColourRow> All =
+    public static readonly IReadOnlyList<ColourRow> All =
     [
         new(ColourCode.Pt, new Rgba32(0, 0, 0, 255)),
         new(ColourCode.Mr, new Rgba32(139, 69, 19, 255)),

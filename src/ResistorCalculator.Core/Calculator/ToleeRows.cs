@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace ResistorCalculator.Calculator;
 
 /// <summary>How the engineering readout writes the significant digits.</summary>
@@ -56,7 +54,7 @@ public static class ToleeRows
     private static ToleeCase Ten(string suffix) => ToleeCase.Scaled(10f, 10m, suffix);
 
     /// <summary>The rows for "1" to "12", in that order.</summary>
-    public static readonly ImmutableArray<ToleeRow> All =
+    public static readonly IReadOnlyList<ToleeRow> All =
     [
         new("1", Digits(""), Digits(""), Digits("")),
         new("2", ToleeCase.AppendedZero, Hundredth("K"), Hundredth("K")),

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace ResistorCalculator.Calculator;
 
 /// <summary>A colour of the tolerance band (band 5).</summary>
@@ -32,5 +30,5 @@ public static class ToleranceRows
     public static readonly ToleranceRow Prata = new(ColourCode.Prata, "10%", "10");
 
     /// <summary>Band 5 in the order of its dropdown.</summary>
-    public static readonly ImmutableArray<ToleranceRow> All = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
+    public static readonly IReadOnlyList<ToleranceRow> All = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
 }
