@@ -31,7 +31,7 @@ public sealed class AdLayerWidget : Widget
     public override bool IsModal => _ads.IsInterstitialShown;
 
     /// <inheritdoc />
-    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : ToRect(AdLayout.BannerStrip);
+    public override RectF HitRect => _ads.IsInterstitialShown ? DesignSize.Bounds : Across(ToRect(AdLayout.BannerStrip));
 
     /// <inheritdoc />
     public override string? DisplayText => _ads.IsInterstitialShown ? _texts.CloseAd : null;
@@ -41,7 +41,8 @@ public sealed class AdLayerWidget : Widget
     {
         foreach (var element in _ads.Elements(_texts))
         {
-            var rect = ToRect(element.Bounds);
+            // The strip runs across the whole screen, however wide; the banner keeps its own size in its middle.
+            var rect = element.Bounds == AdLayout.BannerStrip ? Across(ToRect(element.Bounds)) : ToRect(element.Bounds);
             canvas.FillRect(rect, element.Fill);
             if (element.Text.Length == 0) continue;
             var size = canvas.MeasureText(element.Text, element.FontSize, FontWeight.Bold);
@@ -69,6 +70,9 @@ public sealed class AdLayerWidget : Widget
         if (_pressed) _ads.HandlePress(position.X, position.Y);
         _pressed = false;
     }
+
+    private RectF Across(RectF strip) =>
+        Screen is { } screen ? strip with { X = screen.TopLayerExtent.X, Width = screen.TopLayerExtent.Width } : strip;
 
     private static RectF ToRect(OverlayRect r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -46,7 +46,7 @@ public static class PageFrame
         screen.OrientationChanged += _ =>
         {
             bar.Bounds = new RectF(0, 0, screen.Size.X, PageLayout.NavigationHeight);
-            var bannerTop = screen.IsLandscape ? screen.Size.Y * AdLayout.BannerStrip.Y / DesignSize.Height : AdLayout.BannerStrip.Y;
+            var bannerTop = PageLayout.BannerTop(screen.Size);
             screen.PopupArea = new RectF(0, PageLayout.NavigationHeight, screen.Size.X, bannerTop - PageLayout.NavigationHeight);
         };
     }

@@ -71,8 +71,10 @@ public sealed class PhotoReader
         var readable = new List<Analysis>();
         foreach (var (body, bands, seen) in measured)
         {
-            var chances = seen.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
-            var decision = ReadingDecider.Decide(bands, seen, chances, body.HalfLength, _pairs);
+            var first = seen.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
+            var lit = BandExposure.Correct(seen, first, bands.Select(b => b.Sheen).ToArray(), _model);
+            var chances = lit.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
+            var decision = ReadingDecider.Decide(bands, lit, chances, body.HalfLength, _pairs);
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
         }
         // Of the measurements of one object the one read most surely stands for it.

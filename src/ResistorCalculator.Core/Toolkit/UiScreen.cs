@@ -73,19 +73,21 @@ public sealed class UiScreen : Component
     public Viewport LastViewport { get; private set; } = new(DesignSize.Width, DesignSize.Height);
 
     /// <summary>
-    /// How the top layer (laid out for the portrait design) is scaled into the part of the screen the window shows:
-    /// the landscape layout, or, while a modal widget is up, the visible part of a screen that scrolls, so an ad's close
-    /// button is never out of reach.
+    /// How the top layer (laid out for the portrait design) is placed on the screen. Its banner keeps its design size
+    /// at the foot of the page, centred across a landscape layout, which leaves the same strip free for it; while a
+    /// modal widget is up the layer is scaled into the part of the screen the window shows, so an ad's close button
+    /// is never out of reach on a screen that scrolls.
     /// </summary>
-    private float TopScale => MathF.Min(TopRoom.Width / DesignSize.Width, TopRoom.Height / DesignSize.Height);
+    private float TopScale => Modal is null ? 1f : MathF.Min(TopRoom.Width / DesignSize.Width, TopRoom.Height / DesignSize.Height);
 
     private Vector2 TopOffset => new(
         TopRoom.X + (TopRoom.Width - DesignSize.Width * TopScale) / 2f,
-        TopRoom.Y + (TopRoom.Height - DesignSize.Height * TopScale) / 2f);
+        Modal is null ? TopRoom.Bottom - DesignSize.Height : TopRoom.Y + (TopRoom.Height - DesignSize.Height * TopScale) / 2f);
 
-    // The banner keeps its place at the foot of the page, which the page leaves free for it; a modal ad
-    // covers whatever the window shows, so it follows the window.
     private RectF TopRoom => Modal is not null ? LastViewport.Visible : new RectF(0f, 0f, Size.X, Size.Y);
+
+    /// <summary>Where the whole screen lies in the top layer's coordinates now, so a layer's strip can run across all of it.</summary>
+    public RectF TopLayerExtent => new((0f - TopOffset.X) / TopScale, (0f - TopOffset.Y) / TopScale, Size.X / TopScale, Size.Y / TopScale);
 
     private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 

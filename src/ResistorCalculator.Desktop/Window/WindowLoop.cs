@@ -112,6 +112,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             {
                 PresentErrorTrap.Install(wakeConnection.Handle);
                 PresentErrorTrap.Watch(wakeup.Window);
+                ConnectionLossTrap.Install(wakeup);
             }
             Show(wakeConnection, wakeup, icons);
             Volatile.Write(ref _windowThread, Environment.CurrentManagedThreadId);
@@ -122,6 +123,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             }
             finally
             {
+                ConnectionLossTrap.Forget();
                 _wakeup = null;
                 Volatile.Write(ref _windowThread, -1);
             }

@@ -23,6 +23,9 @@ internal sealed unsafe class X11Wakeup : IDisposable
     private readonly nint _display;
     private readonly nint _window;
 
+    /// <summary>The connection this sends over.</summary>
+    public nint Display => _display;
+
     /// <summary>The X11 id of the app's window.</summary>
     public nint Window => _window;
     private readonly nint _messageType;
@@ -88,6 +91,20 @@ internal sealed unsafe class X11Wakeup : IDisposable
                 if (*(int*)e == DestroyNotify && *(nint*)(e + 40) == _window) _destroyed = true;
             }
             return _destroyed;
+        }
+    }
+
+    /// <summary>Whether the server answers a round trip on this connection; false when another thread holds it for long.</summary>
+    public bool ServerAnswers()
+    {
+        if (!_gate.TryEnter(TimeSpan.FromMilliseconds(500))) return false;
+        try
+        {
+            return !_closed && XSync(_display, 0) != 0;
+        }
+        finally
+        {
+            _gate.Exit();
         }
     }
 

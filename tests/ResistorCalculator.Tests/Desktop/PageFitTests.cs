@@ -6,7 +6,10 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
@@ -25,7 +28,14 @@ public sealed class PageFitTests : IDisposable
 
     private readonly FontCache _fonts = new(FontFiles.Load(FontFiles.DefaultDirectory));
 
-    public void Dispose() => _fonts.Dispose();
+    // Photos the photo page's states open; a path with a space and a long name, as people's files have.
+    private readonly string _folder = Directory.CreateTempSubdirectory("page fit").FullName;
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     public static TheoryData<string, Language> PagesInEachLanguage()
     {
@@ -189,7 +199,7 @@ public sealed class PageFitTests : IDisposable
         {
             var app = Show(page, language, width, height, _ => { });
             var screen = app.Screen;
-            var bannerTop = screen.Size.Y * (DesignSize.Height - ResistorCalculator.Ads.AdLayout.BannerStripHeight) / DesignSize.Height;
+            var bannerTop = PageLayout.BannerTop(screen.Size);
             var bar = app.Find<Widget>("barra");
             foreach (var widget in screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).Where(w => w.IsShownInTree))
             {
@@ -223,8 +233,62 @@ public sealed class PageFitTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The banner is drawn as large as on the portrait page, beside text of the same sizes, in the middle of a strip
+    /// that runs the whole foot of the window and covers none of the page.
+    /// </summary>
+    [Fact]
+    public void The_banner_keeps_its_size_in_a_strip_across_the_foot_of_every_layout()
+    {
+        foreach (var page in AppPages.All)
+            foreach (var (width, height) in WindowSizes)
+            {
+                var app = Show(page.Name, Language.English, width, height, _ => { });
+                var where = $"{page.Name} in {width} x {height}";
+                var elements = app.Session.Context.Ads.Elements(UiTexts.English);
+                var banner = Assert.Single(elements, e => e.Text == UiTexts.English.AdText);
+                var strip = Assert.Single(elements, e => e.Text.Length == 0);
+                var canvas = new RecordingCanvas();
+                app.Screen.Draw(canvas);
+                var drawnBanner = canvas.Ops.Last(o => o.Kind == "fill" && o.Color == banner.Fill).Rect;
+                var drawnStrip = canvas.Ops.Last(o => o.Kind == "fill" && o.Color == strip.Fill).Rect;
+                var size = app.Screen.Size;
+                Assert.True(MathF.Abs(drawnBanner.Width - banner.Bounds.Width) < 0.5f && MathF.Abs(drawnBanner.Height - banner.Bounds.Height) < 0.5f,
+                    $"{where}: the banner is drawn at {drawnBanner}, {banner.Bounds.Width} x {banner.Bounds.Height} on the portrait page");
+                Assert.True(MathF.Abs(drawnBanner.Center.X - size.X / 2) < 0.5f && drawnBanner.Top >= drawnStrip.Top && drawnBanner.Bottom <= drawnStrip.Bottom,
+                    $"{where}: the banner at {drawnBanner} is not in the middle of its strip {drawnStrip}");
+                Assert.True(drawnStrip.Left <= 0 && drawnStrip.Right >= size.X && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f
+                    && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f, $"{where}: the strip at {drawnStrip} does not span the foot of {size}");
+                var lowest = app.Screen.Root.Children.Where(w => w.IsShown).SelectMany(w => w.DescendantsAndSelf())
+                    .Where(w => w.IsShownInTree && !w.FaceBounds.IsEmpty).Max(w => w.FaceBounds.Bottom);
+                Assert.True(lowest <= drawnStrip.Top + 0.5f, $"{where}: the page reaches {lowest}, under the strip at {drawnStrip.Top}");
+            }
+    }
+
+    /// <summary>The tab bar is the same on every page: its captions are drawn at one size in the window, whichever page is open.</summary>
+    [Theory]
+    [InlineData(Language.Portuguese)]
+    [InlineData(Language.English)]
+    public void Tab_captions_are_drawn_at_the_same_size_on_every_page(Language language)
+    {
+        foreach (var (width, height) in WindowSizes)
+        {
+            var sizes = AppPages.All.Select(page =>
+            {
+                var app = Show(page.Name, language, width, height, _ => { });
+                var caption = TextsByWidget(app.Screen).First(t => t.Widget.Name == "nav:" + page.Name).Drawn.Single();
+                return (Page: page.Name, Pixels: caption.Size * app.Screen.LastViewport.Scale);
+            }).ToList();
+            var first = sizes[0];
+            Assert.All(sizes, s => Assert.True(MathF.Abs(s.Pixels - first.Pixels) < 0.5f,
+                $"{language} in {width} x {height}: tabs drawn at {s.Pixels:0.0} px on {s.Page}, {first.Pixels:0.0} px on {first.Page}"));
+        }
+    }
+
     [Theory]
     [InlineData(ScenePages.Pagina1)]
+    [InlineData(ScenePages.Pagina2)]
+    [InlineData(PhotoPage.Name)]
     [InlineData(ScenePages.Pagina3)]
     [InlineData(SmdPage.Name)]
     [InlineData(ScenePages.Pagina4)]
@@ -238,7 +302,7 @@ public sealed class PageFitTests : IDisposable
             Assert.True(screen.IsLandscape, $"{page} in {width} x {height} keeps the portrait layout");
             var bar = app.Find<Widget>("barra");
             var content = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
-                .Where(w => w.IsShownInTree && w.DisplayText is { Length: > 0 }).Select(w => w.FaceBounds).ToList();
+                .Where(w => w.IsShownInTree && (w.DisplayText is { Length: > 0 } || w is SceneView3D or PhotoView)).Select(w => w.FaceBounds).ToList();
             var left = content.Min(b => b.Left);
             var right = content.Max(b => b.Right);
             Assert.True(left < screen.Size.X * 0.1f && right > screen.Size.X * 0.9f,
@@ -280,7 +344,7 @@ public sealed class PageFitTests : IDisposable
     }
 
     /// <summary>What a page shows beyond its opening state: answers, messages and readings, which are the longest texts.</summary>
-    private static IEnumerable<(string Name, Action<SessionHarness> Enter)> StatesOf(string page)
+    private IEnumerable<(string Name, Action<SessionHarness> Enter)> StatesOf(string page)
     {
         yield return ("as opened", _ => { });
         if (page == ScenePages.Pagina1)
@@ -320,6 +384,33 @@ public sealed class PageFitTests : IDisposable
                 Assert.Equal("I LOVE FORTNITE", app.TextOf("output"));
             });
         }
+        if (page == ScenePages.Pagina2)
+        {
+            // The piece shows the calculator's resistor: six bands' names are its longest reading.
+            yield return ("six bands", app =>
+            {
+                app.Open(ScenePages.Pagina1);
+                app.ClickWidget("Contagem");
+                app.ClickWidget("Contagem");
+                app.Frames(2);
+                app.Open(ScenePages.Pagina2);
+                app.Frames(2);
+                Assert.Equal(6, app.Session.Context.Resistor.Last?.Colors.Count);
+            });
+        }
+        if (page == PhotoPage.Name)
+        {
+            yield return ("a photo read", app =>
+            {
+                OpenPhoto(app, "resistor on the bench.jpg", GeneratedPhotos.Readable(4242).File);
+                Assert.True(app.Session.Context.Photo.HasReading);
+            });
+            yield return ("a photo that gives no reading", app =>
+            {
+                var (path, _, _) = BadPhotoFiles.Make("truncated jpeg", _folder);
+                OpenPhoto(app, path, null);
+            });
+        }
         if (page == SmdPage.Name)
         {
             yield return ("answered", app =>
@@ -333,6 +424,23 @@ public sealed class PageFitTests : IDisposable
                 Submit(app, SmdPage.ValueField, "1,000");
             });
         }
+    }
+
+    /// <summary>Opens a photo on the page (written to <paramref name="name"/> first when <paramref name="file"/> is given) and waits for the reader's answer.</summary>
+    private void OpenPhoto(SessionHarness app, string name, byte[]? file)
+    {
+        var path = Path.Combine(_folder, name);
+        if (file is not null) File.WriteAllBytes(path, file);
+        app.Session.OpenPhoto(path);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        app.Frames(1);
+        while (app.Session.Context.Photo.Stage == PhotoStage.Reading && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(10);
+            app.Frames(1);
+        }
+        app.Frames(2);
+        Assert.NotEqual(PhotoStage.Reading, app.Session.Context.Photo.Stage);
     }
 
     private static void Answered(SessionHarness app, string value)
@@ -415,6 +523,10 @@ public sealed class PageFitTests : IDisposable
         public override void FillRect(RectF rect, Rgba32 color) => Fill(rect, color);
 
         public override void FillRoundedRect(RectF rect, float radius, Rgba32 color) => Fill(rect, color);
+
+        // A mark's number is read against the disc it sits on: the square inside the disc stands for it.
+        public override void FillCircle(Vector2 center, float radius, Rgba32 color) =>
+            Fill(new RectF(center.X - radius * 0.7f, center.Y - radius * 0.7f, radius * 1.4f, radius * 1.4f), color);
 
         private void Fill(RectF rect, Rgba32 color)
         {

@@ -190,16 +190,19 @@ public sealed class HostileWindowTests
     }
 
     [WindowTheory]
-    [InlineData("Pagina1")] // idle: nothing but the destruction ends the wait
-    [InlineData("Pagina5")] // pulsing: timers send the wake-up message to the destroyed window
-    public void A_window_destroyed_by_another_client_ends_the_app_as_a_close_does(string page)
+    [InlineData("Pagina1", "xdotool")] // idle: nothing but the destruction ends the wait
+    [InlineData("Pagina5", "xdotool")] // pulsing: timers send the wake-up message to the destroyed window
+    [InlineData("Pagina1", "xkill")] // the window's connection cut by the server at another client's request
+    [InlineData("Pagina5", "xkill")]
+    public void A_window_destroyed_or_killed_by_another_client_ends_the_app_as_a_close_does(string page, string killer)
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
         Open(window, page);
 
-        // XDestroyWindow from xdotool's own connection, as a window manager's kill or another program would.
-        ExternalTool.Run("xdotool", ["windowclose", window.WindowId], window.Display);
+        // XDestroyWindow from xdotool's own connection, or XKillClient of the window's creator, as a window manager's kill would.
+        if (killer == "xdotool") ExternalTool.Run("xdotool", ["windowclose", window.WindowId], window.Display);
+        else ExternalTool.Run("xkill", ["-id", window.WindowId], window.Display);
 
         var exitCode = window.WaitForExit(TimeSpan.FromSeconds(5));
         Assert.Equal("", window.ErrorOutput);

@@ -24,6 +24,11 @@ public static class PhotoPage
 
     private const int MaxChips = 6;
 
+    private const float Margin = 12;
+
+    // The photo's width in a wide window: about half the page, leaving a column as wide as the portrait page's.
+    private const float PictureWideWidth = 500;
+
     /// <summary>Below this chance a band's chip is drawn in the warning colour.</summary>
     private const double UnsureBand = 0.5;
     private static readonly Rgba32 Warning = new(255, 170, 120, 255);
@@ -57,59 +62,72 @@ public static class PhotoPage
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        var column = new Column(area.Inset(Margin, 0, Margin, 0));
+        // A wide window shows the photo large on the left and stacks everything else in a column beside it.
+        var wide = new WideLayout(root);
+        var content = PageLayout.WideContent;
+        var pictureWide = new RectF(Margin, content.Y + 10, PictureWideWidth, content.Height - 20);
+        var side = new Column(new RectF(pictureWide.Right + 16, content.Y, content.Right - Margin - pictureWide.Right - 16, content.Height));
+        wide.Place(root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center }),
+            side.Space(4).Take(30));
 
         var row = new Row(column.Space(4).Take(36));
         var open = row.TakeFromEnd(70);
-        var field = root.Add(new PhotoPathField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder, controller.Open)
-            { Name = PathField, FontSize = 14, MaxLength = 4096 });
+        var rowWide = new Row(side.Space(4).Take(36));
+        var openWide = rowWide.TakeFromEnd(70);
+        var field = wide.Place(root.Add(new PhotoPathField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder, controller.Open)
+            { Name = PathField, FontSize = 14, MaxLength = 4096 }), rowWide.SpaceAtEnd(6).Rest);
         field.Submitted = text => controller.Open(text);
         // Control+V anywhere on the page opens the file on the clipboard, as a file manager copies it or as a path.
         screen.UnhandledKey += key =>
         {
             if (key is { Key: Key.V, Control: true } && screen.Clipboard?.GetText() is { } pasted) controller.Open(pasted);
         };
-        root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 });
+        wide.Place(root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 }), openWide);
 
-        root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere });
-        var status = root.Add(new Label(column.Space(4).Take(38), () => StatusText(memory, texts))
-            { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        wide.Place(root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere }), pictureWide);
+        // The column beside the photo is a little narrower than the portrait page: a long message gets a third line.
+        var status = wide.Place(root.Add(new Label(column.Space(4).Take(38), () => StatusText(memory, texts))
+            { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }), side.Space(4).Take(54));
 
+        // Beside the photo the chips take two rows of three, each wide enough for the longest colour name.
         var chips = column.Space(2).Take(46).SplitColumns(MaxChips);
+        var chipsWide = side.Space(2).Take(42).SplitColumns(MaxChips / 2).Concat(side.Space(2).Take(42).SplitColumns(MaxChips / 2)).ToList();
         for (var i = 0; i < MaxChips; i++)
         {
             var index = i;
-            root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
+            wide.Place(root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
             {
                 Name = BandChip + (i + 1).ToString(CultureInfo.InvariantCulture),
                 CaptionSource = () => ChipText(memory, index, texts),
                 FontSize = 12,
                 Weight = FontWeight.Regular,
-            }).Visible = false;
+            }), chipsWide[i].Inset(2, 0, 2, 0)).Visible = false;
         }
 
-        root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
-            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(36), () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
-            { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
+        wide.Place(root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
+            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Space(6).Take(28));
+        wide.Place(root.Add(new Label(column.Space(2).Take(36), () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
+            { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top }),
+            side.Space(2).Take(36));
 
-        root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
-            { FontSize = 13, Color = theme.TextMuted });
+        wide.Place(root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
+            { FontSize = 13, Color = theme.TextMuted }), side.Space(2).Take(20));
         var alternatives = new List<Button>();
         for (var k = 1; k <= 2; k++)
         {
             var index = k;
-            alternatives.Add(root.Add(new Button(column.Space(2).Take(32), "", () => controller.Choose(index))
+            alternatives.Add(wide.Place(root.Add(new Button(column.Space(2).Take(32), "", () => controller.Choose(index))
             {
                 Name = Alternative + k.ToString(CultureInfo.InvariantCulture),
                 CaptionSource = () => AlternativeText(memory, index, texts),
                 FontSize = 14,
                 Weight = FontWeight.Regular,
-            }));
+            }), side.Space(2).Take(32)));
         }
-        var use = root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
-            { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 });
+        var use = wide.Place(root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
+            { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 }), side.Space(8).Take(44, 260));
+        wide.Attach(screen, PageLayout.WideSize);
 
         var pathShown = memory.Path;
         field.Text = pathShown ?? "";

@@ -134,7 +134,8 @@ public sealed class PhotoView : Widget
             canvas.FillCircle(centre, MarkRadius - 2, swatch);
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var size = canvas.MeasureText(number, 12, FontWeight.Bold);
-            var light = swatch.R * 0.3f + swatch.G * 0.59f + swatch.B * 0.11f > 140;
+            // Dark ink from the luminance where it and white stand out equally from the disc.
+            var light = Swatch.Luminance(swatch) > 0.19f;
             canvas.DrawText(number, centre - size / 2, 12, light ? MarkDark : new Rgba32(250, 250, 250, 255), FontWeight.Bold);
         }
     }

@@ -19,6 +19,11 @@ public static class PiecePage
     /// </summary>
     public static readonly SceneCamera Camera = new(new Vector3(0f, 2.3f, 7.03f), Vector3.Zero, Vector3.UnitY, 45f);
 
+    private const float Margin = 12;
+
+    // The piece's frame in a wide window: most of the width, leaving a column for its words and button.
+    private const float FrameWideWidth = 620;
+
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var piece = builder.CreateObject("peca");
@@ -36,23 +41,30 @@ public static class PiecePage
         var shown = context.Resistor.Last;
         var root = screen.Root;
         var theme = screen.Theme;
-        var column = new Column(area.Inset(12, 0, 12, 0));
-        root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
-            { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        // Six bands' names take two lines.
-        root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
-            { Name = "leitura", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true });
+        // A wide window gives the piece the left of the page at full height and stacks its words and button beside it.
+        var wide = new WideLayout(root);
+        var content = PageLayout.WideContent;
+        var frameWide = new RectF(Margin, content.Y + 10, FrameWideWidth, content.Height - 20);
+        var side = new Column(new RectF(frameWide.Right + 16, content.Y, content.Right - Margin - frameWide.Right - 16, content.Height));
+        var column = new Column(area.Inset(Margin, 0, Margin, 0));
+        wide.Place(root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
+            { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Space(40).Take(36));
+        // Six bands' names take two lines, and three in the narrower column beside a wide piece.
+        wide.Place(root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
+            { Name = "leitura", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }),
+            side.Space(12).Take(84));
 
         var frame = column.Space(10).Take(520);
-        root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border });
+        wide.Place(root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border }), frameWide);
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
         scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
-        root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" });
+        wide.Place(root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" }), frameWide.Inflate(-6, -6));
 
-        root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
-            { Name = "dica", FontSize = 18, Align = TextAlign.Center });
-        root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
-            { Name = "reiniciar", FontSize = 17 });
+        wide.Place(root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
+            { Name = "dica", FontSize = 18, Align = TextAlign.Center }), side.Space(24).Take(28));
+        wide.Place(root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
+            { Name = "reiniciar", FontSize = 17 }), side.Space(12).Take(44, 200));
+        wide.Attach(screen, PageLayout.WideSize);
     }
 
     private static void Reset(Transform3D transform)

@@ -30,6 +30,10 @@ public sealed class BandColourModel
             .OrderByDescending(c => c.Probability).ToArray();
     }
 
+    /// <summary>The lightness a band of this colour is seen at in the kind of photo its colour and sheen fit best.</summary>
+    internal double ExpectedLightness(ColourCode colour, Lab seen, float? sheen) =>
+        _classes.First(c => c.Colour == colour).Components.MaxBy(k => k.LogWeight + k.Gaussian.LogLikelihood(seen, sheen)).Gaussian.MeanLightness;
+
     private const string Header = "colour,source,weight,samples,l,a,b,ll,la,lb,aa,ab,bb,sheen,sheen_var";
 
     /// <summary>

@@ -39,6 +39,9 @@ internal sealed class ColourGaussian
 
     public ColourCode Colour { get; }
 
+    /// <summary>The lightness this component's colour is seen at.</summary>
+    public double MeanLightness => _mean[0];
+
     /// <summary>The log density of a colour, and of its sheen when known.</summary>
     public double LogLikelihood(Lab x, float? sheen = null)
     {

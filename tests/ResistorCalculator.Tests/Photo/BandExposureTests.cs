@@ -1,0 +1,51 @@
+using System.Globalization;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader;
+
+namespace ResistorCalculator.Tests.Photo;
+
+public class BandExposureTests
+{
+    private static readonly BandColourModel Model = BandColourModel.Default;
+
+    /// <summary>The shipped model's generated-photo mean of a colour, under a light <paramref name="gain"/> times as strong on L* + 16.</summary>
+    private static Lab Under(ColourCode colour, float gain)
+    {
+        using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
+        var cells = new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.Split(','))
+            .First(c => c[0] == ColourWords.Of(colour) && c[1] == "generated");
+        float F(int i) => float.Parse(cells[i], CultureInfo.InvariantCulture);
+        return new Lab((F(4) + 16) * gain - 16, F(5) * gain, F(6) * gain);
+    }
+
+    private static Lab[] Correct(params Lab[] seen)
+    {
+        var chances = seen.Select(s => Model.Classify(s)).ToArray();
+        return BandExposure.Correct(seen, chances, new float[seen.Length], Model);
+    }
+
+    [Fact]
+    public void Bands_under_a_stronger_light_are_brought_back_by_the_sure_ones_so_brown_is_brown_again()
+    {
+        // Measured on a generated photo lit well above its surface: yellow, yellow, red, a brown multiplier, red.
+        Lab[] bright = [new(129, -2, 113), new(129, -2, 113), new(68, 85, 59), new(54, 24, 37), new(67, 85, 56)];
+        Assert.Equal(ColourCode.Ouro, Model.Classify(bright[3])[0].Colour);
+
+        var corrected = Correct(bright);
+        ColourCode[] colours = [ColourCode.Am, ColourCode.Am, ColourCode.Vm, ColourCode.Mr, ColourCode.Vm];
+        Assert.Equal(colours, corrected.Select(c => Model.Classify(c)[0].Colour));
+        Assert.True(corrected[3].L < bright[3].L - 10);
+    }
+
+    [Fact]
+    public void Colours_are_left_alone_within_the_model_s_own_spread_of_light_or_without_two_sure_bands()
+    {
+        var slightly = new[] { Under(ColourCode.Am, 1.05f), Under(ColourCode.Vm, 1.05f), Under(ColourCode.Mr, 1.05f) };
+        Assert.Equal(slightly, Correct(slightly));
+
+        // One sure band is no measure of the light: brown and gold are what the correction is for, never its measure.
+        var one = new[] { Under(ColourCode.Am, 1.3f), Under(ColourCode.Mr, 1.3f), Under(ColourCode.Ouro, 1.3f) };
+        Assert.Equal(one, Correct(one));
+    }
+}
