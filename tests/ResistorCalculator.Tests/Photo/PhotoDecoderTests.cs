@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using ResistorCalculator.Photo;
 using StbImageWriteSharp;
 
@@ -28,19 +27,6 @@ public sealed class PhotoDecoderTests : IDisposable
         return output.ToArray();
     }
 
-    /// <summary>A PNG that is only a header claiming the given size: decoding it would take width × height × 3 bytes.</summary>
-    private static byte[] PngHeader(int width, int height)
-    {
-        var bytes = new List<byte> { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 };
-        bytes.AddRange("IHDR"u8.ToArray());
-        var size = new byte[8];
-        BinaryPrimitives.WriteInt32BigEndian(size, width);
-        BinaryPrimitives.WriteInt32BigEndian(size.AsSpan(4), height);
-        bytes.AddRange(size);
-        bytes.AddRange(new byte[] { 8, 2, 0, 0, 0, 0, 0, 0, 0 });
-        return bytes.ToArray();
-    }
-
     public static TheoryData<string, byte[], PhotoLoadError> BadFiles()
     {
         var good = Jpeg(64, 48, (x, y) => ((byte)(x * 4), (byte)(y * 5), 90));
@@ -49,9 +35,9 @@ public sealed class PhotoDecoderTests : IDisposable
             { "empty.jpg", [], PhotoLoadError.Empty },
             { "notes.jpg", "this is a text file, not a photo\n"u8.ToArray(), PhotoLoadError.NotAnImage },
             { "cut.jpg", good[..(good.Length / 2)], PhotoLoadError.Corrupt },
-            { "bomb.png", PngHeader(100_000, 100_000), PhotoLoadError.TooLarge },
-            { "just-over.png", PngHeader(10_000, 5_001), PhotoLoadError.TooLarge },
-            { "damaged.png", PngHeader(64, 64), PhotoLoadError.Corrupt },
+            { "bomb.png", BadPhotoFiles.PngHeader(100_000, 100_000), PhotoLoadError.TooLarge },
+            { "just-over.png", BadPhotoFiles.PngHeader(10_000, 5_001), PhotoLoadError.TooLarge },
+            { "damaged.png", BadPhotoFiles.PngHeader(64, 64), PhotoLoadError.Corrupt },
         };
     }
 
