@@ -24,11 +24,8 @@ public enum PointerAction
 /// <summary>A mouse or touch pointer event. Only pointer 0 (the mouse or the first finger) drives widgets.</summary>
 public sealed record PointerEvent(PointerAction Action, Vector2 Position, int PointerId = 0) : InputEvent;
 
-/// <summary>
-/// A wheel turn at <paramref name="Position"/>, in notches: positive <paramref name="Delta"/> is away from the user
-/// (scroll up), positive <paramref name="Across"/> to the left (a tilted wheel, or the wheel turned with Shift held).
-/// </summary>
-public sealed record WheelEvent(Vector2 Position, float Delta, float Across = 0f) : InputEvent;
+/// <summary>A wheel turn at <paramref name="Position"/>; positive <paramref name="Delta"/> is away from the user (scroll up), in notches.</summary>
+public sealed record WheelEvent(Vector2 Position, float Delta) : InputEvent;
 
 /// <summary>A key press (also sent for auto-repeat).</summary>
 public sealed record KeyEvent(Key Key, KeyModifiers Modifiers = KeyModifiers.None) : InputEvent

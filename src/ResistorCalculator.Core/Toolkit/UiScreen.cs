@@ -396,16 +396,12 @@ public sealed class UiScreen : Component
     private bool HandleWheel(WheelEvent wheel)
     {
         if (_captured is not null || _swallowUntilUp) return false;
-        if (!float.IsFinite(wheel.Delta) || !float.IsFinite(wheel.Across)) return false;
-        if (wheel.Delta != 0f)
-            for (var w = TargetAt(wheel.Position); w is not null; w = w.Parent)
-                if (w.OnWheel(wheel.Position, wheel.Delta)) return true;
-        // Nothing under the pointer scrolls: the page itself does, in a window too small for it. A turn across
-        // reaches the side of a page wider than the window; a plain turn does too when only the width is short.
+        for (var w = TargetAt(wheel.Position); w is not null; w = w.Parent)
+            if (w.OnWheel(wheel.Position, wheel.Delta)) return true;
+        // Nothing under the pointer scrolls: the page itself does, in a window too small for it.
         if (Modal is not null || TopPopup is not null || LastViewport.ScrollRange == Vector2.Zero) return false;
         var before = Scroll;
-        var turn = LastViewport.ScrollRange.Y > 0f ? new Vector2(wheel.Across, wheel.Delta) : new Vector2(wheel.Across + wheel.Delta, 0f);
-        SetScroll(Scroll - turn * 48f);
+        SetScroll(Scroll - (LastViewport.ScrollRange.Y > 0f ? new Vector2(0f, wheel.Delta * 48f) : new Vector2(wheel.Delta * 48f, 0f)));
         return Scroll != before;
     }
 

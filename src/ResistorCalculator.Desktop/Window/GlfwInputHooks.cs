@@ -154,7 +154,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     private static void OnScroll(nint window, double x, double y)
     {
         if (_current is not { } hooks) return;
-        hooks.Keep(new ScrollInput(y, x));
+        hooks.Keep(new ScrollInput(y));
         if (hooks._scroll != null) hooks._scroll(window, x, y);
     }
 

@@ -17,14 +17,11 @@ internal sealed class OrderedInput
     private const int Release = 0;
     private const int Press = 1;
     private const int Repeat = 2;
-    private const int LeftShift = 340;
-    private const int RightShift = 344;
 
     private readonly StringBuilder _text = new();
     private Vector2 _position;
     private bool _moved;
     private bool _down;
-    private bool _shift;
 
     /// <summary>Whether the left button is held after the last translated event.</summary>
     public bool PointerDown => _down;
@@ -62,21 +59,15 @@ internal sealed class OrderedInput
                     _down = false;
                     events.Add(new PointerEvent(PointerAction.Up, viewport.ToLogical(_position)));
                     break;
-                case KeyInput { Key: LeftShift or RightShift, Action: var action }:
-                    _shift = action != Release;
-                    break;
-                case ScrollInput scroll when ToWheel(scroll) is var (delta, across) && (delta != 0 || across != 0):
+                case ScrollInput { Delta: var delta } when double.IsFinite(delta) && delta != 0:
                     Flush(viewport, events);
-                    events.Add(new WheelEvent(viewport.ToLogical(_position), delta, across));
+                    events.Add(new WheelEvent(viewport.ToLogical(_position), (float)delta));
                     break;
                 case DropInput { Path: var path }:
                     Flush(viewport, events);
                     events.Add(new FileDropEvent(path));
                     break;
-                case FocusInput { Focused: false }:
-                    // A Shift let go in another window sends this one no release.
-                    _shift = false;
-                    if (!_down) break;
+                case FocusInput { Focused: false } when _down:
                     Flush(viewport, events);
                     _down = false;
                     events.Add(new PointerEvent(PointerAction.Cancel, viewport.ToLogical(_position)));
@@ -84,17 +75,6 @@ internal sealed class OrderedInput
             }
         }
         Flush(viewport, events);
-    }
-
-    /// <summary>
-    /// The turn as the toolkit takes it; with Shift held the wheel turns across, as in other programs, so a mouse
-    /// with one wheel reaches the side of a page wider than the window.
-    /// </summary>
-    private (float Delta, float Across) ToWheel(ScrollInput scroll)
-    {
-        var delta = double.IsFinite(scroll.Delta) ? (float)scroll.Delta : 0f;
-        var across = double.IsFinite(scroll.Across) ? (float)scroll.Across : 0f;
-        return _shift ? (0f, across + delta) : (delta, across);
     }
 
     private static KeyEvent? ToKeyEvent(KeyInput input)

@@ -56,8 +56,8 @@ internal sealed class RaylibInput(GlfwInputHooks? hooks)
         _lastPosition = position;
         _wasDown = down;
 
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) events.Add(new WheelEvent(logical, wheel.Y, wheel.X));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) events.Add(new WheelEvent(logical, wheel));
 
         var modifiers = Modifiers();
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())

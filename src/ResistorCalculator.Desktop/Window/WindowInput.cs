@@ -15,8 +15,8 @@ internal sealed record ButtonInput(int Button, int Action, int Mods) : WindowInp
 /// <summary>The pointer moved to a window position.</summary>
 internal sealed record CursorInput(double X, double Y) : WindowInput;
 
-/// <summary>The wheel turned: <see cref="Delta"/> positive away from the user, <see cref="Across"/> (a tilt or a second wheel) positive to the left.</summary>
-internal sealed record ScrollInput(double Delta, double Across = 0) : WindowInput;
+/// <summary>The wheel turned; positive is away from the user.</summary>
+internal sealed record ScrollInput(double Delta) : WindowInput;
 
 /// <summary>The window gained or lost the keyboard focus.</summary>
 internal sealed record FocusInput(bool Focused) : WindowInput;

@@ -56,21 +56,6 @@ public sealed class OrderedInputTests
     }
 
     [Fact]
-    public void The_wheel_turns_across_when_tilted_or_with_shift_held_until_shift_is_let_go_or_the_focus_lost()
-    {
-        const int leftShift = 340, rightShift = 344;
-        var events = Translate(
-            new CursorInput(100, 200), new ScrollInput(0, 1), new KeyInput(leftShift, Press, 0), new ScrollInput(-1),
-            new KeyInput(leftShift, Release, 1), new ScrollInput(-1), new KeyInput(rightShift, Press, 0), new FocusInput(false),
-            new ScrollInput(2, double.NaN));
-
-        var at = new Vector2(100, 200);
-        Assert.Equal<InputEvent>(
-            [new PointerEvent(PointerAction.Move, at), new WheelEvent(at, 0, 1), new WheelEvent(at, 0, -1), new WheelEvent(at, -1), new WheelEvent(at, 2)],
-            events);
-    }
-
-    [Fact]
     public void Losing_the_focus_with_the_button_held_cancels_the_press_so_its_release_clicks_nothing()
     {
         var input = new OrderedInput();

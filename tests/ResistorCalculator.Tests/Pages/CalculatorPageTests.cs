@@ -273,22 +273,4 @@ public sealed class CalculatorPageTests
         Assert.True(scrolled.Scroll.Y > 0, "the wheel scrolls the page");
         Assert.True(scrolled.ToWindow(new System.Numerics.Vector2(0, 200)).Y < viewport.ToWindow(new System.Numerics.Vector2(0, 200)).Y);
     }
-
-    [Fact]
-    public void In_the_narrowest_window_a_turn_across_brings_the_right_side_into_view_and_back()
-    {
-        var app = Start();
-        var viewport = app.Screen.Fit(320, 569);
-        var about = app.Find<Button>("nav:Pagina5").Bounds;
-        Assert.True(about.Right > viewport.Visible.Right, "the last tab starts beyond the right edge");
-
-        var at = new System.Numerics.Vector2(100, 400);
-        app.Session.Handle(new WheelEvent(at, 0f, -5f));
-        var across = app.Screen.Fit(320, 569);
-        Assert.True(across.Visible.Right >= about.Right, $"the last tab {about} is still beyond {across.Visible}");
-        Assert.Equal(viewport.Scroll.Y, across.Scroll.Y);
-
-        app.Session.Handle(new WheelEvent(at, 0f, 5f));
-        Assert.Equal(0f, app.Screen.Fit(320, 569).Scroll.X);
-    }
 }
