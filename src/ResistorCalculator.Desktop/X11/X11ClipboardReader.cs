@@ -165,10 +165,13 @@ internal sealed unsafe class X11ClipboardReader : IDisposable
     /// <summary>Waits for the next event of <paramref name="type"/> on this reader's window; false when a limit passed first.</summary>
     private bool Next(int type, byte* e, Limits limits, long since)
     {
+        // Each check flushes the requests written so far and takes in what the socket holds.
         while (XCheckTypedWindowEvent(_connection.Handle, _window, type, e) == 0)
         {
-            if (_time.GetElapsedTime(since) >= limits.AnswerWithin || _time.GetElapsedTime(limits.Start) >= limits.ReadWithin) return false;
-            Thread.Sleep(5);
+            var left = TimeSpan.FromTicks(Math.Min((limits.AnswerWithin - _time.GetElapsedTime(since)).Ticks,
+                (limits.ReadWithin - _time.GetElapsedTime(limits.Start)).Ticks));
+            if (left <= TimeSpan.Zero) return false;
+            ConnectionInput.Await(_connection.Handle, left);
         }
         return true;
     }

@@ -92,7 +92,7 @@ public sealed class X11ClipboardReaderTests : IClassFixture<X11ClipboardReaderTe
         { "a size declared over the maximum", SelectionOffer.Text("4k7") with { Piece = 1, DeclaredSize = 2L << 20 }, null, ClipboardFailure.TooLarge },
         { "pieces that pass the maximum under a small declared size", new SelectionOffer(OverMaximum, "UTF8_STRING") { Piece = 256 * 1024, DeclaredSize = 1 }, null, ClipboardFailure.TooLarge },
         { "an owner that stops after two pieces", SelectionOffer.Text(Accented) with { Piece = 7, StallAfter = 2 }, null, ClipboardFailure.NoAnswer },
-        { "pieces of one byte, more than the read's time allows", new SelectionOffer(new byte[5000], "UTF8_STRING") { Piece = 1 }, null, ClipboardFailure.NoAnswer },
+        { "pieces of one byte, more than the read's time allows", new SelectionOffer(new byte[1_000_000], "UTF8_STRING") { Piece = 1 }, null, ClipboardFailure.NoAnswer },
     };
 
     [WindowTheory]

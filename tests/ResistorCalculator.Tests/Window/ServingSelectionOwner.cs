@@ -114,7 +114,7 @@ internal sealed class ServingSelectionOwner : IDisposable
     {
         var xevent = new byte[EventSize];
         while (!_stop)
-            if (!HandleOne(xevent)) Thread.Sleep(5);
+            if (!HandleOne(xevent)) ConnectionInput.Await(_display, TimeSpan.FromMilliseconds(20));
     }
 
     /// <summary>Handles the next event: a request, or the deletion that asks for the next piece; false when none was waiting.</summary>
