@@ -53,20 +53,41 @@ internal static class ModelFitting
     public static BandColourModel GeneratedOnly(IReadOnlyList<MeasuredCase> generated) =>
         BandColourModel.Parse(BandColourModel.Fit(Bodies(generated, PaintScore).SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen, s.Sheen))));
 
-    /// <summary>The models as shipped, as their CSV texts: fitted on generated photos and the given development photos.</summary>
+    /// <summary>
+    /// The models as shipped, as their CSV texts: fitted on generated photos and the given development photos. The
+    /// reader corrects the light on a body before it names the colours a second time, so the model it names them
+    /// with is fitted on colours corrected the same way: a first model fitted on the colours as seen finds each
+    /// body's sure bands, and the refit is made on every band after that body's correction.
+    /// </summary>
     public static (string Colours, string Pairs) Fit(IReadOnlyList<MeasuredCase> generated, IEnumerable<MeasuredCase> development, BandColourModel aligner)
     {
         var score = ModelScore(aligner);
         var generatedBodies = Bodies(generated, score);
         var realBodies = Bodies(development, score);
-        var colours = BandColourModel.Fit(generatedBodies.SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen, s.Sheen))
-            .Concat(realBodies.SelectMany(b => b).Select(s => ("real", s.Colour, s.Seen, s.Sheen))));
+        var colours = FitColours(generatedBodies, realBodies);
+        var asSeen = BandColourModel.Parse(colours);
+        generatedBodies = generatedBodies.Select(b => Corrected(b, asSeen)).ToList();
+        realBodies = realBodies.Select(b => Corrected(b, asSeen)).ToList();
+        colours = FitColours(generatedBodies, realBodies);
         var pairs = BandPairModel.Fit(generatedBodies.Concat(realBodies).SelectMany(b =>
             from i in Enumerable.Range(0, b.Length)
             from j in Enumerable.Range(0, b.Length)
             where i < j
             select (b[i].Colour == b[j].Colour, BandPairModel.Distance(b[i].Seen, b[j].Seen))));
         return (colours, pairs);
+    }
+
+    private static string FitColours(IEnumerable<(ColourCode Colour, Lab Seen, float Sheen)[]> generated, IEnumerable<(ColourCode Colour, Lab Seen, float Sheen)[]> real) =>
+        BandColourModel.Fit(generated.SelectMany(b => b).Select(s => ("generated", s.Colour, s.Seen, s.Sheen))
+            .Concat(real.SelectMany(b => b).Select(s => ("real", s.Colour, s.Seen, s.Sheen))));
+
+    /// <summary>A body's bands under the light its sure bands imply, as the reader corrects them.</summary>
+    private static (ColourCode Colour, Lab Seen, float Sheen)[] Corrected((ColourCode Colour, Lab Seen, float Sheen)[] body, BandColourModel model)
+    {
+        var seen = body.Select(b => b.Seen).ToArray();
+        var sheens = body.Select(b => b.Sheen).ToArray();
+        var lit = BandExposure.Correct(seen, body.Select(b => model.Classify(b.Seen, b.Sheen)).ToArray(), sheens, model);
+        return body.Select((b, i) => (b.Colour, lit[i], b.Sheen)).ToArray();
     }
 
     public static PhotoReader Reader((string Colours, string Pairs) fitted) =>

@@ -15,6 +15,7 @@ public static class PageFrame
         var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName)
         {
             Clipboard = context.Clipboard,
+            Layout = context.Layout,
             // The banner strip is drawn above popups, so lists open above it, and below the tab bar, which they never cover.
             PopupArea = new RectF(0, PageLayout.NavigationHeight, DesignSize.Width, AdLayout.BannerStrip.Y - PageLayout.NavigationHeight),
         });

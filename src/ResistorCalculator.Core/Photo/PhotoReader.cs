@@ -73,8 +73,9 @@ public sealed class PhotoReader
         {
             var first = seen.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
             var lit = BandExposure.Correct(seen, first, bands.Select(b => b.Sheen).ToArray(), _model);
-            var chances = lit.Select((colour, i) => _model.Classify(colour, bands[i].Sheen)).ToArray();
-            var decision = ReadingDecider.Decide(bands, lit, chances, body.HalfLength, _pairs);
+            var levels = BodyLight.Levels(lit, bands.Select(b => b.Sheen).ToArray(), _model);
+            var decision = ReadingDecider.Decide(bands, levels, body.HalfLength, _pairs);
+            var chances = levels[decision?.Level ?? levels.Length / 2].Chances;
             readable.Add(new Analysis(Build(body, bands, seen, chances, decision), body, bands, seen, decision is not null));
         }
         // Of the measurements of one object the one read most surely stands for it.

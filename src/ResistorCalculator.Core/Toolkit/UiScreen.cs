@@ -63,6 +63,16 @@ public sealed class UiScreen : Component
     /// <summary>Raised when the screen changes between its portrait and landscape layouts (true for landscape), before it draws in the new one.</summary>
     public event Action<bool>? OrientationChanged;
 
+    /// <summary>The layout the window showed last; screens of one window share it (see <see cref="PrefersLandscape(float, float, Vector2, float, bool)"/>).</summary>
+    public LayoutChoice Layout { get; init; } = new();
+
+    /// <summary>
+    /// How far past the point where both layouts are drawn at the same size, as a share of the scale, a window in the
+    /// portrait layout must go before it takes the wide one; it keeps the wide one back to that point. A window
+    /// resized slowly across the point then changes layout once, not at every pixel.
+    /// </summary>
+    public const float LayoutBand = 0.03f;
+
     /// <summary>The smallest scale the screen is drawn at; a smaller window scrolls instead.</summary>
     public float MinimumScale { get; set; } = 0.75f;
 
@@ -92,12 +102,13 @@ public sealed class UiScreen : Component
     private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 
     /// <summary>
-    /// Chooses the layout for a window of the given pixel size (see <see cref="PrefersLandscape"/>) and returns how
-    /// the screen maps onto the window, scrolled where the window is too small.
+    /// Chooses the layout for a window of the given pixel size (see <see cref="PrefersLandscape(float, float, Vector2, float, bool)"/>)
+    /// and returns how the screen maps onto the window, scrolled where the window is too small.
     /// </summary>
     public Viewport Fit(float windowWidth, float windowHeight)
     {
-        var landscape = LandscapeSize is { } wide && PrefersLandscape(windowWidth, windowHeight, wide, MinimumScale);
+        var landscape = LandscapeSize is { } wide && PrefersLandscape(windowWidth, windowHeight, wide, MinimumScale, Layout.Wide);
+        if (LandscapeSize is not null) Layout.Wide = landscape;
         if (landscape != IsLandscape)
         {
             while (TopPopup is { } popup) ClosePopup(popup);
@@ -118,14 +129,17 @@ public sealed class UiScreen : Component
     /// readable scale and larger than the portrait design. A window merely wider than tall is not enough: one
     /// nearly square draws the portrait design larger, and one narrower than the landscape layout at the smallest
     /// scale would cut off its right-hand column; where the portrait design is drawn larger it keeps it, so the
-    /// switch falls where both layouts are drawn at the same size and both fit.
+    /// switch falls where both layouts are drawn at the same size and both fit. A window coming from the portrait
+    /// layout (<paramref name="wasLandscape"/> false, as every new window) switches only <see cref="LayoutBand"/>
+    /// past that point; one coming from the wide layout keeps it until the point itself.
     /// </summary>
-    public static bool PrefersLandscape(float windowWidth, float windowHeight, Vector2 wide, float minimumScale)
+    public static bool PrefersLandscape(float windowWidth, float windowHeight, Vector2 wide, float minimumScale, bool wasLandscape = false)
     {
         if (!float.IsFinite(windowWidth) || !float.IsFinite(windowHeight) || wide.X <= 0f || wide.Y <= 0f) return false;
         var wideScale = MathF.Min(windowWidth / wide.X, windowHeight / wide.Y);
         var portraitScale = MathF.Min(windowWidth / DesignSize.Width, windowHeight / DesignSize.Height);
-        return wideScale > portraitScale && !(wideScale < minimumScale);
+        var past = wasLandscape ? 1f : 1f + LayoutBand;
+        return wideScale > portraitScale * past && !(wideScale < minimumScale * past);
     }
 
     /// <summary>Scrolls the least distance that shows <paramref name="area"/> whole in the window last fitted.</summary>

@@ -34,9 +34,10 @@ public readonly struct Viewport
     }
 
     /// <summary>
-    /// Fits a logical area into a window, but never scales it below <paramref name="minimumScale"/>: a window too
-    /// small for the area at that scale shows part of it, <paramref name="scroll"/> logical pixels from its top-left
-    /// corner (clamped to what there is to see), instead of shrinking text past reading.
+    /// Fits a logical area into a window, but never scales it below <paramref name="minimumScale"/> unless the window
+    /// is narrower than the area at that scale: a window too low for the area shows part of it, <paramref name="scroll"/>
+    /// logical pixels from its top (clamped to what there is to see), instead of shrinking text past reading, while a
+    /// window too narrow gets the area fitted to its width, so a page is never cut at its sides and only scrolls down.
     /// </summary>
     public Viewport(float windowWidth, float windowHeight, float logicalWidth, float logicalHeight, float minimumScale, Vector2 scroll)
     {
@@ -45,9 +46,10 @@ public readonly struct Viewport
         LogicalWidth = AtLeastOne(logicalWidth);
         LogicalHeight = AtLeastOne(logicalHeight);
         var fit = MathF.Min(WindowWidth / LogicalWidth, WindowHeight / LogicalHeight);
-        Scale = float.IsFinite(minimumScale) && minimumScale > fit ? minimumScale : fit;
-        ScrollRange = new Vector2(
-            MathF.Max(0f, LogicalWidth - WindowWidth / Scale), MathF.Max(0f, LogicalHeight - WindowHeight / Scale));
+        // Scrolling sideways hides half of every row at once, so the width always fits: the readable scale gives way to it.
+        var readable = MathF.Min(minimumScale, WindowWidth / LogicalWidth);
+        Scale = float.IsFinite(readable) && readable > fit ? readable : fit;
+        ScrollRange = new Vector2(Beyond(LogicalWidth - WindowWidth / Scale), Beyond(LogicalHeight - WindowHeight / Scale));
         Scroll = Vector2.Clamp(Finite(scroll), Vector2.Zero, ScrollRange);
         Offset = new Vector2(
             ScrollRange.X > 0f ? -Scroll.X * Scale : (WindowWidth - LogicalWidth * Scale) / 2f,
@@ -95,6 +97,9 @@ public readonly struct Viewport
     /// <summary>The window pixel rectangle of a logical rectangle.</summary>
     public RectF ToWindow(RectF logical) =>
         new(logical.X * Scale + Offset.X, logical.Y * Scale + Offset.Y, logical.Width * Scale, logical.Height * Scale);
+
+    // What a rounding error leaves beyond an edge the area was fitted to is nothing to scroll to.
+    private static float Beyond(float overhang) => overhang > 1e-3f ? overhang : 0f;
 
     private static Vector2 Finite(Vector2 v) => new(float.IsFinite(v.X) ? v.X : 0f, float.IsFinite(v.Y) ? v.Y : 0f);
 

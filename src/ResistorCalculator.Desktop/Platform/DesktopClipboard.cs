@@ -12,8 +12,11 @@ namespace ResistorCalculator.Desktop.Platform;
 /// </summary>
 internal sealed class DesktopClipboard : IClipboard, IDisposable
 {
-    /// <summary>How long a read waits for the clipboard's owner before it gives up.</summary>
+    /// <summary>How long a read waits for any one answer of the clipboard's owner before it gives up.</summary>
     public static readonly TimeSpan Deadline = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>How long a whole read may take: the list of forms, the text, and its pieces when it comes in pieces.</summary>
+    public static readonly TimeSpan ReadDeadline = TimeSpan.FromSeconds(1);
 
     private X11ClipboardReader? _reader;
     private bool _opened;
@@ -33,7 +36,7 @@ internal sealed class DesktopClipboard : IClipboard, IDisposable
     {
         if (Reader() is not { } reader) return ClipboardRead.Of(Raylib.GetClipboardText_() ?? "");
         var owner = reader.Owner();
-        return owner != 0 && owner == _ownOwner ? ClipboardRead.Of(_ownText) : reader.Read(Deadline);
+        return owner != 0 && owner == _ownOwner ? ClipboardRead.Of(_ownText) : reader.Read(Deadline, ReadDeadline);
     }
 
     /// <inheritdoc />
@@ -48,7 +51,7 @@ internal sealed class DesktopClipboard : IClipboard, IDisposable
         if (!_opened)
         {
             _opened = true;
-            _reader = X11ClipboardReader.TryOpen();
+            _reader = X11ClipboardReader.TryOpen(TimeProvider.System);
         }
         return _reader;
     }

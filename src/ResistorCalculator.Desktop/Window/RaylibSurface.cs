@@ -24,17 +24,21 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     private readonly TimeSpan _pollWithoutWake;
     private bool _waiting;
     private (int Width, int Height) _swappedSize;
+    private readonly (int Width, int Height) _openedSize;
+    private bool _presented;
     private int _refusedCopies;
     private readonly Func<bool>? _destroyed;
     private bool _gone;
 
     /// <summary>
     /// Creates the surface of the open window; <paramref name="wake"/>, when given, ends a blocking wait from another
-    /// thread, and <paramref name="destroyed"/> tells whether another client has destroyed the window.
+    /// thread, <paramref name="destroyed"/> tells whether another client has destroyed the window, and
+    /// <paramref name="openedSize"/> is the size in pixels the window was opened at, before any resize.
     /// </summary>
     public RaylibSurface(RaylibCanvas canvas, RaylibInput input, FrameTouchInput touch, Action? wake, TimeSpan pollWithoutWake,
-        Func<bool>? destroyed = null)
+        Func<bool>? destroyed = null, (int Width, int Height) openedSize = default)
     {
+        _openedSize = openedSize;
         _destroyed = destroyed;
         _canvas = canvas;
         _input = input;
@@ -112,8 +116,13 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
             // the frame drawn before the swap may land in the old buffer and the swap leaves the back
             // buffer undefined, so the frame is drawn again and copied.
             _swappedSize = (width, height);
+            var first = !_presented;
+            _presented = true;
             Draw(frame, null, viewport, letterbox, pixels);
             Raylib.SwapScreenBuffer();
+            // The window's first frame, drawn whole at the size its buffers were made with, lands in the right
+            // buffer: the swap has shown it all, and the next frame may copy from a back buffer left undefined.
+            if (first && area is null && (width, height) == _openedSize) return;
         }
         Draw(frame, area, viewport, letterbox, pixels);
         _copy.Present(pixels.X, pixels.Y, pixels.Width, pixels.Height, width, height);

@@ -89,6 +89,8 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         var (screenWidth, screenHeight) = wakeConnection?.ScreenSize() ?? (0, 0);
         var (openWidth, openHeight) = WindowScale.WindowSize(options.Width, options.Height, options.Scale ?? 1f, screenWidth, screenHeight);
         Raylib.InitWindow(openWidth, openHeight, options.Title);
+        // The size the window's buffers were made with; a first frame at this size needs no second draw.
+        var openedSize = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         FirstFrame first;
         try
         {
@@ -119,7 +121,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             _wakeup = wakeup;
             try
             {
-                Frames(first.Client, canvas, wakeup, first, setters.GetAwaiter().GetResult());
+                Frames(first.Client, canvas, wakeup, first, setters.GetAwaiter().GetResult(), openedSize);
             }
             finally
             {
@@ -202,12 +204,13 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         Console.WriteLine($"first-frame-cpu-ms: {self.TotalProcessorTime.TotalMilliseconds:F0}");
     }
 
-    private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, FirstFrame first, IReadOnlyDictionary<string, nint>? setters)
+    private void Frames(IWindowClient client, RaylibCanvas canvas, X11Wakeup? wakeup, FirstFrame first, IReadOnlyDictionary<string, nint>? setters,
+        (int Width, int Height) openedSize)
     {
         var idlePoll = TimeSpan.FromSeconds(1d / Math.Max(1, options.IdleFramesPerSecondWithoutWake));
         using var hooks = GlfwInputHooks.TryInstall(setters);
         using var surface = new RaylibSurface(canvas, new RaylibInput(hooks), Touch, wakeup is null ? null : wakeup.Send, idlePoll,
-            wakeup is null ? null : wakeup.Destroyed);
+            wakeup is null ? null : wakeup.Destroyed, openedSize);
         var probe = options.ProbeFile is { } path ? new StateProbe(path, errors()) : null;
         FrameLoop? frames = null;
         frames = new FrameLoop(surface, client, TimeProvider.System, TimeSpan.FromSeconds(1d / options.FramesPerSecond),

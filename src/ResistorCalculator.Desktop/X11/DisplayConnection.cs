@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ResistorCalculator.Desktop.X11;
 
 /// <summary>An open Xlib connection to the display; closed on dispose.</summary>
@@ -8,11 +10,19 @@ internal sealed class DisplayConnection : IDisposable
     /// <summary>The Xlib display pointer; zero once disposed.</summary>
     public nint Handle { get; private set; }
 
-    /// <summary>Connects to the display named by DISPLAY; null when the server does not answer.</summary>
-    public static DisplayConnection? Open()
+    /// <summary>Connects to <paramref name="name"/> (":1"), or to the display DISPLAY names when null; null when the server does not answer.</summary>
+    public static DisplayConnection? Open(string? name = null)
     {
-        var handle = X11Native.XOpenDisplay(0);
-        return handle == 0 ? null : new DisplayConnection(handle);
+        var text = name is null ? 0 : Marshal.StringToHGlobalAnsi(name);
+        try
+        {
+            var handle = X11Native.XOpenDisplay(text);
+            return handle == 0 ? null : new DisplayConnection(handle);
+        }
+        finally
+        {
+            if (text != 0) Marshal.FreeHGlobal(text);
+        }
     }
 
     /// <summary>The size of the display's default screen in pixels (all its monitors together).</summary>

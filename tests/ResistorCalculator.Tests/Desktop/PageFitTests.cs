@@ -24,7 +24,8 @@ namespace ResistorCalculator.Tests.Desktop;
 [Collection(AdsCollection.Name)]
 public sealed class PageFitTests : IDisposable
 {
-    private static readonly (float Width, float Height)[] WindowSizes = [(480, 854), (800, 600), (1280, 720), (1920, 1080)];
+    // The smallest window the desktop allows, the design's own size and common wide screens.
+    private static readonly (float Width, float Height)[] WindowSizes = [(320, 569), (480, 854), (800, 600), (1280, 720), (1920, 1080)];
 
     private readonly FontCache _fonts = new(FontFiles.Load(FontFiles.DefaultDirectory));
 
@@ -56,6 +57,8 @@ public sealed class PageFitTests : IDisposable
             {
                 var app = Show(page, language, width, height, state.Enter);
                 var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
+                // A page cut at its side hides half of every row: a narrow window fits the width and scrolls down only.
+                Assert.True(app.Screen.LastViewport.ScrollRange.X < 0.5f, $"{where}: {app.Screen.LastViewport.ScrollRange.X} logical pixels lie beyond the right edge");
                 var texts = TextsByWidget(app.Screen);
                 Assert.NotEmpty(texts);
                 AssertFits(where, texts);
@@ -98,7 +101,7 @@ public sealed class PageFitTests : IDisposable
             foreach (var (width, height) in SweptSizes().OrderBy(s => s.Width > s.Height))
             {
                 // Changing layout closes a panel, so a state is entered afresh in each layout.
-                if (app is null || app.Screen.IsLandscape != UiScreen.PrefersLandscape(width, height, PageLayout.WideSize, app.Screen.MinimumScale))
+                if (app is null || app.Screen.IsLandscape != UiScreen.PrefersLandscape(width, height, PageLayout.WideSize, app.Screen.MinimumScale, app.Screen.IsLandscape))
                     app = Show(page, language, width, height, state.Enter);
                 var screen = app.Screen;
                 var viewport = screen.Fit(width, height);
@@ -108,11 +111,13 @@ public sealed class PageFitTests : IDisposable
                 // Nothing is cut off across: a window this wide scrolls down at most, and only below the readable scale.
                 Assert.True(viewport.ScrollRange.X < 0.5f, $"{where}: {viewport.ScrollRange.X} logical pixels lie beyond the right edge");
                 Assert.True(viewport.ScrollRange.Y < 0.5f || viewport.Scale == screen.MinimumScale, $"{where}: scrolls at a readable scale");
-                // The layout shown is drawn at least as large as the other would be where the other fits as well.
+                // The layout shown is drawn at least as large as the other would be where the other fits as well, but
+                // for the portrait layout kept a little past the point where they meet, until the window is clearly wide.
                 var portrait = new Viewport(width, height);
                 var wide = new Viewport(width, height, PageLayout.WideSize.X, PageLayout.WideSize.Y);
                 var other = screen.IsLandscape ? portrait : wide;
-                Assert.True(viewport.Scale >= other.Scale - 1e-4f || other.Scale < screen.MinimumScale,
+                var kept = screen.IsLandscape ? 1f : 1f + UiScreen.LayoutBand;
+                Assert.True(viewport.Scale * kept >= other.Scale - 1e-4f || other.Scale < screen.MinimumScale * kept,
                     $"{where}: the other layout would be drawn at {other.Scale:0.###}");
 
                 var page_ = new RectF(0f, 0f, screen.Size.X, screen.Size.Y);
@@ -135,6 +140,54 @@ public sealed class PageFitTests : IDisposable
                 }
                 AssertCoversWhole(where, screen);
             }
+        }
+    }
+
+    /// <summary>
+    /// A window resized a pixel at a time across the point where the layouts meet changes layout once each way, keeps
+    /// the layout it has when it opens another page there, and a new window of a size always opens the same layout:
+    /// the one a window growing to that size reaches.
+    /// </summary>
+    [Theory]
+    [InlineData(854f)]
+    [InlineData(600f)]
+    [InlineData(1000f)]
+    public void The_layout_changes_once_as_a_window_is_resized_slowly_across_the_switch(float height)
+    {
+        var app = Show(ScenePages.Pagina1, Language.English, 600, height, _ => { });
+        var changes = new List<(float Width, bool Wide)>();
+        var grown = new Dictionary<float, bool>();
+        for (var width = 600f; width <= 1300f; width++)
+        {
+            app.Screen.Fit(width, height);
+            grown[width] = app.Screen.IsLandscape;
+            if (changes.Count == 0 ? app.Screen.IsLandscape : changes[^1].Wide != app.Screen.IsLandscape) changes.Add((width, app.Screen.IsLandscape));
+        }
+        var up = Assert.Single(changes);
+        Assert.True(up.Wide);
+
+        // Back from the widest to the narrowest, opening another page in the band where both layouts are kept.
+        changes.Clear();
+        for (var width = 1300f; width >= 600f; width--)
+        {
+            app.Screen.Fit(width, height);
+            if (width == up.Width - 2f)
+            {
+                Assert.True(app.Screen.IsLandscape, $"{width} x {height}: the wide layout is kept just below where it was taken");
+                app.Open(SmdPage.Name);
+                app.Screen.Fit(width, height);
+                Assert.True(app.Screen.IsLandscape, $"{width} x {height}: another page opened there keeps the wide layout");
+            }
+            if (changes.Count == 0 ? !app.Screen.IsLandscape : changes[^1].Wide != app.Screen.IsLandscape) changes.Add((width, app.Screen.IsLandscape));
+        }
+        var down = Assert.Single(changes);
+        Assert.False(down.Wide);
+        Assert.True(up.Width - down.Width >= 5f, $"at {height} high the layout goes wide at {up.Width} and back at {down.Width}: no band between");
+
+        foreach (var width in new[] { down.Width, MathF.Floor((down.Width + up.Width) / 2f), up.Width - 1f, up.Width })
+        {
+            var fresh = Enumerable.Range(0, 2).Select(_ => Show(ScenePages.Pagina1, Language.English, width, height, _ => { }).Screen.IsLandscape).Distinct();
+            Assert.Equal(grown[width], Assert.Single(fresh));
         }
     }
 

@@ -264,11 +264,11 @@ public sealed class CalculatorPageTests
     public void A_window_too_small_to_read_scrolls_the_page_instead_of_shrinking_it()
     {
         var app = Start();
-        var viewport = app.Screen.Fit(300, 400);
+        var viewport = app.Screen.Fit(400, 400);
         Assert.Equal(app.Screen.MinimumScale, viewport.Scale);
 
         app.Session.Handle(new WheelEvent(new System.Numerics.Vector2(20, 200), -3));
-        var scrolled = app.Screen.Fit(300, 400);
+        var scrolled = app.Screen.Fit(400, 400);
 
         Assert.True(scrolled.Scroll.Y > 0, "the wheel scrolls the page");
         Assert.True(scrolled.ToWindow(new System.Numerics.Vector2(0, 200)).Y < viewport.ToWindow(new System.Numerics.Vector2(0, 200)).Y);

@@ -108,7 +108,7 @@ public sealed class HostileWindowTests
         // Paths past the 4096 bytes a path may have on Linux, as a hostile drag source can offer them.
         var uris = string.Concat(Enumerable.Range(0, 3).Select(i => "file:///" + new string((char)('a' + i), 20_000) + "\r\n"));
 
-        using (var source = ServingSelectionOwner.Take(window.Display, System.Text.Encoding.ASCII.GetBytes(uris), "XdndSelection"))
+        using (var source = ServingSelectionOwner.Take(window.Display, new SelectionOffer(System.Text.Encoding.ASCII.GetBytes(uris), "text/uri-list"), "XdndSelection"))
         {
             var target = (nint)long.Parse(window.WindowId, System.Globalization.CultureInfo.InvariantCulture);
             for (var i = 0; i < 5; i++)

@@ -60,19 +60,36 @@ public class ViewportTests
     }
 
     [Fact]
-    public void Below_the_minimum_scale_the_design_keeps_its_size_and_scrolls()
+    public void Below_the_minimum_scale_the_design_keeps_its_size_and_scrolls_down()
     {
-        var small = new Viewport(300f, 400f, 480f, 854f, 0.75f, new Vector2(0f, 1000f));
+        var small = new Viewport(400f, 400f, 480f, 854f, 0.75f, new Vector2(30f, 1000f));
 
         Assert.Equal(0.75f, small.Scale);
-        Assert.Equal(new Vector2(80f, 854f - 400f / 0.75f), small.ScrollRange);
+        Assert.Equal(new Vector2(0f, 854f - 400f / 0.75f), small.ScrollRange);
         // Scrolled as far as there is something to see, and no further: the bottom edge meets the window's.
         Assert.Equal(small.ScrollRange.Y, small.Scroll.Y, 3);
         Assert.Equal(400f, small.ToWindow(new Vector2(0f, 854f)).Y, 2);
-        Assert.Equal(new RectF(0f, small.ScrollRange.Y, 400f, 400f / 0.75f) with { Width = 300f / 0.75f }, small.Visible);
+        Assert.Equal(new RectF(0f, small.ScrollRange.Y, 480f, 400f / 0.75f), small.Visible);
 
         var roomy = new Viewport(960f, 1708f, 480f, 854f, 0.75f, new Vector2(50f, 50f));
         Assert.Equal(2f, roomy.Scale);
         Assert.Equal(Vector2.Zero, roomy.Scroll);
+    }
+
+    /// <summary>A window narrower than the design at the readable scale gets it fitted to its width and scrolls only down.</summary>
+    [Theory]
+    [InlineData(320f, 569f)]
+    [InlineData(320f, 400f)]
+    [InlineData(359f, 500f)]
+    [InlineData(200f, 2000f)]
+    public void A_narrow_window_fits_the_width_and_never_scrolls_sideways(float width, float height)
+    {
+        var viewport = new Viewport(width, height, 480f, 854f, 0.75f, new Vector2(100f, 100f));
+
+        Assert.Equal(0f, viewport.ScrollRange.X);
+        Assert.Equal(0f, viewport.Scroll.X);
+        Assert.Equal(width, viewport.Content.Width, 2);
+        Assert.Equal(0f, viewport.Offset.X, 2);
+        Assert.Equal(MathF.Max(0f, 854f - height / viewport.Scale), viewport.ScrollRange.Y, 2);
     }
 }

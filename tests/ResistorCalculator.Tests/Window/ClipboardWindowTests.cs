@@ -34,6 +34,30 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
         App.WaitForProbe(p => p.Text("valor") is { Length: > 10 } text && text.StartsWith("474", StringComparison.Ordinal), "the pasted line");
     }
 
+    public static TheoryData<SelectionOffer> OneForm => new()
+    {
+        new SelectionOffer(System.Text.Encoding.Latin1.GetBytes("4k7 ±1%"), "STRING"),
+        new SelectionOffer(System.Text.Encoding.Latin1.GetBytes("4k7 ±1%"), "TEXT") { AnswerType = "STRING" },
+        SelectionOffer.Text("4k7 ±1%", "text/plain;charset=utf-8"),
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(OneForm))]
+    public void The_value_field_pastes_from_an_owner_that_offers_one_form_of_text(SelectionOffer offer)
+    {
+        App.FreshCalculator();
+        App.ClickWidget("valor");
+        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+
+        using (ServingSelectionOwner.Take(App.Display, offer))
+        {
+            App.PressKeys("ctrl+v");
+            App.WaitForProbe(p => p.Text("valor") == "4k7 ±1%", $"the text pasted from {offer.Targets[0]}");
+        }
+        App.PressKeys("Return");
+        App.WaitForProbe(p => p.Text(Engineering) == Ohms("4.7 K", "1% "), "the pasted value applied");
+    }
+
     public static TheoryData<string, byte[], string?> HostileClipboards => new()
     {
         { "text with control characters", "4k\u00077\r\n 1%"u8.ToArray(), "4k7 1%" },
@@ -50,7 +74,7 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
         App.ClickWidget("valor");
         App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
 
-        using (ServingSelectionOwner.Take(App.Display, offered))
+        using (ServingSelectionOwner.Take(App.Display, new SelectionOffer(offered, "UTF8_STRING")))
         {
             App.PressKeys("ctrl+v");
             App.TypeText("#");

@@ -56,7 +56,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         App.OpenPage("Pagina1");
         var target = (nint)long.Parse(App.WindowId, CultureInfo.InvariantCulture);
         // As a file manager drags a file: its address, escaped, in a list of addresses.
-        using (var source = ServingSelectionOwner.Take(App.Display, System.Text.Encoding.ASCII.GetBytes(new Uri(path).AbsoluteUri + "\r\n"), "XdndSelection"))
+        using (var source = ServingSelectionOwner.Take(App.Display, new SelectionOffer(System.Text.Encoding.ASCII.GetBytes(new Uri(path).AbsoluteUri + "\r\n"), "text/uri-list"), "XdndSelection"))
         {
             source.DropOn(target, 240, 400);
             App.WaitForProbe(p => p.Screen == PhotoPage.Name, "the photo page opened by the drop");
@@ -124,12 +124,20 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         var second = Path.Combine(_folder, "segunda foto ção.jpg");
         File.WriteAllBytes(second, other.File);
         App.ClickWidget(PhotoPage.Status);
-        using (ServingSelectionOwner.Take(App.Display, System.Text.Encoding.UTF8.GetBytes("copy\n" + new Uri(second).AbsoluteUri)))
+        using (ServingSelectionOwner.Take(App.Display, SelectionOffer.Text("copy\n" + new Uri(second).AbsoluteUri, "x-special/gnome-copied-files")))
         {
             App.PressKeys("ctrl+v");
             WaitForReading(other.Truth.Bands, other.Truth.Ohms);
         }
         Assert.Equal(second, App.Probe()!.Text(PhotoPage.PathField));
+
+        // A file manager that offers the copied file only as a list of addresses.
+        using (ServingSelectionOwner.Take(App.Display, SelectionOffer.Text(new Uri(path).AbsoluteUri + "\r\n", "text/uri-list")))
+        {
+            App.PressKeys("ctrl+v");
+            WaitForReading(truth.Bands, truth.Ohms);
+        }
+        Assert.Equal(path, App.Probe()!.Text(PhotoPage.PathField));
     }
 
     [WindowFact]

@@ -22,13 +22,19 @@ public sealed class BandColourModel
     /// <summary>The chances of each colour for a measured colour, and its sheen when known, likeliest first.</summary>
     public IReadOnlyList<ColourChance> Classify(Lab colour, float? sheen = null)
     {
-        var logs = _classes.Select(c => LogSumExp(c.Components.Select(k => k.LogWeight + k.Gaussian.LogLikelihood(colour, sheen)))).ToArray();
+        var logs = ClassLogs(colour, sheen);
         var max = logs.Max();
         var weights = logs.Select(l => Math.Exp(Math.Max(l - max, -30)) + 1e-4).ToArray();
         var total = weights.Sum();
         return _classes.Select((c, i) => new ColourChance(c.Colour, weights[i] / total))
             .OrderByDescending(c => c.Probability).ToArray();
     }
+
+    /// <summary>The log density of a measured colour (and sheen) under the model, every colour equally likely beforehand.</summary>
+    internal double LogDensity(Lab colour, float? sheen = null) => LogSumExp(ClassLogs(colour, sheen)) - Math.Log(_classes.Length);
+
+    private double[] ClassLogs(Lab colour, float? sheen) =>
+        _classes.Select(c => LogSumExp(c.Components.Select(k => k.LogWeight + k.Gaussian.LogLikelihood(colour, sheen)))).ToArray();
 
     /// <summary>The lightness a band of this colour is seen at in the kind of photo its colour and sheen fit best.</summary>
     internal double ExpectedLightness(ColourCode colour, Lab seen, float? sheen) =>

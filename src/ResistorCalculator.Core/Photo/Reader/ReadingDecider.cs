@@ -16,52 +16,100 @@ internal static class ReadingDecider
 {
     private const int ColoursPerBand = 4;
 
+    /// <summary>A chance below which a band's third or fourth colour is not tried.</summary>
+    private const double Unlikely = 0.002;
+
     /// <summary>What a weak band costs the readings that count it: it stood out from the body only faintly.</summary>
     private const double WeakBand = 0.7;
 
-    /// <summary>The readings likeliest first, the bands they use (indexes along the body), the direction and why.</summary>
-    public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, IReadOnlyList<int> Used, bool Reversed, DirectionReason Reason);
+    /// <summary>
+    /// The readings likeliest first, the bands they use (indexes along the body), the direction and why, and the level
+    /// of light the winner is likeliest under.
+    /// </summary>
+    public sealed record Decision(IReadOnlyList<PhotoCandidate> Candidates, IReadOnlyList<int> Used, bool Reversed, DirectionReason Reason, int Level);
 
-    public static Decision? Decide(IReadOnlyList<FoundBand> all, IReadOnlyList<Lab> allSeen, IReadOnlyList<IReadOnlyList<ColourChance>> allChances,
-        float halfLength, BandPairModel pairs)
+    private sealed class Hypothesis(BandReading reading, ResistorValue value, bool reversed, int[] used)
+    {
+        public BandReading Reading { get; } = reading;
+        public ResistorValue Value { get; } = value;
+        public bool Reversed { get; } = reversed;
+        public int[] Used { get; } = used;
+        public double Score { get; set; } = double.NegativeInfinity;
+        public double Strongest { get; set; } = double.NegativeInfinity;
+        public int Level { get; set; }
+        public (double Colour, double Gap, double End, double Series) Parts { get; set; }
+    }
+
+    public static Decision? Decide(IReadOnlyList<FoundBand> all, IReadOnlyList<BodyLight.Level> levels, float halfLength, BandPairModel pairs)
     {
         // Faint bands (a dull gold on a beige body) may be bands or the body's own shading: readings with and
         // without each are scored together, so the colour code's rules decide the band count as well.
         var weak = Enumerable.Range(0, all.Count).Where(i => all[i].Weak).Take(2).ToArray();
-        var hypotheses = new List<(BandReading Reading, ResistorValue Value, double Score, bool Reversed, double Colour, double Gap, double End, double Series, int[] Used)>();
+        var hypotheses = new Dictionary<(int Subset, bool Reversed, long Colours), Hypothesis>();
         for (var subset = 0; subset < 1 << weak.Length; subset++)
         {
             var used = Enumerable.Range(0, all.Count)
                 .Where(i => !all[i].Weak || Enumerable.Range(0, weak.Length).Any(k => weak[k] == i && (subset >> k & 1) == 1)).ToArray();
+            if (!BandLayout.IsBandCount(used.Length)) continue;
             var penalty = WeakBand * used.Count(i => all[i].Weak);
-            Enumerate(used.Select(i => all[i]).ToArray(), used.Select(i => allSeen[i]).ToArray(), used.Select(i => allChances[i]).ToArray(),
-                halfLength, pairs, (reading, value, score, reversed, colour, gap, end, series) =>
-                    hypotheses.Add((reading, value, score - penalty, reversed, colour, gap, end, series, used)));
+            // How likely each level of light is, given these bands: the chances of a reading sum over the levels.
+            var weights = levels.Select(l => l.LogPrior + used.Sum(i => l.LogDensity[i])).ToArray();
+            var norm = LogSumExp(weights);
+            var bands = used.Select(i => all[i]).ToArray();
+            for (var level = 0; level < levels.Count; level++)
+            {
+                var weight = weights[level] - norm;
+                var light = levels[level];
+                var key = subset;
+                var at = level;
+                Enumerate(bands, used.Select(i => light.Lit[i]).ToArray(), used.Select(i => light.Chances[i]).ToArray(),
+                    halfLength, pairs, (reading, value, score, reversed, colour, gap, end, series) =>
+                    {
+                        var code = reading.Colors.Aggregate((long)reading.Colors.Count, (h, c) => h * 13 + (int)c);
+                        if (!hypotheses.TryGetValue((key, reversed, code), out var h))
+                            hypotheses[(key, reversed, code)] = h = new Hypothesis(reading, value, reversed, used);
+                        var total = score - penalty + weight;
+                        h.Score = LogSumExp([h.Score, total]);
+                        if (total > h.Strongest)
+                        {
+                            h.Strongest = total;
+                            h.Level = at;
+                            h.Parts = (colour, gap, end, series);
+                        }
+                    });
+            }
         }
         if (hypotheses.Count == 0) return null;
 
-        var top = hypotheses.Max(h => h.Score);
-        var total = hypotheses.Sum(h => Math.Exp(h.Score - top));
-        var ranked = hypotheses.OrderByDescending(h => h.Score).ToList();
+        var ranked = hypotheses.Values.OrderByDescending(h => h.Score).ToList();
+        var top = ranked[0].Score;
+        var sum = ranked.Sum(h => Math.Exp(h.Score - top));
         var best = ranked[0];
         // The alternatives offered are readings of the same bands, which the page marks.
         var candidates = ranked.Where(h => h.Used.SequenceEqual(best.Used)).Take(3)
-            .Select(h => new PhotoCandidate(h.Reading, h.Value, Math.Exp(h.Score - top) / total)).ToArray();
+            .Select(h => new PhotoCandidate(h.Reading, h.Value, Math.Exp(h.Score - top) / sum)).ToArray();
 
         var other = ranked.FirstOrDefault(h => h.Reversed != best.Reversed && h.Used.SequenceEqual(best.Used));
         var reason = DirectionReason.ColourRules;
-        if (other.Reading is not null)
+        if (other is not null)
         {
             var margins = new[]
             {
-                (DirectionReason.ColourRules, best.Colour - other.Colour),
-                (DirectionReason.ToleranceGap, best.Gap - other.Gap),
-                (DirectionReason.NearerEnd, best.End - other.End),
-                (DirectionReason.StandardSeries, best.Series - other.Series),
+                (DirectionReason.ColourRules, best.Parts.Colour - other.Parts.Colour),
+                (DirectionReason.ToleranceGap, best.Parts.Gap - other.Parts.Gap),
+                (DirectionReason.NearerEnd, best.Parts.End - other.Parts.End),
+                (DirectionReason.StandardSeries, best.Parts.Series - other.Parts.Series),
             };
             reason = margins.MaxBy(m => m.Item2).Item1;
         }
-        return new Decision(candidates, best.Used, best.Reversed, reason);
+        return new Decision(candidates, best.Used, best.Reversed, reason, best.Level);
+    }
+
+    private static double LogSumExp(IReadOnlyList<double> values)
+    {
+        var max = values.Max();
+        if (double.IsNegativeInfinity(max)) return max;
+        return max + Math.Log(values.Sum(v => Math.Exp(v - max)));
     }
 
     private delegate void Found(BandReading reading, ResistorValue value, double score, bool reversed, double colour, double gap, double end, double series);
@@ -81,7 +129,9 @@ internal static class ReadingDecider
             var order = reversed ? Enumerable.Range(0, n).Reverse().ToArray() : Enumerable.Range(0, n).ToArray();
             var gap = GapEvidence(bands, reversed);
             var end = EndEvidence(bands, reversed, halfLength);
-            var options = order.Select(i => chances[i].Take(ColoursPerBand).ToArray()).ToArray();
+            // Beyond its two likeliest, a colour the band only just allows is left out: under a few levels of light each
+            // combination is decoded many times over, and such a colour decides nothing the floor of its chance would not.
+            var options = order.Select(i => chances[i].Take(ColoursPerBand).Where((c, k) => k < 2 || c.Probability >= Unlikely).ToArray()).ToArray();
             var pick = new int[n];
             while (true)
             {

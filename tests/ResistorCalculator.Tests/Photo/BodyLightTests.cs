@@ -1,0 +1,57 @@
+using System.Globalization;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader;
+
+namespace ResistorCalculator.Tests.Photo;
+
+public class BodyLightTests
+{
+    private static readonly BandColourModel Model = BandColourModel.Default;
+
+    /// <summary>The shipped model's generated-photo mean of a colour, under a light <paramref name="gain"/> times as strong on L* + 16.</summary>
+    private static Lab Under(ColourCode colour, float gain)
+    {
+        using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
+        var cells = new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.Split(','))
+            .First(c => c[0] == ColourWords.Of(colour) && c[1] == "generated");
+        float F(int i) => float.Parse(cells[i], CultureInfo.InvariantCulture);
+        return new Lab((F(4) + 16) * gain - 16, F(5) * gain, F(6) * gain);
+    }
+
+    /// <summary>Four bands along a body 200 pixels long, the last set apart as a tolerance band is.</summary>
+    private static readonly FoundBand[] Bands =
+        new[] { -70f, -48f, -26f, 52f }.Select(s => new FoundBand(s, s + 12, [0, 0, 0], default, 30)).ToArray();
+
+    private static ReadingDecider.Decision Decide(IReadOnlyList<Lab> seen) =>
+        ReadingDecider.Decide(Bands, BodyLight.Levels(seen, new float[seen.Count], Model), 100, BandPairModel.Default)!;
+
+    [Theory]
+    [InlineData(0.82f)]
+    [InlineData(1f)]
+    [InlineData(1.3f)]
+    public void Blue_grey_brown_silver_is_read_under_a_light_off_by_a_third_of_a_stop_either_way(float gain)
+    {
+        // One sure band (blue) is too few to correct the light by, and brown under a stronger light is gold's colour.
+        ColourCode[] colours = [ColourCode.Az, ColourCode.Cz, ColourCode.Mr, ColourCode.Prata];
+        var seen = colours.Select(c => Under(c, gain)).ToArray();
+        if (gain > 1.2f) Assert.Equal(ColourCode.Ouro, Model.Classify(seen[2])[0].Colour);
+
+        var decision = Decide(seen);
+        Assert.False(decision.Reversed);
+        Assert.Equal(colours, decision.Candidates[0].Bands.Colors);
+        Assert.Equal(680m, decision.Candidates[0].Value.Ohms);
+    }
+
+    [Fact]
+    public void The_level_the_bands_fit_best_weighs_most_and_an_even_light_stays_at_the_measured_level()
+    {
+        ColourCode[] colours = [ColourCode.Am, ColourCode.Rx, ColourCode.Vm, ColourCode.Ouro];
+        var levels = BodyLight.Levels(colours.Select(c => Under(c, 1.25f)).ToArray(), new float[4], Model);
+        var evidence = levels.Select(l => l.LogPrior + l.LogDensity.Sum()).ToArray();
+        var best = levels[Array.IndexOf(evidence, evidence.Max())].Scale;
+        Assert.InRange(best, 1 / 1.25f - 0.08f, 1 / 1.25f + 0.08f);
+
+        Assert.Equal(levels.Length / 2, Decide(colours.Select(c => Under(c, 1f)).ToArray()).Level);
+    }
+}
