@@ -12,7 +12,7 @@ public sealed class PhotoTexts
     {
         Tab = "Foto",
         Title = "Ler uma foto",
-        PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
+        PathPlaceholder = "Caminho da foto e Enter",
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
         DropHere = "Solte a foto aqui",
         Steps = new Dictionary<PhotoStep, string>
@@ -59,7 +59,7 @@ public sealed class PhotoTexts
     {
         Tab = "Photo",
         Title = "Read a photo",
-        PathPlaceholder = "Photo's path and Enter, or drop it on the window",
+        PathPlaceholder = "Photo's path and Enter",
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
         DropHere = "Drop the photo here",
         Steps = new Dictionary<PhotoStep, string>
@@ -145,7 +145,23 @@ public sealed class PhotoTexts
     public string LoadProblem(string? path, PhotoLoadError error) =>
         path is null ? LoadErrors[error] : $"{FileName(path)}: {LoadErrors[error]}";
 
-    private static string FileName(string path) => System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } name ? name : path;
+    private static string FileName(string path) => OneLine(System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } name ? name : path);
+
+    /// <summary>
+    /// A file name as a message can show it: a line break, a tab or another control character in the name, or a
+    /// byte that was no UTF-8, is shown as U+FFFD, so the message stays on its line and says where the odd character is.
+    /// </summary>
+    public static string OneLine(string name)
+    {
+        var shown = new System.Text.StringBuilder(name.Length);
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            if (char.IsHighSurrogate(c) && i + 1 < name.Length && char.IsLowSurrogate(name[i + 1])) shown.Append(c).Append(name[++i]);
+            else shown.Append(char.IsControl(c) || char.IsSurrogate(c) ? '\uFFFD' : c);
+        }
+        return shown.ToString();
+    }
 
     /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
     public string Line(PhotoCandidate candidate) =>

@@ -40,7 +40,7 @@ public sealed class LerFoto : Component
         if (Memory.Pending is { } pending)
         {
             Memory.Pending = null;
-            Open(pending);
+            OpenFile(pending);
         }
         else if (Memory.Stage == PhotoStage.Reading) Host.Scheduler.StartRoutine(this, Pulse(Memory, Memory.Generation));
         Notify();
@@ -56,9 +56,15 @@ public sealed class LerFoto : Component
     /// Starts reading the photo that <paramref name="text"/> names (a path, or a file address as a file manager
     /// copies it); false when it names none. The photo shown stays until the new one has been decoded.
     /// </summary>
-    public bool Open(string? text)
+    public bool Open(string? text) => PhotoPath.From(text) is { } path && OpenFile(path);
+
+    /// <summary>
+    /// Starts reading the file at <paramref name="path"/> exactly as given: a dropped file or one named on the command
+    /// line is a path, whatever characters its name has (quotes, a leading "#", a line break), never text to interpret.
+    /// </summary>
+    public bool OpenFile(string path)
     {
-        if (Memory is null || PhotoPath.From(text) is not { } path) return false;
+        if (Memory is null || path.Length == 0) return false;
         var memory = Memory;
         var generation = Interlocked.Increment(ref memory.Generation);
         memory.Path = path;

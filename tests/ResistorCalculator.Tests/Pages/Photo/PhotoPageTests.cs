@@ -169,6 +169,46 @@ public sealed class PhotoPageTests : IDisposable
         }
     }
 
+    public static TheoryData<string> OddNames => new()
+    {
+        // Names that a typed or pasted path would read otherwise: a line ends it, blanks and quotes round it are dropped.
+        "two\nlines.jpg",
+        "ends in a blank.jpg ",
+        "ends in a quote.jpg'",
+        "\"",
+    };
+
+    [Theory]
+    [MemberData(nameof(OddNames))]
+    public void A_dropped_file_or_one_named_on_the_command_line_is_opened_by_its_exact_name(string name)
+    {
+        var (file, truth) = GeneratedPhotos.Readable(4242);
+        var path = WritePhoto(name, file);
+        var names = string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName));
+
+        foreach (var dropped in new[] { true, false })
+        {
+            var app = new SessionHarness().StartPastInterstitial();
+            if (dropped) app.Session.Handle(new FileDropEvent(path));
+            else app.Session.OpenPhoto(path);
+            app.Frames(2);
+            WaitForAnswer(app);
+            Assert.Equal(path, app.Session.Context.Photo.Path);
+            Assert.EndsWith(names, Text(app, PhotoPage.ReadingLine));
+        }
+    }
+
+    [Fact]
+    public void A_file_name_with_a_line_break_is_named_on_one_line_in_the_reason()
+    {
+        var path = WritePhoto("notes\nof\tmay.jpg", "not a photo"u8.ToArray());
+        var app = new SessionHarness().StartPastInterstitial();
+        app.Session.OpenPhoto(path);
+        app.Frames(2);
+        WaitForAnswer(app);
+        Assert.Equal($"notes\uFFFDof\uFFFDmay.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotAnImage]}", Text(app, PhotoPage.Status));
+    }
+
     [Fact]
     public void A_fifty_megapixel_photo_loads_with_its_progress_shown_while_the_page_keeps_answering()
     {
