@@ -12,7 +12,7 @@ public sealed class PhotoTexts
     {
         Tab = "Foto",
         Title = "Ler uma foto",
-        PathPlaceholder = "Caminho da foto e Enter, ou arraste-a para a janela",
+        PathPlaceholder = "Caminho da foto e Enter",
         Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
         DropHere = "Solte a foto aqui",
         Steps = new Dictionary<PhotoStep, string>
@@ -59,7 +59,7 @@ public sealed class PhotoTexts
     {
         Tab = "Photo",
         Title = "Read a photo",
-        PathPlaceholder = "Photo's path and Enter, or drop it on the window",
+        PathPlaceholder = "Photo's path and Enter",
         Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
         DropHere = "Drop the photo here",
         Steps = new Dictionary<PhotoStep, string>

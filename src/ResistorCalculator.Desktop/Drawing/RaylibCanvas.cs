@@ -10,6 +10,7 @@ namespace ResistorCalculator.Desktop.Drawing;
 internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
 {
     private readonly Stack<RectF> _clips = new();
+    private readonly MeasuredTexts _measured = new();
     private Viewport _viewport = new(DesignSize.Width, DesignSize.Height);
     private RectF? _frameClip;
     private bool _depthUsed;
@@ -121,7 +122,10 @@ internal sealed class RaylibCanvas(FontCache fonts) : ICanvas
     public Vector2 MeasureText(string text, float size, FontWeight weight = FontWeight.Regular)
     {
         if (text.Length == 0) return new Vector2(0f, size);
-        return FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, _viewport.Scale), text), text, size, _viewport.Scale);
+        var scale = _viewport.Scale;
+        if (_measured.TryGet(text, size, weight, scale, out var known)) return known;
+        return _measured.Remember(text, size, weight, scale,
+            FontCache.Measure(fonts.Get(weight, FontCache.PixelSize(size, scale), text), text, size, scale));
     }
 
     /// <inheritdoc />

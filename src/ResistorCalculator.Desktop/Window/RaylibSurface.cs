@@ -20,7 +20,9 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
     private readonly FrameTouchInput _touch;
     private readonly RaylibInput _input;
     private readonly GlxSubBufferCopy? _copy;
+    private readonly ConnectionWait? _connection;
     private readonly Timer? _timer;
+    private readonly bool _wakeable;
     private readonly TimeSpan _pollWithoutWake;
     private bool _waiting;
     private (int Width, int Height) _swappedSize;
@@ -45,7 +47,9 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
         _touch = touch;
         _pollWithoutWake = pollWithoutWake;
         _copy = GlxSubBufferCopy.TryCreate();
-        if (wake is not null) _timer = new Timer(_ => wake());
+        _connection = ConnectionWait.TryCreate();
+        _wakeable = wake is not null;
+        if (_wakeable && _connection is null) _timer = new Timer(_ => wake!());
         Raylib.SetExitKey(KeyboardKey.Null);
         // The loop paces itself; raylib's own frame timing would sleep inside a present.
         Raylib.SetTargetFPS(0);
@@ -176,7 +180,15 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
             Raylib.PollInputEvents();
             return;
         }
-        if (_timer is null)
+        if (timeout is { } limit && _connection is not null)
+        {
+            // A timed wait on the window's connection, then raylib's poll: no other thread takes part.
+            SetWaiting(false);
+            _connection.Wait(limit);
+            Raylib.PollInputEvents();
+            return;
+        }
+        if (!_wakeable)
         {
             // Nothing can end a blocking wait: look for input at a low steady rate instead.
             Thread.Sleep(timeout is { } t && t < _pollWithoutWake ? t : _pollWithoutWake);
@@ -184,10 +196,11 @@ internal sealed class RaylibSurface : IFrameSurface, IDisposable
             Raylib.PollInputEvents();
             return;
         }
-        if (timeout is { } due) _timer.Change(due, Timeout.InfiniteTimeSpan);
+        // A timed wait without the window's connection: a timer ends raylib's wait from another thread.
+        if (timeout is { } due) _timer!.Change(due, Timeout.InfiniteTimeSpan);
         SetWaiting(true);
         Raylib.PollInputEvents();
-        if (timeout is not null) _timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        if (timeout is not null) _timer!.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     /// <inheritdoc />

@@ -191,6 +191,57 @@ public sealed class PageFitTests : IDisposable
         }
     }
 
+    public static TheoryData<string, Language> PicturePages()
+    {
+        var data = new TheoryData<string, Language>();
+        foreach (var language in new[] { Language.Portuguese, Language.English })
+            foreach (var page in new[] { PhotoPage.Name, ScenePages.Pagina2 })
+                data.Add(page, language);
+        return data;
+    }
+
+    /// <summary>
+    /// In a wide window the photo and 3D pages give their picture the page's height, a photo of a camera's usual
+    /// shape drawn as high as that, and keep the column beside it together at the picture's middle: neither hugging
+    /// the top over an empty foot nor holding a hole where a hidden row was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PicturePages))]
+    public void A_wide_page_gives_its_picture_the_room_and_keeps_the_column_beside_it_together(string page, Language language)
+    {
+        foreach (var state in StatesOf(page))
+            foreach (var (width, height) in WindowSizes.Where(s => s.Width > s.Height).Append((2400, 600)))
+            {
+                var app = Show(page, language, width, height, state.Enter);
+                var screen = app.Screen;
+                var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
+                Assert.True(screen.IsLandscape, where);
+                var (top, bottom) = (PageLayout.NavigationHeight, PageLayout.BannerTop(screen.Size));
+                var room = bottom - top;
+                var picture = screen.ShownWidgets().Single(w => w is PhotoView or SceneView3D).FaceBounds;
+                Assert.True(picture.Height >= room * 0.9f, $"{where}: the picture is {picture.Height} high of {room}");
+                if (screen.ShownWidgets().OfType<PhotoView>().SingleOrDefault() is { PictureRect: { IsEmpty: false } drawn }
+                    && drawn.Width <= drawn.Height * 4f / 3f + 1f)
+                    Assert.True(drawn.Height >= room * 0.9f, $"{where}: the photo is drawn {drawn.Width} x {drawn.Height} in {room} of height");
+
+                var bar = app.Find<Widget>("barra");
+                var column = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
+                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
+                        && (w is not Label || w.DisplayText is { Length: > 0 }))
+                    .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
+                Assert.NotEmpty(column);
+                var (first, last) = (column.Min(b => b.Top), column.Max(b => b.Bottom));
+                Assert.True(MathF.Abs((first + last) / 2f - (top + bottom) / 2f) <= room * 0.1f,
+                    $"{where}: the column beside the picture runs {first}..{last} in {top}..{bottom}");
+                var reached = first;
+                foreach (var b in column)
+                {
+                    Assert.True(b.Top - reached <= 40f, $"{where}: {b.Top - reached} empty above {b} in the column beside the picture");
+                    reached = MathF.Max(reached, b.Bottom);
+                }
+            }
+    }
+
     private static bool Encloses(Widget outer, Widget inner)
     {
         for (var w = inner.Parent; w is not null; w = w.Parent)
@@ -551,7 +602,8 @@ public sealed class PageFitTests : IDisposable
         foreach (var (widget, drawn) in texts)
             foreach (var text in drawn)
             {
-                var across = widget is TextField ? text.Visible : text.Rect;
+                // A field scrolls what is typed into it, but its placeholder is read whole.
+                var across = widget is TextField { Text.Length: > 0 } ? text.Visible : text.Rect;
                 if (text.Visible.Height <= 0f) continue;
                 Assert.True(Within(new RectF(across.X, text.Visible.Y, across.Width, text.Visible.Height), widget.FaceBounds),
                     $"{where}: \"{text.Text}\" ({text.Rect}) runs out of {Describe(widget)}");

@@ -6,6 +6,7 @@ using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Frames;
 
 namespace ResistorCalculator.Tests.Pages;
 
@@ -49,16 +50,29 @@ public sealed class PiecePageTests
         Assert.Equal(before, Worlds);
     }
 
-    [Fact]
-    public void The_camera_keeps_every_point_of_the_piece_in_view_however_it_is_turned()
+    /// <summary>
+    /// Whatever the frame's shape, portrait, square or wide, every point the drag can turn the piece to stays in view,
+    /// and the piece is as large as that allows: the ball it turns in fills the frame's narrower side and the piece
+    /// at rest most of the frame across.
+    /// </summary>
+    [Theory]
+    [InlineData(480, 854)]
+    [InlineData(854, 854)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 600)]
+    public void The_camera_frames_the_piece_whole_and_large_however_it_is_turned(int width, int height)
     {
-        var camera = PiecePage.Camera;
-        var aspect = View.Bounds.Width / View.Bounds.Height;
+        _app.Screen.Fit(width, height);
+        _app.Frames(1);
+        var camera = View.Camera;
+        var bounds = View.FaceBounds;
+        var aspect = bounds.Width / bounds.Height;
         var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfViewDegrees * MathF.PI / 180, aspect, 0.1f, 100f);
         var farthest = ResistorModel.LeadHalfLength + ResistorModel.LeadRadius;
 
         // The drag spins the piece about the origin, so its ends can point anywhere on this sphere.
+        var reach = 0f;
         for (var polar = 0; polar <= 180; polar += 10)
             for (var azimuth = 0; azimuth < 360; azimuth += 10)
             {
@@ -67,7 +81,19 @@ public sealed class PiecePageTests
                 var clip = Vector4.Transform(Vector4.Transform(new Vector4(point, 1), view), projection);
                 Assert.InRange(MathF.Abs(clip.X / clip.W), 0f, 1f);
                 Assert.InRange(MathF.Abs(clip.Y / clip.W), 0f, 1f);
+                reach = MathF.Max(reach, aspect < 1 ? MathF.Abs(clip.X / clip.W) : MathF.Abs(clip.Y / clip.W));
             }
+        Assert.True(reach >= 0.9f, $"in {width} x {height} the piece turns within {reach:0.00} of the frame's narrower half-side");
+
+        var drawn = new SceneSnapshot(new FramedScene(View.Scene, camera)).Covered(bounds);
+        Assert.True(drawn.Width >= bounds.Width * 0.65f, $"in {width} x {height} the piece at rest spans {drawn.Width} of the frame's {bounds.Width}");
+    }
+
+    private sealed record FramedScene(I3DScene Scene, SceneCamera Camera) : I3DScene
+    {
+        public Rgba32 Background => Scene.Background;
+
+        public IEnumerable<Solid3D> Solids => Scene.Solids;
     }
 
     public static TheoryData<string, Rgba32[], string> Captions => new()

@@ -54,23 +54,10 @@ internal sealed class ServingSelectionOwner : IDisposable
     public static ServingSelectionOwner Take(string display, SelectionOffer offer, string selectionName = "CLIPBOARD")
     {
         XSetErrorHandler(IgnoreErrors);
-        var name = Marshal.StringToHGlobalAnsi(display);
-        try
-        {
-            var connection = X11Native.XOpenDisplay(name);
-            if (connection == 0) throw new InvalidOperationException($"cannot connect to {display}");
-            var window = X11Native.XCreateSimpleWindow(connection, X11Native.XDefaultRootWindow(connection), 0, 0, 1, 1, 0, 0, 0);
-            var selection = X11Native.XInternAtom(connection, selectionName, 0);
-            XSetSelectionOwner(connection, selection, window, 0);
-            if (X11Native.XGetSelectionOwner(connection, selection) != window) throw new InvalidOperationException($"{selectionName} was not taken");
-            var owner = new ServingSelectionOwner(connection, window, offer);
-            owner._thread.Start();
-            return owner;
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(name);
-        }
+        var (connection, window) = SelectionClaim.Take(display, selectionName);
+        var owner = new ServingSelectionOwner(connection, window, offer);
+        owner._thread.Start();
+        return owner;
     }
 
     /// <summary>
@@ -224,9 +211,6 @@ internal sealed class ServingSelectionOwner : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XSelectInput(nint display, nint window, nint eventMask);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSetSelectionOwner(nint display, nint selection, nint owner, nint time);
 
     [DllImport("libX11.so.6")]
     private static extern nint XSetErrorHandler(XErrorHandler handler);

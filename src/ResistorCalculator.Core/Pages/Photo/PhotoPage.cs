@@ -26,8 +26,10 @@ public static class PhotoPage
 
     private const float Margin = 12;
 
-    // The photo's width in a wide window: about half the page, leaving a column as wide as the portrait page's.
-    private const float PictureWideWidth = 500;
+    // The photo's width in a wide window: four thirds of the page's height, the shape of most cameras' photos, so a
+    // photo fills its frame from top to bottom; the column beside it keeps room for three chips, and a long
+    // reading takes two lines there.
+    private const float PictureWideWidth = 558;
 
     /// <summary>Below this chance a band's chip is drawn in the warning colour.</summary>
     private const double UnsureBand = 0.5;
@@ -67,9 +69,13 @@ public static class PhotoPage
         var wide = new WideLayout(root);
         var content = PageLayout.WideContent;
         var pictureWide = new RectF(Margin, content.Y + 10, PictureWideWidth, content.Height - 20);
-        var side = new Column(new RectF(pictureWide.Right + 16, content.Y, content.Right - Margin - pictureWide.Right - 16, content.Height));
-        wide.Place(root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center }),
-            side.Space(4).Take(30));
+        var sideArea = new RectF(pictureWide.Right + 16, pictureWide.Y, content.Right - Margin - pictureWide.Right - 16, pictureWide.Height);
+        // Each widget of the column takes its size from here; the rows keep what is shown together beside the photo's middle.
+        var side = new Column(sideArea);
+        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "foto.coluna" }));
+        var title = wide.Place(root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center }),
+            side.Take(30));
+        rows.AddRow(0, title);
 
         var row = new Row(column.Space(4).Take(36));
         var open = row.TakeFromEnd(70);
@@ -83,36 +89,45 @@ public static class PhotoPage
         {
             if (key is { Key: Key.V, Control: true } && screen.Clipboard?.GetText() is { } pasted) controller.Open(pasted);
         };
-        wide.Place(root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 }), openWide);
+        var ok = wide.Place(root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 }), openWide);
+        rows.AddRow(4, field, ok);
 
         wide.Place(root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere }), pictureWide);
         // The column beside the photo is a little narrower than the portrait page: a long message gets a third line.
         var status = wide.Place(root.Add(new Label(column.Space(4).Take(38), () => StatusText(memory, texts))
             { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }), side.Space(4).Take(54));
+        rows.AddRow(4, status);
 
         // Beside the photo the chips take two rows of three, each wide enough for the longest colour name.
         var chips = column.Space(2).Take(46).SplitColumns(MaxChips);
         var chipsWide = side.Space(2).Take(42).SplitColumns(MaxChips / 2).Concat(side.Space(2).Take(42).SplitColumns(MaxChips / 2)).ToList();
+        var chipButtons = new Button[MaxChips];
         for (var i = 0; i < MaxChips; i++)
         {
             var index = i;
-            wide.Place(root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
+            chipButtons[i] = wide.Place(root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
             {
                 Name = BandChip + (i + 1).ToString(CultureInfo.InvariantCulture),
                 CaptionSource = () => ChipText(memory, index, texts),
                 FontSize = 12,
                 Weight = FontWeight.Regular,
-            }), chipsWide[i].Inset(2, 0, 2, 0)).Visible = false;
+            }), chipsWide[i].Inset(2, 0, 2, 0));
+            chipButtons[i].Visible = false;
         }
+        rows.AddRow(2, chipButtons[..(MaxChips / 2)]);
+        rows.AddRow(2, chipButtons[(MaxChips / 2)..]);
 
-        wide.Place(root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
-            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Space(6).Take(28));
-        wide.Place(root.Add(new Label(column.Space(2).Take(36), () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
+        var line = wide.Place(root.Add(new Label(column.Space(6).Take(28), () => LineText(memory, controller, texts))
+            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = true }), side.Space(6).Take(44));
+        rows.AddRow(6, line);
+        var direction = wide.Place(root.Add(new Label(column.Space(2).Take(36), () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
             { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top }),
             side.Space(2).Take(36));
+        rows.AddRow(2, direction);
 
-        wide.Place(root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
+        var othersTitle = wide.Place(root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
             { FontSize = 13, Color = theme.TextMuted }), side.Space(2).Take(20));
+        rows.AddRow(2, othersTitle);
         var alternatives = new List<Button>();
         for (var k = 1; k <= 2; k++)
         {
@@ -124,9 +139,11 @@ public static class PhotoPage
                 FontSize = 14,
                 Weight = FontWeight.Regular,
             }), side.Space(2).Take(32)));
+            rows.AddRow(2, alternatives[^1]);
         }
         var use = wide.Place(root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
             { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 }), side.Space(8).Take(44, 260));
+        rows.AddRow(8, use);
         wide.Attach(screen, PageLayout.WideSize);
 
         var pathShown = memory.Path;
@@ -144,6 +161,10 @@ public static class PhotoPage
                 chip.Visible = int.Parse(chip.Name[BandChip.Length..], CultureInfo.InvariantCulture) <= shown;
             var others = Alternatives(memory);
             for (var k = 0; k < alternatives.Count; k++) alternatives[k].Visible = k < others.Count;
+            // Lines with nothing to say take no room, so the column beside a wide photo closes up.
+            line.Visible = controller.Current is not null;
+            direction.Visible = memory.HasReading;
+            othersTitle.Visible = others.Count > 0;
             use.Visible = controller.Current is { IsValid: true };
             status.Color = memory.Stage == PhotoStage.Failed ? Warning : theme.TextMuted;
             // A band the reader is unsure of shows it on its chip, so the person checks that one first.

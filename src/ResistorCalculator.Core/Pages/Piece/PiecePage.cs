@@ -14,15 +14,19 @@ public static class PiecePage
 {
 
     /// <summary>
-    /// The camera: a little above the piece and far enough back that the leads stay in view whichever
-    /// way the drag turns it (the piece spins about the world origin, where it lies).
+    /// The camera's line of sight: a little above the piece, looking at the world origin, about which the drag spins
+    /// it. The view moves the eye along this line to frame <see cref="Reach"/> in whatever shape of frame it has.
     /// </summary>
     public static readonly SceneCamera Camera = new(new Vector3(0f, 2.3f, 7.03f), Vector3.Zero, Vector3.UnitY, 45f);
 
+    /// <summary>How far from the origin the piece reaches, a lead's tip, wherever the drag turns it: the ball the view frames.</summary>
+    public const float Reach = ResistorModel.LeadHalfLength + ResistorModel.LeadRadius;
+
     private const float Margin = 12;
 
-    // The piece's frame in a wide window: most of the width, leaving a column for its words and button.
-    private const float FrameWideWidth = 620;
+    // The piece's frame in a wide window: the page's height, and a quarter wider, so the ball the piece turns in fills
+    // its height and the piece at rest most of its width; the column beside it takes the rest.
+    private const float FrameWideWidth = 520;
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
@@ -45,25 +49,28 @@ public static class PiecePage
         var wide = new WideLayout(root);
         var content = PageLayout.WideContent;
         var frameWide = new RectF(Margin, content.Y + 10, FrameWideWidth, content.Height - 20);
-        var side = new Column(new RectF(frameWide.Right + 16, content.Y, content.Right - Margin - frameWide.Right - 16, content.Height));
+        var sideArea = new RectF(frameWide.Right + 16, frameWide.Y, content.Right - Margin - frameWide.Right - 16, frameWide.Height);
+        var side = new Column(sideArea);
+        // The words and the button stay together beside the middle of the piece.
+        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "peca.coluna" }));
         var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        wide.Place(root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
-            { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Space(40).Take(36));
-        // Six bands' names take two lines, and three in the narrower column beside a wide piece.
-        wide.Place(root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
+        rows.AddRow(0, wide.Place(root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
+            { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Take(36)));
+        // Six bands' names take two lines, here and in the column beside a wide piece.
+        rows.AddRow(12, wide.Place(root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
             { Name = "leitura", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }),
-            side.Space(12).Take(84));
+            side.Space(12).Take(42)));
 
         var frame = column.Space(10).Take(520);
         wide.Place(root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border }), frameWide);
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
         scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
-        wide.Place(root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d" }), frameWide.Inflate(-6, -6));
+        wide.Place(root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d", FitRadius = Reach }), frameWide.Inflate(-6, -6));
 
-        wide.Place(root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
-            { Name = "dica", FontSize = 18, Align = TextAlign.Center }), side.Space(24).Take(28));
-        wide.Place(root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
-            { Name = "reiniciar", FontSize = 17 }), side.Space(12).Take(44, 200));
+        rows.AddRow(24, wide.Place(root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
+            { Name = "dica", FontSize = 18, Align = TextAlign.Center }), side.Space(24).Take(28)));
+        rows.AddRow(12, wide.Place(root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
+            { Name = "reiniciar", FontSize = 17 }), side.Space(12).Take(44, 200)));
         wide.Attach(screen, PageLayout.WideSize);
     }
 
