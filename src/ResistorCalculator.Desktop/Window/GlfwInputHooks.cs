@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ResistorCalculator.Photo;
 
 namespace ResistorCalculator.Desktop.Window;
 
@@ -184,7 +185,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
             var length = 0;
             while (length < MaxPathBytes && paths[i][length] != 0) length++;
             if (length == 0 || length == MaxPathBytes) continue;
-            hooks.Keep(new DropInput(System.Text.Encoding.UTF8.GetString(paths[i], length)));
+            hooks.Keep(new DropInput(RawFileName.FromBytes(new ReadOnlySpan<byte>(paths[i], length))));
             return;
         }
     }
