@@ -12,6 +12,7 @@ public sealed class WideLayout(Widget root)
 {
     private readonly List<(Widget Widget, RectF Portrait, RectF Wide)> _places = [];
     private readonly List<Widget> _wideOnly = [];
+    private readonly List<Widget> _portraitOnly = [];
 
     /// <summary>Runs <paramref name="build"/>, which adds widgets to the root; in the wide layout they and their children lie <paramref name="shift"/> away.</summary>
     public void Shift(Vector2 shift, Action build)
@@ -41,6 +42,14 @@ public sealed class WideLayout(Widget root)
         return widget;
     }
 
+    /// <summary>Shows <paramref name="widget"/> (added at its portrait bounds) only in the portrait layout.</summary>
+    public T OnlyPortrait<T>(T widget) where T : Widget
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        _portraitOnly.Add(widget);
+        return widget;
+    }
+
     /// <summary>Makes <paramref name="size"/> the screen's wide layout, switched to and from as the window changes shape.</summary>
     public void Attach(UiScreen screen, Vector2 size)
     {
@@ -54,5 +63,6 @@ public sealed class WideLayout(Widget root)
     {
         foreach (var (widget, portrait, wideBounds) in _places) widget.Bounds = wide ? wideBounds : portrait;
         foreach (var widget in _wideOnly) widget.Visible = wide;
+        foreach (var widget in _portraitOnly) widget.Visible = !wide;
     }
 }

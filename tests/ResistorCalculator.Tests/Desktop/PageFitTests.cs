@@ -242,6 +242,36 @@ public sealed class PageFitTests : IDisposable
             }
     }
 
+    /// <summary>
+    /// Under the portrait photo the status, chips, reading and button follow one another: a row with nothing to
+    /// show (no other readings) takes no room, so the button sits under what is shown instead of below a hole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_portrait_photo_page_closes_up_under_the_photo(Language language)
+    {
+        foreach (var state in StatesOf(PhotoPage.Name))
+            foreach (var (width, height) in WindowSizes.Where(s => s.Width < s.Height))
+            {
+                var app = Show(PhotoPage.Name, language, width, height, state.Enter);
+                var where = $"{PhotoPage.Name} ({language}, {state.Name}) in {width} x {height}";
+                Assert.False(app.Screen.IsLandscape, where);
+                var picture = app.Find<PhotoView>(PhotoPage.Picture).FaceBounds;
+                var bar = app.Find<Widget>("barra");
+                var below = app.Screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
+                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Top >= picture.Bottom
+                        && (w is not Label || w.DisplayText is { Length: > 0 }))
+                    .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
+                Assert.NotEmpty(below);
+                var reached = picture.Bottom;
+                foreach (var b in below)
+                {
+                    Assert.True(b.Top - reached <= 12f, $"{where}: {b.Top - reached} empty above {b} under the photo");
+                    reached = MathF.Max(reached, b.Bottom);
+                }
+            }
+    }
+
     private static bool Encloses(Widget outer, Widget inner)
     {
         for (var w = inner.Parent; w is not null; w = w.Parent)

@@ -144,6 +144,16 @@ public static class PhotoPage
         var use = wide.Place(root.Add(new Button(column.Space(8).Take(44, 260), texts.Use, () => controller.Use())
             { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 }), side.Space(8).Take(44, 260));
         rows.AddRow(8, use);
+        // Under the portrait photo the same rows close up from the status line down, so the button follows what is shown.
+        var under = wide.OnlyPortrait(root.Add(new CentredRows(new RectF(area.X, status.Bounds.Y, area.Width, area.Bottom - status.Bounds.Y))
+            { Name = "foto.sob", FromTop = true }));
+        under.AddRow(0, status);
+        under.AddRow(2, chipButtons);
+        under.AddRow(6, line);
+        under.AddRow(2, direction);
+        under.AddRow(2, othersTitle);
+        foreach (var alternative in alternatives) under.AddRow(2, alternative);
+        under.AddRow(8, use);
         wide.Attach(screen, PageLayout.WideSize);
 
         var pathShown = memory.Path;
