@@ -243,6 +243,44 @@ public sealed class PageFitTests : IDisposable
     }
 
     /// <summary>
+    /// In a wide window the calculator's two columns, whatever the band count, and the SMD page, before and after an
+    /// answer, stand about the middle of the page's height rather than at its top over an empty lower half.
+    /// </summary>
+    [Theory]
+    [InlineData(ScenePages.Pagina1, Language.Portuguese)]
+    [InlineData(ScenePages.Pagina1, Language.English)]
+    [InlineData(SmdPage.Name, Language.Portuguese)]
+    [InlineData(SmdPage.Name, Language.English)]
+    public void A_wide_page_stands_about_the_middle_of_its_height(string page, Language language)
+    {
+        foreach (var state in StatesOf(page).Where(s => !s.Name.Contains("details", StringComparison.Ordinal)))
+            foreach (var (width, height) in WindowSizes.Where(s => s.Width > s.Height))
+            {
+                var app = Show(page, language, width, height, state.Enter);
+                var screen = app.Screen;
+                var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
+                Assert.True(screen.IsLandscape, where);
+                var (top, bottom) = (PageLayout.NavigationHeight, PageLayout.BannerTop(screen.Size));
+                var bar = app.Find<Widget>("barra");
+                var page_ = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).ToHashSet();
+                // What a person sees: a control's face, and of a label the lines it draws, not the room it keeps for longer ones.
+                var shown = page_.Where(w => w.IsShownInTree && w is not Label && w.Children.Count == 0 && !w.FaceBounds.IsEmpty)
+                    .Select(w => w.FaceBounds)
+                    .Concat(TextsByWidget(screen).Where(t => t.Widget is Label && page_.Contains(t.Widget)).SelectMany(t => t.Drawn.Select(d => d.Visible)))
+                    .ToList();
+                // The calculator's columns are balanced each on its own; the SMD page's sections stand level.
+                var columns = page == SmdPage.Name ? [shown] : shown.GroupBy(b => b.Center.X < screen.Size.X / 2).Select(g => g.ToList()).ToList();
+                Assert.Equal(page == SmdPage.Name ? 1 : 2, columns.Count);
+                foreach (var column in columns)
+                {
+                    var (first, last) = (column.Min(b => b.Top), column.Max(b => b.Bottom));
+                    Assert.True(MathF.Abs((first + last) / 2f - (top + bottom) / 2f) <= (bottom - top) * 0.1f,
+                        $"{where}: a column runs {first}..{last} in {top}..{bottom}");
+                }
+            }
+    }
+
+    /// <summary>
     /// Under the portrait photo the status, chips, reading and button follow one another: a row with nothing to
     /// show (no other readings) takes no room, so the button sits under what is shown instead of below a hole.
     /// </summary>

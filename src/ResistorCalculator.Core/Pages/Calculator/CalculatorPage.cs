@@ -37,17 +37,22 @@ public static class CalculatorPage
         });
         PageFrame.Build(builder, context, (screen, area) =>
         {
-            var (drawing, rows) = Fill(screen, area, calc, context.Texts);
+            var (drawing, rows, top) = Fill(screen, area, calc, context.Texts);
             var assistantTop = RowTop + 6 * RowHeight + 2;
             var assistant = AssistantSection.Add(builder, screen, new RectF(0, assistantTop, area.Width, area.Bottom - assistantTop),
                 panel, drawing, context.Texts);
             // A wide window gets two columns: readouts, drawing and the assistant on the left, the band rows on the right.
+            // Each column stands about the middle of the page's height. The left one moves down by a fixed distance, the
+            // answer's line kept free within it, so an answer never moves a control; the band rows centre themselves on
+            // their count, which only the band-count button on the other column changes.
             screen.LandscapeSize = LandscapeSize;
             screen.OrientationChanged += landscape =>
             {
                 var sign = landscape ? 1f : -1f;
+                rows.Centred = landscape;
                 MoveTree(rows, sign * area.Width, sign * (LandscapeRowTop - RowTop));
-                MoveTree(assistant, 0, sign * (LandscapeAssistantTop - assistantTop));
+                MoveTree(assistant, 0, sign * (LandscapeAssistantTop + LandscapeLeftDrop - assistantTop));
+                foreach (var widget in top) MoveTree(widget, 0, sign * LandscapeLeftDrop);
             };
         });
     }
@@ -57,6 +62,9 @@ public static class CalculatorPage
 
     private const float LandscapeRowTop = PageLayout.NavigationHeight + 6;
     private const float LandscapeAssistantTop = 284;
+
+    // The left column runs from the readout to the series row, 326 high; this centres it between the tab bar and the banner.
+    private const float LandscapeLeftDrop = 48;
 
     private static void MoveTree(Widget widget, float dx, float dy)
     {
@@ -73,17 +81,17 @@ public static class CalculatorPage
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
 
-    private static (ResistorDrawing Drawing, Stack Rows) Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
+    private static (ResistorDrawing Drawing, Stack Rows, Widget[] Top) Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 38), calc.Primeiro)
+        var primeiro = root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 38), calc.Primeiro)
             { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
+        var segundo = root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
             { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
         var drawing = ResistorDrawing.Add(root, new RectF(0, area.Y + 74, area.Width, 70), calc);
         // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
-        root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
+        var count = root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
             { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
 
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
@@ -126,6 +134,6 @@ public static class CalculatorPage
             }
         }
         rows.Arrange();
-        return (drawing, rows);
+        return (drawing, rows, [primeiro, segundo, drawing, count]);
     }
 }

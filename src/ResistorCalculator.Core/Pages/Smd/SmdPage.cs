@@ -34,23 +34,34 @@ public static class SmdPage
         var wide = new WideLayout(root);
         var across = PageLayout.WideSize.X - 2 * Margin;
         var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        var title = column.Space(8).Take(34);
-        wide.Place(root.Add(new Label(title, texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
-            title with { Width = across });
+        var title = column.Space(TopSpace).Take(34);
         var hint = column.Space(2).Take(56);
-        wide.Place(root.Add(new Label(hint, texts.Hint)
-            { Name = "smd.dica", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }), hint with { Width = across });
-
         var codeTop = column.Space(8).Y;
-        AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
-            CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, 100, 16);
+        // In a wide window both sections stand side by side, as low as the room kept for the longer answer allows, so
+        // the fields stand near the middle of the page's height before any answer, and an answer fills its room below
+        // the field and moves nothing.
+        var drop = MathF.Max(0f, PageLayout.WideContent.Bottom - (codeTop + SectionHeight(ValueAnswerHeight)));
+        wide.Place(root.Add(new Label(title, texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
+            title with { Y = title.Y + drop, Width = across });
+        wide.Place(root.Add(new Label(hint, texts.Hint)
+            { Name = "smd.dica", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }),
+            hint with { Y = hint.Y + drop, Width = across });
+
+        wide.Shift(new Vector2(0f, drop), () =>
+            AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
+                CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16));
         // A wide window puts the value's section beside the code's, level with it.
         var valueTop = column.Space(8).Y;
-        wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop), () =>
+        wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop + drop), () =>
             AddSection(root, column, texts.ValueHeading, ValueField, texts.ValuePlaceholder, panel.SubmitValue,
-                ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, 150, 15));
+                ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, ValueAnswerHeight, 15));
         wide.Attach(screen, PageLayout.WideSize);
     }
+
+    private const float TopSpace = 8, CodeAnswerHeight = 100, ValueAnswerHeight = 150;
+
+    /// <summary>The height <see cref="AddSection"/> takes for an answer of <paramref name="answerHeight"/>.</summary>
+    private static float SectionHeight(float answerHeight) => 24 + 4 + 36 + 2 + 20 + 2 + answerHeight;
 
     private static void AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
         string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize)
