@@ -61,6 +61,9 @@ public sealed class TabStrip(RectF bounds, Rgba32 fill) : Panel(bounds, fill)
     /// <inheritdoc />
     protected override void OnDraw(ICanvas canvas, UiTheme theme)
     {
+        // The bar's background runs across the whole window, past a page narrower than it; the tabs stay on the page.
+        if (Screen is { } screen && Fill is { } fill && screen.AcrossWindow is var (left, right) && (left < Bounds.X || right > Bounds.Right))
+            canvas.FillRect(new RectF(MathF.Min(left, Bounds.X), Bounds.Y, MathF.Max(right, Bounds.Right) - MathF.Min(left, Bounds.X), Bounds.Height), fill);
         base.OnDraw(canvas, theme);
         // Captions are measured with the canvas that draws them, before the tabs draw, so each frame's tabs fit its text.
         ArrangeTabs(canvas, theme);

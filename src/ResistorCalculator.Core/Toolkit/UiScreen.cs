@@ -96,8 +96,30 @@ public sealed class UiScreen : Component
 
     private RectF TopRoom => Modal is not null ? LastViewport.Visible : new RectF(0f, 0f, Size.X, Size.Y);
 
-    /// <summary>Where the whole screen lies in the top layer's coordinates now, so a layer's strip can run across all of it.</summary>
-    public RectF TopLayerExtent => new((0f - TopOffset.X) / TopScale, (0f - TopOffset.Y) / TopScale, Size.X / TopScale, Size.Y / TopScale);
+    /// <summary>
+    /// Where the window's left and right edges fall in the screen's coordinates: beyond the page where the window is
+    /// wider than the layout drawn in it, so a bar's background can run across the whole window.
+    /// </summary>
+    public (float Left, float Right) AcrossWindow
+    {
+        get
+        {
+            var viewport = LastViewport;
+            var left = viewport.ToLogical(Vector2.Zero).X;
+            var right = viewport.ToLogical(new Vector2(viewport.WindowWidth, 0f)).X;
+            return (MathF.Min(0f, float.IsFinite(left) ? left : 0f), MathF.Max(Size.X, float.IsFinite(right) ? right : Size.X));
+        }
+    }
+
+    /// <summary>Where the whole screen, across the whole window, lies in the top layer's coordinates now, so a layer's strip can run across all of it.</summary>
+    public RectF TopLayerExtent
+    {
+        get
+        {
+            var (left, right) = AcrossWindow;
+            return new((left - TopOffset.X) / TopScale, (0f - TopOffset.Y) / TopScale, (right - left) / TopScale, Size.Y / TopScale);
+        }
+    }
 
     private bool TopLayerScaled => TopScale != 1f || TopOffset != Vector2.Zero;
 

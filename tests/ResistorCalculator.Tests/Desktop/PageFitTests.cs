@@ -407,13 +407,14 @@ public sealed class PageFitTests : IDisposable
 
     /// <summary>
     /// The banner is drawn as large as on the portrait page, beside text of the same sizes, in the middle of a strip
-    /// that runs the whole foot of the window and covers none of the page.
+    /// that runs the whole foot of the window and covers none of the page; the tab bar's background runs across the
+    /// window's top, even where the window is wider than the page drawn in it.
     /// </summary>
     [Fact]
     public void The_banner_keeps_its_size_in_a_strip_across_the_foot_of_every_layout()
     {
         foreach (var page in AppPages.All)
-            foreach (var (width, height) in WindowSizes)
+            foreach (var (width, height) in WindowSizes.Append((2400, 600)))
             {
                 var app = Show(page.Name, Language.English, width, height, _ => { });
                 var where = $"{page.Name} in {width} x {height}";
@@ -429,8 +430,18 @@ public sealed class PageFitTests : IDisposable
                     $"{where}: the banner is drawn at {drawnBanner}, {banner.Bounds.Width} x {banner.Bounds.Height} on the portrait page");
                 Assert.True(MathF.Abs(drawnBanner.Center.X - size.X / 2) < 0.5f && drawnBanner.Top >= drawnStrip.Top && drawnBanner.Bottom <= drawnStrip.Bottom,
                     $"{where}: the banner at {drawnBanner} is not in the middle of its strip {drawnStrip}");
-                Assert.True(drawnStrip.Left <= 0 && drawnStrip.Right >= size.X && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f
-                    && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f, $"{where}: the strip at {drawnStrip} does not span the foot of {size}");
+                // The window's edges in the page's coordinates: outside the page where the window is wider than it.
+                var viewport = app.Screen.LastViewport;
+                var (windowLeft, windowRight) = (viewport.ToLogical(Vector2.Zero).X, viewport.ToLogical(new Vector2(width, 0f)).X);
+                Assert.True(drawnStrip.Left <= MathF.Min(0f, windowLeft) + 0.5f && drawnStrip.Right >= MathF.Max(size.X, windowRight) - 0.5f
+                    && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f,
+                    $"{where}: the strip at {drawnStrip} does not span the foot of the window, {windowLeft}..{windowRight}");
+                var bar = app.Find<TabStrip>("barra");
+                var drawnBar = canvas.Ops.Where(o => o.Kind == "fill" && o.Color == bar.Fill && o.Rect.Top <= bar.Bounds.Top + 0.5f)
+                    .Select(o => o.Rect).ToList();
+                Assert.True(drawnBar.Min(r => r.Left) <= MathF.Min(0f, windowLeft) + 0.5f && drawnBar.Max(r => r.Right) >= MathF.Max(size.X, windowRight) - 0.5f
+                    && drawnBar.All(r => r.Bottom <= PageLayout.NavigationHeight + 0.5f),
+                    $"{where}: the tab bar's background {string.Join(", ", drawnBar)} does not span the top of the window, {windowLeft}..{windowRight}");
                 var lowest = app.Screen.Root.Children.Where(w => w.IsShown).SelectMany(w => w.DescendantsAndSelf())
                     .Where(w => w.IsShownInTree && !w.FaceBounds.IsEmpty).Max(w => w.FaceBounds.Bottom);
                 Assert.True(lowest <= drawnStrip.Top + 0.5f, $"{where}: the page reaches {lowest}, under the strip at {drawnStrip.Top}");
