@@ -65,12 +65,15 @@ internal static class BandFinder
             k = last + 1;
             if (last - first + 1 < minimum) continue;
             if (first == 0 || last == inside.Length - 1) continue;
-            var width = last - first + 1;
-            var core = Enumerable.Range(first + width / 4, Math.Max(1, width - 2 * (width / 4))).Select(j => inside[j]).ToArray();
-            var lin = MedianLinear(profile, core);
-            var colour = Lab.FromLinearRgb(lin[0], lin[1], lin[2]);
-            var peak = core.Max(j => distance[j]);
-            bands.Add(new FoundBand(profile.Along[inside[first]], profile.Along[inside[last]], lin, colour, peak));
+            foreach (var (from, to) in Split(inside, distance, first, last, Math.Max(minimum, (int)(inside.Length * NarrowestBand)), threshold))
+            {
+                var width = to - from + 1;
+                var core = Enumerable.Range(from + width / 4, Math.Max(1, width - 2 * (width / 4))).Select(j => inside[j]).ToArray();
+                var lin = MedianLinear(profile, core);
+                var colour = Lab.FromLinearRgb(lin[0], lin[1], lin[2]);
+                var peak = core.Max(j => distance[j]);
+                bands.Add(new FoundBand(profile.Along[inside[from]], profile.Along[inside[to]], lin, colour, peak));
+            }
         }
         // Faint runs between the bands: a dull gold on a beige body stands out by less than the body's noise
         // allows for certain. They are offered as weak bands for the decision to take or leave.
@@ -102,6 +105,49 @@ internal static class BandFinder
 
         bool InBand(int j) => bands.Any(b => profile.Along[j] >= b.Start - 1 && profile.Along[j] <= b.End + 1);
     }
+
+    /// <summary>
+    /// Two bands of one colour a narrow gap apart run together once blur fills the gap with their mixture. A run is
+    /// two bands where its colour falls back well towards the body's between two stretches that each stand out as a
+    /// band does; each part must be as wide as a band can be, and parts are split again in turn.
+    /// </summary>
+    private static IEnumerable<(int From, int To)> Split(int[] inside, float[] distance, int first, int last, int minimum, float threshold)
+    {
+        var best = -1;
+        var deepest = Dip;
+        for (var q = first + minimum; q <= last - minimum; q++)
+        {
+            var lower = Math.Min(Peak(first, q - 1), Peak(q + 1, last));
+            if (lower <= threshold) continue;
+            var dip = distance[inside[q]] / lower;
+            if (dip < deepest)
+            {
+                deepest = dip;
+                best = q;
+            }
+        }
+        if (best < 0)
+        {
+            yield return (first, last);
+            yield break;
+        }
+        // The deepest point is the mixture and belongs to neither band.
+        foreach (var part in Split(inside, distance, first, best - 1, minimum, threshold)) yield return part;
+        foreach (var part in Split(inside, distance, best + 1, last, minimum, threshold)) yield return part;
+
+        float Peak(int from, int to)
+        {
+            var max = 0f;
+            for (var j = from; j <= to; j++) max = Math.Max(max, distance[inside[j]]);
+            return max;
+        }
+    }
+
+    /// <summary>The narrowest a band printed on a body is, as a share of the body's length.</summary>
+    private const float NarrowestBand = 0.045f;
+
+    /// <summary>How far towards the body, as a share of the lower of the two peaks beside it, a run must fall to be two bands.</summary>
+    private const float Dip = 0.5f;
 
     private static float Median(IEnumerable<float> values)
     {
