@@ -145,7 +145,13 @@ public sealed class PhotoTexts
     public string LoadProblem(string? path, PhotoLoadError error) =>
         path is null ? LoadErrors[error] : $"{FileName(path)}: {LoadErrors[error]}";
 
-    private static string FileName(string path) => ShownText.OneLine(System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } name ? name : path);
+    private static string FileName(string path) => OneLine(System.IO.Path.GetFileName(path.TrimEnd('/')) is { Length: > 0 } name ? name : path);
+
+    /// <summary>
+    /// A file name as a message can show it: a line break, a tab or another control character in the name, or a
+    /// byte that was no UTF-8, is shown as U+FFFD, so the message stays on its line and says where the odd character is.
+    /// </summary>
+    public static string OneLine(string name) => ShownText.OneLine(RawFileName.Shown(name));
 
     /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
     public string Line(PhotoCandidate candidate) =>
