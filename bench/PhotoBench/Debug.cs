@@ -4,15 +4,20 @@ using StbImageWriteSharp;
 
 namespace PhotoBench;
 
-/// <summary>Writes what the reader saw in one photo: the foreground mask beside the photo with the body and bands drawn on it.</summary>
+/// <summary>
+/// Writes what the reader saw in one photo: the photo with every body candidate (green), the body read (magenta)
+/// and its bands drawn on it, the foreground mask, and each pixel's distance from the background model; and lists
+/// the candidates with their groups.
+/// </summary>
 internal static class Debug
 {
     public static void Write(string file, string output)
     {
         var image = PhotoDecoder.Decode(File.ReadAllBytes(file)).Image!;
-        var search = LabImage.Reduce(image, 360);
+        var search = PhotoReader.SearchImage(image);
         var background = BackgroundModel.Fit(search);
-        var mask = BodyFinder.Foreground(search, background);
+        var mask = BodyFinder.Mask(search, background);
+        var distances = BodyFinder.Distances(search, background);
         var bodies = BodyFinder.Find(search, background);
         var analysis = new PhotoReader().Analyse(image);
         foreach (var (px, py) in new[] { (265, 245), (300, 240), (345, 235), (200, 150) })
@@ -23,18 +28,22 @@ internal static class Debug
             Console.WriteLine($"  at {px},{py}: lab {here.L:0} {here.A:0} {here.B:0}  bg {bg.L:0} {bg.A:0} {bg.B:0}  d {here.Distance(bg, 0.6f):0.0} mask {mask[sy * search.Width + sx]}");
         }
         var (w, h) = (image.Width, image.Height);
-        var canvas = new byte[w * 2 * h * 3];
+        var canvas = new byte[w * 3 * h * 3];
         for (var y = 0; y < h; y++)
         for (var x = 0; x < w; x++)
         {
-            Array.Copy(image.Rgb, (y * w + x) * 3, canvas, (y * 2 * w + x) * 3, 3);
+            Array.Copy(image.Rgb, (y * w + x) * 3, canvas, (y * 3 * w + x) * 3, 3);
             var mx = Math.Min(search.Width - 1, x / search.Factor);
             var my = Math.Min(search.Height - 1, y / search.Factor);
             var v = mask[my * search.Width + mx] ? (byte)255 : (byte)0;
-            var t = (y * 2 * w + w + x) * 3;
+            var t = (y * 3 * w + w + x) * 3;
             canvas[t] = canvas[t + 1] = canvas[t + 2] = v;
+            var d = (byte)Math.Clamp(distances[my * search.Width + mx] * 8, 0, 255);
+            canvas[t + w * 3] = canvas[t + w * 3 + 1] = canvas[t + w * 3 + 2] = d;
         }
         foreach (var b in bodies) Outline(canvas, w, b.Scaled(search.Factor), 0, 255, 0);
+        foreach (var b in bodies.Select(b => b.Scaled(search.Factor)))
+            Console.WriteLine($"  candidate group {b.Group} at {b.CenterX:0},{b.CenterY:0} len {b.HalfLength * 2:0} wid {b.HalfWidth * 2:0} whole {b.Whole:0.00}");
         var body = analysis.Body;
         Outline(canvas, w, body, 255, 0, 255);
         foreach (var band in analysis.Bands)
@@ -50,12 +59,12 @@ internal static class Debug
         }
         if (analysis.Reading.Best is { } best) Console.WriteLine($"  read {best.Bands} = {best.Value.Ohms} ({best.Confidence:0.00}) {analysis.Reading.Reason}");
         using var stream = File.Create(output);
-        new ImageWriter().WritePng(canvas, w * 2, h, ColorComponents.RedGreenBlue, stream);
+        new ImageWriter().WritePng(canvas, w * 3, h, ColorComponents.RedGreenBlue, stream);
     }
 
     private static void Outline(byte[] canvas, int w, BodyCandidate b, byte r, byte g, byte bl)
     {
-        var h = canvas.Length / (w * 2 * 3);
+        var h = canvas.Length / (w * 3 * 3);
         for (var t = -b.HalfLength; t <= b.HalfLength; t += 0.5f)
         {
             Dot(canvas, w, h, b.Point(t, -b.HalfWidth), r, g, bl);
@@ -73,7 +82,7 @@ internal static class Debug
         var x = (int)p.X;
         var y = (int)p.Y;
         if (x < 0 || y < 0 || x >= w || y >= h) return;
-        var i = (y * 2 * w + x) * 3;
+        var i = (y * 3 * w + x) * 3;
         canvas[i] = r;
         canvas[i + 1] = g;
         canvas[i + 2] = b;

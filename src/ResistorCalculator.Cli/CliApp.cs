@@ -1,5 +1,6 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Photo;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;
@@ -30,10 +31,10 @@ public static class CliApp
     private static int Run(IReadOnlyList<string> rest, string? unknownLanguage, CliOutput output)
     {
         var (stdout, texts) = (output.Out, output.Texts);
-        if (unknownLanguage is not null) return output.UsageError(null, texts.UnknownLanguage(unknownLanguage));
+        if (unknownLanguage is not null) return output.UsageError(null, texts.UnknownLanguage(RawFileName.Shown(unknownLanguage)));
         if (rest.Count == 0) return output.UsageError(null, texts.NoCommand);
 
-        var first = rest[0];
+        var first = RawFileName.Shown(rest[0]);
         if (HelpFlags.Contains(first) || first == "help")
         {
             stdout.WriteLine(texts.Help([.. CommandTable.All.Select(c => (c.Name, c.Summary(texts)))]));
@@ -47,13 +48,15 @@ public static class CliApp
         if (first.StartsWith('-')) return output.UsageError(null, texts.UnknownOption(first));
         if (CommandTable.Find(first) is not { } command) return output.UsageError(null, texts.UnknownCommand(first));
 
-        var input = CommandInput.Parse(rest.Skip(1), out var unknown, [.. command.Flags, .. HelpFlags]);
+        // Only file names keep bytes that are no UTF-8; every other word is text, as .NET decoded it.
+        var words = rest.Skip(1).Select(w => command.TakesFileNames ? w : RawFileName.Shown(w));
+        var input = CommandInput.Parse(words, out var unknown, [.. command.Flags, .. HelpFlags]);
         if (HelpFlags.Any(input.Has))
         {
             stdout.WriteLine(command.Help(texts));
             return ExitCode.Ok;
         }
-        if (unknown is not null) return output.UsageError(command.Name, texts.UnknownOption(unknown));
+        if (unknown is not null) return output.UsageError(command.Name, texts.UnknownOption(RawFileName.Shown(unknown)));
         return command.Run(input, output);
     }
 }

@@ -17,6 +17,12 @@ public interface ICliCommand
     /// <summary>The options the command accepts besides <c>--help</c>, e.g. <c>--json</c>.</summary>
     IReadOnlyList<string> Flags { get; }
 
+    /// <summary>
+    /// True when the operands are file names, which keep bytes that are no UTF-8 (see <c>RawFileName</c>) so that the
+    /// file opens; other commands get every word as text.
+    /// </summary>
+    bool TakesFileNames => false;
+
     /// <summary>Runs the command; returns an <see cref="ExitCode"/>.</summary>
     int Run(CommandInput input, CliOutput output);
 }

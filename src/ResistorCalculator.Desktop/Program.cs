@@ -4,11 +4,13 @@ using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Photo;
 using ResistorCalculator.Texts;
 
 // Help, version and usage errors answer before anything touches the display. A window needs no console
 // before the first frame: making its writers takes longer than the display check.
-var launch = AppCommandLine.Parse(args, SystemLanguage.Current());
+// A photo named in bytes that are no UTF-8 is opened by those bytes.
+var launch = AppCommandLine.Parse(RawArguments.Of(args), SystemLanguage.Current());
 if (!launch.OpensWindow && launch.Answer(Console.Out, Console.Error) is { } exitCode) return exitCode;
 
 return DesktopApp.Run(loop =>

@@ -19,6 +19,8 @@ internal sealed class PhotoCommand : ICliCommand
 
     public IReadOnlyList<string> Flags => [Json];
 
+    public bool TakesFileNames => true;
+
     public int Run(CommandInput input, CliOutput output)
     {
         if (input.Operands.Count == 0) return output.UsageError(Name, output.Texts.PhotoNoFile);
@@ -31,8 +33,9 @@ internal sealed class PhotoCommand : ICliCommand
             var (best, error) = Read(reader, file);
             allRead &= best is not null;
             if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error, texts));
-            else if (best is not null) output.Out.WriteLine($"{file}: {texts.Line(best)} ({Percent(best.Confidence)})");
-            else output.Error.WriteLine($"{file}: {error!.Message(texts)}");
+            // One line a file, whatever its name holds: a line break or a byte that is no UTF-8 shows as U+FFFD.
+            else if (best is not null) output.Out.WriteLine($"{PhotoTexts.OneLine(file)}: {texts.Line(best)} ({Percent(best.Confidence)})");
+            else output.Error.WriteLine($"{PhotoTexts.OneLine(file)}: {error!.Message(texts)}");
         }
         return allRead ? ExitCode.Ok : ExitCode.Failure;
     }
@@ -54,7 +57,7 @@ internal sealed class PhotoCommand : ICliCommand
 
     private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, Failure? error, PhotoTexts texts)
     {
-        writer.WriteString("file", file);
+        writer.WriteString("file", RawFileName.Shown(file));
         if (best is null)
         {
             writer.WriteString("error", error!.Message(texts));

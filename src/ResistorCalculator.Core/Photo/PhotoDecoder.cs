@@ -17,8 +17,7 @@ public static class PhotoDecoder
     /// <summary>Loads the photo at <paramref name="path"/>; <paramref name="progress"/> hears each step as it starts.</summary>
     public static PhotoLoad Load(string path, Action<PhotoProgress>? progress = null)
     {
-        if (Directory.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.Folder);
-        if (!File.Exists(path)) return PhotoLoad.Failed(PhotoLoadError.NotFound);
+        if (PhotoFile.Absent(path) is { } absent) return PhotoLoad.Failed(absent);
         progress?.Invoke(new PhotoProgress(PhotoStep.Opening, 0));
         byte[] bytes;
         try

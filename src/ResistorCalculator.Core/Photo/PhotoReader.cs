@@ -10,11 +10,17 @@ namespace ResistorCalculator.Photo;
 /// </summary>
 public sealed class PhotoReader
 {
-    /// <summary>The longest side the search for bodies works at: bodies narrower than a few of its pixels are unreadable anyway.</summary>
-    private const int SearchSide = 360;
+    /// <summary>
+    /// The shorter and longer side the search for bodies works at at most: bodies narrower than a few of its pixels
+    /// are unreadable anyway, and a panorama's long side is bounded too.
+    /// </summary>
+    private const int SearchShortSide = 240, SearchLongSide = 640;
 
     /// <summary>How near (ΔE, lightness weighted less) a body's colour is to the surface's for the body to be lost against it.</summary>
     private const float SameAsSurface = 12;
+
+    /// <summary>Below this share of its length standing out from the surface, a body was found by its bands alone.</summary>
+    private const float WholeBody = 0.75f;
 
     private readonly BandColourModel _model;
     private readonly BandPairModel _pairs;
@@ -37,7 +43,7 @@ public sealed class PhotoReader
     /// </summary>
     internal static IReadOnlyList<MeasuredBody> Measure(PhotoImage photo, CancellationToken cancellation = default)
     {
-        var search = LabImage.Reduce(photo, SearchSide);
+        var search = SearchImage(photo);
         cancellation.ThrowIfCancellationRequested();
         var background = BackgroundModel.Fit(search);
         var candidates = BodyFinder.Find(search, background);
@@ -52,10 +58,11 @@ public sealed class PhotoReader
             var profile = ProfileSampler.Sample(photo, body);
             var (bodyColour, _, bands) = BandFinder.Find(profile, body.HalfLength);
             measured.Add(new MeasuredBody(body, bands, bands.Select(b => balance.Apply(b.Linear)).ToArray()));
-            if (bodyColour.Distance(surface, 0.6f) < SameAsSurface)
+            if (bodyColour.Distance(surface, 0.6f) < SameAsSurface && body.Whole < WholeBody)
             {
                 // A body of the surface's own colour shows only its bands, so what was found ends at the outer
-                // bands; read it once more as long as a body with those bands would be.
+                // bands; read it once more as long as a body with those bands would be. One that stood out whole
+                // (its shading or a colour a little off the surface's) was found to its ends already.
                 var longer = body with { HalfLength = body.HalfLength * 1.35f };
                 var (_, _, more) = BandFinder.Find(ProfileSampler.Sample(photo, longer), longer.HalfLength);
                 measured.Add(new MeasuredBody(longer, more, more.Select(b => balance.Apply(b.Linear)).ToArray()));
@@ -64,6 +71,9 @@ public sealed class PhotoReader
         }
         return measured;
     }
+
+    /// <summary>The reduced copy of <paramref name="photo"/> that bodies are searched for in.</summary>
+    internal static LabImage SearchImage(PhotoImage photo) => LabImage.Reduce(photo, SearchShortSide, SearchLongSide);
 
     /// <summary>Names the colours of measured bodies with this reader's model and decides what, if anything, the photo shows.</summary>
     internal Analysis Decide(IReadOnlyList<MeasuredBody> measured)

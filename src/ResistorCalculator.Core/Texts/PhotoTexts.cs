@@ -153,6 +153,7 @@ public sealed class PhotoTexts
     /// </summary>
     public static string OneLine(string name)
     {
+        name = RawFileName.Shown(name);
         var shown = new System.Text.StringBuilder(name.Length);
         for (var i = 0; i < name.Length; i++)
         {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ResistorCalculator.Photo;
 
 namespace ResistorCalculator.Desktop.Window;
 
@@ -13,6 +14,10 @@ namespace ResistorCalculator.Desktop.Window;
 /// window's thread, inside raylib's event poll. Dropped files are taken here and never reach raylib,
 /// which copies each dropped path into a fixed buffer without a bound. The refresh callback, which GLFW
 /// calls when the window system reports part of the window exposed, marks what was drawn as lost.
+/// A window moved under a still pointer (a window manager's fullscreen, maximise or move) gets no
+/// pointer motion from the window system, and GLFW passes a press on without its position, yet the
+/// pointer now lies elsewhere in the window: the position callback asks where it is, so a later press
+/// lands where the pointer is, not where it lay in the window's old place.
 /// </summary>
 internal sealed unsafe class GlfwInputHooks : IDisposable
 {
@@ -20,8 +25,11 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     [
         "glfwSetKeyCallback", "glfwSetCharCallback", "glfwSetMouseButtonCallback",
         "glfwSetCursorPosCallback", "glfwSetScrollCallback", "glfwSetWindowFocusCallback", "glfwSetDropCallback",
-        "glfwSetWindowRefreshCallback",
+        "glfwSetWindowRefreshCallback", "glfwSetWindowPosCallback",
     ];
+
+    /// <summary>Asks the window system where the pointer lies in the window (a round trip).</summary>
+    private const string GetCursorPos = "glfwGetCursorPos";
 
     /// <summary>Events kept at most between two drains; past that a flood is dropped, not held in memory.</summary>
     private const int MaxPending = 10_000;
@@ -45,16 +53,19 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     private delegate* unmanaged<nint, int, void> _focus;
     private nint _drop;
     private delegate* unmanaged<nint, void> _refresh;
+    private delegate* unmanaged<nint, int, int, void> _moved;
+    private readonly delegate* unmanaged<nint, double*, double*, void> _cursorPosition;
     private bool _damaged;
 
     private GlfwInputHooks(nint window, IReadOnlyDictionary<string, nint> setters)
     {
         _window = window;
         _setters = setters;
+        _cursorPosition = (delegate* unmanaged<nint, double*, double*, void>)setters[GetCursorPos];
     }
 
     /// <summary>Looks up the GLFW functions the hooks need, or null; needs no window, only the loaded raylib, so it may run while the window opens.</summary>
-    public static IReadOnlyDictionary<string, nint>? FindSetters() => GlfwSymbols.Find(Setters);
+    public static IReadOnlyDictionary<string, nint>? FindSetters() => GlfwSymbols.Find([.. Setters, GetCursorPos]);
 
     /// <summary>
     /// Hooks the open raylib window through <paramref name="setters"/> from <see cref="FindSetters"/>; null where
@@ -74,6 +85,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         hooks._focus = (delegate* unmanaged<nint, int, void>)hooks.Set("glfwSetWindowFocusCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, void>)&OnFocus);
         hooks._drop = hooks.Set("glfwSetDropCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, byte**, void>)&OnDrop);
         hooks._refresh = (delegate* unmanaged<nint, void>)hooks.Set("glfwSetWindowRefreshCallback", (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnRefresh);
+        hooks._moved = (delegate* unmanaged<nint, int, int, void>)hooks.Set("glfwSetWindowPosCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, void>)&OnMoved);
         return hooks;
     }
 
@@ -107,6 +119,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         Set("glfwSetWindowFocusCallback", (nint)_focus);
         Set("glfwSetDropCallback", _drop);
         Set("glfwSetWindowRefreshCallback", (nint)_refresh);
+        Set("glfwSetWindowPosCallback", (nint)_moved);
         _current = null;
     }
 
@@ -172,7 +185,7 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
             var length = 0;
             while (length < MaxPathBytes && paths[i][length] != 0) length++;
             if (length == 0 || length == MaxPathBytes) continue;
-            hooks.Keep(new DropInput(System.Text.Encoding.UTF8.GetString(paths[i], length)));
+            hooks.Keep(new DropInput(RawFileName.FromBytes(new ReadOnlySpan<byte>(paths[i], length))));
             return;
         }
     }
@@ -183,6 +196,25 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
         if (_current is not { } hooks) return;
         hooks._damaged = true;
         if (hooks._refresh != null) hooks._refresh(window);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMoved(nint window, int x, int y)
+    {
+        if (_current is not { } hooks) return;
+        if (hooks._moved != null) hooks._moved(window, x, y);
+        hooks.KeepPointer(window);
+    }
+
+    /// <summary>
+    /// Keeps where the pointer lies in the window now, asked of the window system: the window has just moved, and the
+    /// last position reported was measured from its old place.
+    /// </summary>
+    private void KeepPointer(nint window)
+    {
+        double x, y;
+        _cursorPosition(window, &x, &y);
+        Keep(new CursorInput(x, y));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

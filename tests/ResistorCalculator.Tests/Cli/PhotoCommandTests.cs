@@ -97,6 +97,49 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.Equal($"{empty}: O arquivo está vazio.", Assert.Single(run.ErrorLines));
     }
 
+    [Fact]
+    public void A_name_with_a_line_break_or_bytes_that_are_no_utf8_stays_one_line_and_valid_json()
+    {
+        var (path, _) = ReadablePhoto();
+        var broken = Path.Combine(_folder, "two\nlines.jpg");
+        File.Copy(path, broken);
+        // As the command line hands over a Latin-1 name: the byte 0xE7 kept, which no text can hold.
+        var latin = RawFileName.FromBytes([.. System.Text.Encoding.UTF8.GetBytes(_folder + "/foto"), 0xE7, .. ".jpg"u8]);
+
+        var json = CliRun.Of("photo", "--json", broken, latin);
+        Assert.Equal(ExitCode.Failure, json.ExitCode);
+        var lines = json.OutLines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal([broken, _folder + "/foto\uFFFD.jpg"], lines.Select(l => l.GetProperty("file").GetString()));
+        Assert.True(lines[0].TryGetProperty("ohms", out _));
+        Assert.Equal("not-found", lines[1].GetProperty("errorCode").GetString());
+
+        var plain = CliRun.Of("photo", broken, latin);
+        Assert.StartsWith(Path.Combine(_folder, "two\uFFFDlines.jpg: "), Assert.Single(plain.OutLines));
+        Assert.Equal($"{_folder}/foto\uFFFD.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}", Assert.Single(plain.ErrorLines));
+    }
+
+    [Fact]
+    public void The_tool_opens_a_file_named_in_bytes_that_are_no_utf8_by_those_bytes()
+    {
+        var (path, truth) = ReadablePhoto();
+        var info = new System.Diagnostics.ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        // The shell makes the name, as a file from a Latin-1 archive has it, hands the tool those bytes and removes it after.
+        info.ArgumentList.Add("name=\"$(printf 'foto\\347\\343o.jpg')\" && cp \"$1\" \"$name\" || exit 9; \"$0\" \"$2\" photo --json \"$name\" 2>&1; code=$?; rm -f \"$name\"; exit $code");
+        info.ArgumentList.Add(Harness.ShellRedirect.DotnetHost);
+        info.ArgumentList.Add(path);
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ResistorCalculator.Cli.dll"));
+        info.WorkingDirectory = _folder;
+        using var process = System.Diagnostics.Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)));
+
+        Assert.True(process.ExitCode == 0, output);
+        var line = JsonDocument.Parse(output).RootElement;
+        Assert.Equal("foto\uFFFD\uFFFDo.jpg", line.GetProperty("file").GetString());
+        Assert.Equal(truth.Bands.Select(ResistorCalculator.Photo.ColourWords.Of), line.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
+    }
+
     [Theory]
     [InlineData(new[] { "photo" }, "needs at least one file")]
     [InlineData(new[] { "photo", "--json" }, "needs at least one file")]

@@ -147,14 +147,14 @@ public static class PhotoPage
         wide.Attach(screen, PageLayout.WideSize);
 
         var pathShown = memory.Path;
-        field.Text = pathShown ?? "";
+        field.Text = RawFileName.Shown(pathShown ?? "");
         void Refresh()
         {
             // A photo brought from outside the field (a drop, the command line, the clipboard) shows its path there.
             if (memory.Path != pathShown)
             {
                 pathShown = memory.Path;
-                if (screen.Focused != field || field.Text.Length == 0) field.Text = pathShown ?? "";
+                if (screen.Focused != field || field.Text.Length == 0) field.Text = RawFileName.Shown(pathShown ?? "");
             }
             var shown = memory.HasReading ? memory.Bands.Length : 0;
             foreach (var chip in root.Children.OfType<Button>().Where(b => b.Name.StartsWith(BandChip, StringComparison.Ordinal)))

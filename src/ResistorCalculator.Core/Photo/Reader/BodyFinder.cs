@@ -19,25 +19,43 @@ internal static class BodyFinder
     public static IReadOnlyList<BodyCandidate> Find(LabImage image, BackgroundModel background)
     {
         var (w, h) = (image.Width, image.Height);
-        var mask = Close(Foreground(image, background), w, h, 2f);
-        FillHoles(mask, w, h);
+        var mask = Mask(image, background);
         var distance = DistanceInside(mask, w, h);
         var found = new List<(BodyCandidate Body, float Area)>();
         var group = 0;
         foreach (var depth in Depths)
         {
-            foreach (var part in Parts(distance, depth, w, h))
+            // Thick parts first: a body measured from its own core stands before the same body found along a lead.
+            foreach (var part in Parts(distance, depth, w, h).OrderByDescending(p => p.Max(i => distance[i])))
             {
                 if (part.Count < 12) continue;
                 var variants = Measure(part, distance, mask, w, h, group);
                 if (variants.Count == 0) continue;
-                var body = variants[0];
-                if (found.Any(f => MathF.Abs(f.Body.CenterX - body.CenterX) < f.Body.HalfWidth && MathF.Abs(f.Body.CenterY - body.CenterY) < f.Body.HalfWidth)) continue;
-                foreach (var variant in variants) found.Add((variant, body.HalfLength * body.HalfWidth));
-                group++;
+                var own = -1;
+                var before = found.Take(found.Count).ToArray();
+                foreach (var body in variants)
+                {
+                    var same = before.Where(f => MathF.Abs(f.Body.CenterX - body.CenterX) < f.Body.HalfWidth && MathF.Abs(f.Body.CenterY - body.CenterY) < f.Body.HalfWidth).ToArray();
+                    if (same.Any(f => MathF.Abs(f.Body.HalfLength - body.HalfLength) < 0.15f * f.Body.HalfLength)) continue;
+                    // A body lying inside one measured before is a piece of the same object (a band of the
+                    // surface's own colour cut the mask in two), the same one found along its lead, or measured
+                    // again from a deeper core that no longer joins something beside it: not a second resistor.
+                    var within = same.Length > 0 ? same[0] : before.FirstOrDefault(f => f.Body.Contains(body.CenterX, body.CenterY));
+                    var of = within.Body.HalfLength > 0 ? within.Body.Group : own >= 0 ? own : own = group++;
+                    found.Add((body with { Group = of }, body.HalfLength * body.HalfWidth));
+                }
             }
         }
         return found.OrderByDescending(f => f.Area).Select(f => f.Body).ToArray();
+    }
+
+    /// <summary>The foreground closed and its small holes filled.</summary>
+    internal static bool[] Mask(LabImage image, BackgroundModel background)
+    {
+        var (w, h) = (image.Width, image.Height);
+        var mask = Close(Foreground(image, background), w, h, 2f);
+        FillHoles(mask, w, h);
+        return mask;
     }
 
     /// <summary>The connected parts of the pixels at least <paramref name="depth"/> inside the foreground, grown back by that depth.</summary>
@@ -118,17 +136,7 @@ internal static class BodyFinder
     internal static bool[] Foreground(LabImage image, BackgroundModel background)
     {
         var (w, h) = (image.Width, image.Height);
-        var d = new float[w * h];
-        var nearLamp = LampGlow.Near(image);
-        for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = y * w + x;
-            var here = image.At(i);
-            var surface = background.At(x + 0.5f, y + 0.5f);
-            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], here, surface);
-            d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
-        }
+        var d = Distances(image, background);
         var sample = new List<float>(w * h / 4 + 1);
         for (var i = 0; i < d.Length; i += 4) sample.Add(d[i]);
         var median = BackgroundModel.Median(sample);
@@ -165,6 +173,24 @@ internal static class BodyFinder
             steps[p] = steps[from] + 1;
             queue.Enqueue(p);
         }
+    }
+
+    /// <summary>Each pixel's distance from the background model; glare, lamp glow and shadows are at no distance.</summary>
+    internal static float[] Distances(LabImage image, BackgroundModel background)
+    {
+        var (w, h) = (image.Width, image.Height);
+        var d = new float[w * h];
+        var nearLamp = LampGlow.Near(image);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var i = y * w + x;
+            var here = image.At(i);
+            var surface = background.At(x + 0.5f, y + 0.5f);
+            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], here, surface);
+            d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
+        }
+        return d;
     }
 
     /// <summary>
@@ -233,7 +259,8 @@ internal static class BodyFinder
     /// <summary>
     /// The body around a core, measured along its axis: the run of steps as wide as the core says, and, when it
     /// differs, the same run carried on past gaps narrower than the body is wide (a band of the surface's own
-    /// colour splits the mask). Which of the two is the body is left to the bands found on each.
+    /// colour splits the mask). Which of the two is the body is left to the bands found on each. A lead's core and
+    /// a band's give the body too where only the bands stand out from the surface (see <see cref="BodyAxis"/>).
     /// </summary>
     private static IReadOnlyList<BodyCandidate> Measure(List<int> core, float[] distance, bool[] mask, int w, int h, int group)
     {
@@ -246,7 +273,7 @@ internal static class BodyFinder
             sy += p / w;
             maxDistance = Math.Max(maxDistance, distance[p]);
         }
-        var (mx, my) = (sx / n, sy / n);
+        var (mx, my) = ((float)(sx / n), (float)(sy / n));
         double cxx = 0, cyy = 0, cxy = 0;
         foreach (var p in core)
         {
@@ -258,84 +285,33 @@ internal static class BodyFinder
         }
         var angle = 0.5 * Math.Atan2(2 * cxy, cxx - cyy);
         var (ux, uy) = ((float)Math.Cos(angle), (float)Math.Sin(angle));
-
-        // Width across the axis at each step along it; the body is the run of steps as wide as the core says.
-        var reach = (float)Math.Sqrt(core.Count) * 2 + 2 * maxDistance + 4;
-        var steps = (int)(2 * reach / 0.5f);
-        var widths = new float[steps];
-        var middles = new float[steps];
-        for (var s = 0; s < steps; s++)
-        {
-            var t = -reach + s * 0.5f;
-            var (px, py) = ((float)mx + ux * t, (float)my + uy * t);
-            var plus = Walk(px, py, -uy, ux);
-            var minus = Walk(px, py, uy, -ux);
-            widths[s] = plus + minus;
-            middles[s] = (plus - minus) / 2;
-        }
         var fullWidth = 2 * maxDistance;
-        var centreStep = (int)(reach / 0.5f);
-        int first = centreStep, last = centreStep;
-        if (widths[centreStep] < 0.6f * fullWidth)
+        var axis = new BodyAxis(mask, w, h, mx, my, ux, uy, fullWidth, group);
+
+        var centreStep = axis.Centre;
+        if (axis.Widths[centreStep] < 0.6f * fullWidth)
         {
             // The core's centre can fall between two thick parts; start from the widest step instead.
-            centreStep = Array.IndexOf(widths, widths.Max());
-            first = last = centreStep;
+            var near = (int)(((float)Math.Sqrt(core.Count) * 2 + 2 * maxDistance + 4) / BodyAxis.Step);
+            var (from, to) = (Math.Max(0, centreStep - near), Math.Min(axis.Steps - 1, centreStep + near));
+            for (var s = from; s <= to; s++)
+                if (axis.Widths[s] > axis.Widths[centreStep]) centreStep = s;
         }
         var result = new List<BodyCandidate>();
         var maxGap = (int)(1.6f * fullWidth);
-        var (strictFirst, strictLast) = (Extend(first, -1, 0), Extend(last, 1, 0));
-        if (Body(strictFirst, strictLast) is { } strict) result.Add(strict);
-        var (bridgedFirst, bridgedLast) = (Extend(first, -1, maxGap), Extend(last, 1, maxGap));
-        if ((bridgedLast - bridgedFirst) > 1.1f * (strictLast - strictFirst) && Body(bridgedFirst, bridgedLast) is { } bridged) result.Add(bridged);
+        var (strictFirst, strictLast) = (axis.Extend(centreStep, -1, 0), axis.Extend(centreStep, 1, 0));
+        if (axis.Body(strictFirst, strictLast) is { } strict) result.Add(strict);
+        var (bridgedFirst, bridgedLast) = (axis.Extend(centreStep, -1, maxGap), axis.Extend(centreStep, 1, maxGap));
+        if ((bridgedLast - bridgedFirst) > 1.1f * (strictLast - strictFirst) && axis.Body(bridgedFirst, bridgedLast) is { } bridged) result.Add(bridged);
+        // A lead's core points along its body: the stretch much wider than the lead next to the lead's end.
+        if (axis.Stretch(2.5f * fullWidth, strictFirst, strictLast) is { } led) result.Add(led);
+        // A band's core lies across its body: the stretch across it about as wide as the band is long.
+        var bandLength = (strictLast - strictFirst + 1) * BodyAxis.Step;
+        if (bandLength < 5 * fullWidth)
+        {
+            var crossing = new BodyAxis(mask, w, h, mx, my, -uy, ux, bandLength, group);
+            if (crossing.Stretch(0.55f * bandLength, crossing.Centre, crossing.Centre) is { } banded) result.Add(banded);
+        }
         return result;
-
-        BodyCandidate? Body(int from, int to)
-        {
-            var length = (to - from + 1) * 0.5f;
-            var width = Median(widths, from, to);
-            if (width < 5 || length < 1.5f * width || length > 8 * width) return null;
-            var tMiddle = -reach + (from + to) / 2f * 0.5f;
-            var across = Median(middles, from, to);
-            var body = new BodyCandidate((float)mx + ux * tMiddle - uy * across, (float)my + uy * tMiddle + ux * across, ux, uy, length / 2, width / 2, group);
-            foreach (var (cx, cy) in new[] { body.Point(-body.HalfLength, -body.HalfWidth), body.Point(body.HalfLength, body.HalfWidth), body.Point(-body.HalfLength, body.HalfWidth), body.Point(body.HalfLength, -body.HalfWidth) })
-                if (cx < 1 || cy < 1 || cx > w - 2 || cy > h - 2) return null;
-            return body;
-        }
-
-        int Extend(int from, int direction, int maxGap)
-        {
-            var end = from;
-            var gap = 0;
-            for (var i = from + direction; i >= 0 && i < steps; i += direction)
-            {
-                if (widths[i] >= 0.55f * fullWidth)
-                {
-                    end = i;
-                    gap = 0;
-                }
-                else if (++gap > maxGap) break;
-            }
-            return end;
-        }
-
-        float Walk(float x, float y, float dx, float dy)
-        {
-            var d = 0f;
-            while (true)
-            {
-                var ix = (int)MathF.Round(x + dx * d);
-                var iy = (int)MathF.Round(y + dy * d);
-                if (ix < 0 || iy < 0 || ix >= w || iy >= h || !mask[iy * w + ix]) return d;
-                d += 0.5f;
-            }
-        }
-    }
-
-    private static float Median(float[] values, int first, int last)
-    {
-        var slice = values[first..(last + 1)];
-        Array.Sort(slice);
-        return slice[slice.Length / 2];
     }
 }

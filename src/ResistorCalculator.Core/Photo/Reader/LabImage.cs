@@ -36,10 +36,15 @@ internal sealed class LabImage
 
     public Lab At(int i) => new(L[i], A[i], B[i]);
 
-    /// <summary>The photo reduced so that its longer side is at most <paramref name="maxSide"/>.</summary>
-    public static LabImage Reduce(PhotoImage photo, int maxSide)
+    /// <summary>
+    /// The photo reduced so that its shorter side is at most <paramref name="shortSide"/> and its longer at most
+    /// <paramref name="longSide"/>. A framed part scales with the frame's shorter side, so photos of one scene at
+    /// any resolution or aspect give it the same size here.
+    /// </summary>
+    public static LabImage Reduce(PhotoImage photo, int shortSide, int longSide)
     {
-        var factor = Math.Max(1, (int)Math.Ceiling(Math.Max(photo.Width, photo.Height) / (double)maxSide));
+        var (shorter, longer) = (Math.Min(photo.Width, photo.Height), Math.Max(photo.Width, photo.Height));
+        var factor = Math.Max(1, (int)Math.Max(Math.Ceiling(shorter / (double)shortSide), Math.Ceiling(longer / (double)longSide)));
         var width = Math.Max(1, photo.Width / factor);
         var height = Math.Max(1, photo.Height / factor);
         var image = new LabImage(width, height, factor);
