@@ -11,10 +11,18 @@
 #     piece, both at 60 pointer moves a second, beside the bare window under the same moves.
 # The programs take turns within each round (the app first in odd rounds), so that a change in the
 # machine's load falls on both alike. The scenarios run on the JIT build.
-# Usage: bench/run.sh [runs]   (default 5)
+# Usage: bench/run.sh [runs] [figure...]   (default 5 runs, every figure)
+#   figures: start (first frame, memory and start-up CPU, JIT and AOT), idle, pulse, hover, drag;
+#   e.g. `bench/run.sh 5 pulse hover` runs and prints only those, without the AOT builds.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
+shift $(($# > 0 ? 1 : 0))
+figures=" ${*:-start idle pulse hover drag} "
+wants() { [[ $figures == *" $1 "* ]]; }
+for figure in $figures; do
+  case $figure in start | idle | pulse | hover | drag) ;; *) echo "unknown figure: $figure" >&2; exit 2 ;; esac
+done
 out=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$out"' EXIT
 
@@ -25,8 +33,10 @@ build() { # build PROJECT DIR [publish args...]
 }
 build src/ResistorCalculator.Desktop "$out/build-app-jit"
 build bench/BareWindow "$out/build-bare-jit"
-build src/ResistorCalculator.Desktop "$out/build-app-aot" -r linux-x64 -p:PublishAot=true
-build bench/BareWindow "$out/build-bare-aot" -r linux-x64 -p:PublishAot=true
+if wants start; then
+  build src/ResistorCalculator.Desktop "$out/build-app-aot" -r linux-x64 -p:PublishAot=true
+  build bench/BareWindow "$out/build-bare-aot" -r linux-x64 -p:PublishAot=true
+fi
 
 exec {fd}<> <(:)
 Xvfb -displayfd "$fd" -screen 0 1024x1024x24 -nolisten tcp >/dev/null 2>&1 &
@@ -97,13 +107,15 @@ app_jit() {
   local peak; peak=$(peak_mib)
   click 420 36; sleep 1 # the interstitial's close button
   local r="$line peak_start=$peak"
-  r+=" idle1=$(cpu_during idle)"
-  page 2; r+=" idle2=$(cpu_during idle)"
-  page 3; r+=" idle3=$(cpu_during idle)"
-  page 4; r+=" idle4=$(cpu_during idle)"
-  page 5; r+=" pulse=$(cpu_during pulse)"
-  page 1; r+=" hover=$(cpu_during hover_sweep)"
-  page 2; r+=" drag=$(cpu_during drag_3d)"
+  if wants idle; then
+    r+=" idle1=$(cpu_during idle)"
+    page 2; r+=" idle2=$(cpu_during idle)"
+    page 3; r+=" idle3=$(cpu_during idle)"
+    page 4; r+=" idle4=$(cpu_during idle)"
+  fi
+  if wants pulse; then page 5; r+=" pulse=$(cpu_during pulse)"; fi
+  if wants hover; then page 1; r+=" hover=$(cpu_during hover_sweep)"; fi
+  if wants drag; then page 2; r+=" drag=$(cpu_during drag_3d)"; fi
   r+=" peak_all=$(peak_mib)"
   echo "$r"
   finish
@@ -112,12 +124,17 @@ bare_jit() {
   startup "$out/build-bare-jit/BareWindow" || return 0
   sleep_until 3200
   local r="$line peak_start=$(peak_mib)"
-  r+=" idle1=$(cpu_during idle) hover=$(cpu_during hover_sweep) drag=$(cpu_during drag_3d)"
+  if wants idle; then r+=" idle1=$(cpu_during idle)"; fi
+  if wants hover; then r+=" hover=$(cpu_during hover_sweep)"; fi
+  if wants drag; then r+=" drag=$(cpu_during drag_3d)"; fi
   finish
-  launch "$out/build-bare-jit/BareWindow" pulse || return 0
-  sleep 2
-  echo "$r pulse=$(cpu_during pulse)"
-  finish
+  if wants pulse; then
+    launch "$out/build-bare-jit/BareWindow" pulse || return 0
+    sleep 2
+    r+=" pulse=$(cpu_during pulse)"
+    finish
+  fi
+  echo "$r"
 }
 aot() { # aot EXE
   startup "$1" || return 0
@@ -126,13 +143,14 @@ aot() { # aot EXE
   finish
 }
 
+touch "$out/app" "$out/bare" "$out/app-aot" "$out/bare-aot"
 for round in $(seq 1 "$runs"); do
   if [ $((round % 2)) = 1 ]; then
     app_jit >>"$out/app"; bare_jit >>"$out/bare"
-    aot "$out/build-app-aot/ResistorCalculator.Desktop" >>"$out/app-aot"; aot "$out/build-bare-aot/BareWindow" >>"$out/bare-aot"
+    if wants start; then aot "$out/build-app-aot/ResistorCalculator.Desktop" >>"$out/app-aot"; aot "$out/build-bare-aot/BareWindow" >>"$out/bare-aot"; fi
   else
     bare_jit >>"$out/bare"; app_jit >>"$out/app"
-    aot "$out/build-bare-aot/BareWindow" >>"$out/bare-aot"; aot "$out/build-app-aot/ResistorCalculator.Desktop" >>"$out/app-aot"
+    if wants start; then aot "$out/build-bare-aot/BareWindow" >>"$out/bare-aot"; aot "$out/build-app-aot/ResistorCalculator.Desktop" >>"$out/app-aot"; fi
   fi
 done
 
@@ -148,23 +166,31 @@ row() { # row LABEL APPFILE KEY BAREFILE KEY
 }
 load=$(cut -d' ' -f1-3 /proc/loadavg)
 printf '%-44s %9s %9s %7s   %s\n' "median of $runs runs (load $load)" "app" "bare" "ratio" "range app / bare"
-row "JIT first frame (ms)" app first_ms bare first_ms
-row "JIT peak resident at start (MiB)" app peak_start bare peak_start
-row "AOT first frame (ms)" app-aot first_ms bare-aot first_ms
-row "AOT first frame vs bare JIT (ms)" app-aot first_ms bare first_ms
-row "AOT peak resident at start (MiB)" app-aot peak_start bare-aot peak_start
-row "JIT start-up CPU, first 2 s (s)" app startup_cpu bare startup_cpu
-row "JIT CPU after first frame to interstitial (s)" app after_first bare after_first
-row "AOT CPU after first frame to interstitial (s)" app-aot after_first bare-aot after_first
-row "idle CPU, Calcular (% of a core)" app idle1 bare idle1
-row "idle CPU, 3D (%)" app idle2 bare idle1
-row "idle CPU, Tabela (%)" app idle3 bare idle1
-row "idle CPU, Exemplos (%)" app idle4 bare idle1
-row "about page pulsing / one rectangle (%)" app pulse bare pulse
-row "hover sweep, 60 moves/s (%)" app hover bare hover
-row "3D drag, 60 moves/s (%)" app drag bare drag
-row "JIT peak resident after every page (MiB)" app peak_all bare peak_start
-for name in app bare app-aot bare-aot; do
+if wants start; then
+  row "JIT first frame (ms)" app first_ms bare first_ms
+  row "JIT peak resident at start (MiB)" app peak_start bare peak_start
+  row "AOT first frame (ms)" app-aot first_ms bare-aot first_ms
+  row "AOT first frame vs bare JIT (ms)" app-aot first_ms bare first_ms
+  row "AOT peak resident at start (MiB)" app-aot peak_start bare-aot peak_start
+  row "JIT start-up CPU, first 2 s (s)" app startup_cpu bare startup_cpu
+  row "JIT CPU after first frame to interstitial (s)" app after_first bare after_first
+  row "AOT CPU after first frame to interstitial (s)" app-aot after_first bare-aot after_first
+fi
+if wants idle; then
+  row "idle CPU, Calcular (% of a core)" app idle1 bare idle1
+  row "idle CPU, 3D (%)" app idle2 bare idle1
+  row "idle CPU, Tabela (%)" app idle3 bare idle1
+  row "idle CPU, Exemplos (%)" app idle4 bare idle1
+fi
+if wants pulse; then row "about page pulsing / one rectangle (%)" app pulse bare pulse; fi
+if wants hover; then row "hover sweep, 60 moves/s (%)" app hover bare hover; fi
+if wants drag; then row "3D drag, 60 moves/s (%)" app drag bare drag; fi
+if wants idle && wants pulse && wants hover && wants drag; then
+  row "JIT peak resident after every page (MiB)" app peak_all bare peak_start
+fi
+names="app bare"
+if wants start; then names+=" app-aot bare-aot"; fi
+for name in $names; do
   lasted=$(wc -l <"$out/$name")
   [ "$lasted" = "$runs" ] || echo "$name: only $lasted of $runs runs lasted"
 done

@@ -45,29 +45,46 @@ public sealed class AssistantPanel
 
     /// <summary>The texts to show now.</summary>
     /// <exception cref="InvalidOperationException">Before the calculator's start-up.</exception>
+    /// <remarks>
+    /// The page reads them every pass, a pointer move's as well: they are worked out again only when what they are
+    /// made of has changed.
+    /// </remarks>
     public AssistantPanelTexts Texts
     {
         get
         {
             var reading = Controls.Reading;
-            var labels = BandLabels.Of(reading).Select((label, i) => Wording.BandLine(i + 1, label)).ToArray();
-            var verdict = ReadingDirection.Analyse(reading);
-            var warning = verdict.SuggestsReversal && !reading.Equals(Answered.Bands) ? Words.Reversed(verdict.Reversed.Value!) : null;
-            if (BandDecoder.Decode(reading).Value is not { } value)
-                return new AssistantPanelTexts(Message, [], Wording.Describe(verdict), labels, Words.ReadingNotAResistor, null,
-                    Words.ReadingNotAResistor, verdict.MoreLikely, warning);
-
-            return new AssistantPanelTexts(
-                Message,
-                [.. StandardValues.FitInAll(value.Ohms).Select(Wording.SeriesLine)],
-                Wording.Describe(verdict),
-                labels,
-                Wording.ToleranceSpan(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
-                ResistanceRange.Drift(value, FromCelsius, ToCelsius) is { } drift ? Wording.Describe(drift) : null,
-                CopyText(),
-                verdict.MoreLikely,
-                warning);
+            var key = new TextsKey(reading, Answered.Bands, _message, FromCelsius, ToCelsius);
+            if (_texts is { } known && known.Key == key) return known.Texts;
+            var texts = Describe(reading);
+            _texts = (key, texts);
+            return texts;
         }
+    }
+
+    private (TextsKey Key, AssistantPanelTexts Texts)? _texts;
+
+    private readonly record struct TextsKey(BandReading Reading, BandReading? Answered, string? Message, decimal From, decimal To);
+
+    private AssistantPanelTexts Describe(BandReading reading)
+    {
+        var labels = BandLabels.Of(reading).Select((label, i) => Wording.BandLine(i + 1, label)).ToArray();
+        var verdict = ReadingDirection.Analyse(reading);
+        var warning = verdict.SuggestsReversal && !reading.Equals(Answered.Bands) ? Words.Reversed(verdict.Reversed.Value!) : null;
+        if (BandDecoder.Decode(reading).Value is not { } value)
+            return new AssistantPanelTexts(Message, [], Wording.Describe(verdict), labels, Words.ReadingNotAResistor, null,
+                Words.ReadingNotAResistor, verdict.MoreLikely, warning);
+
+        return new AssistantPanelTexts(
+            Message,
+            [.. StandardValues.FitInAll(value.Ohms).Select(Wording.SeriesLine)],
+            Wording.Describe(verdict),
+            labels,
+            Wording.ToleranceSpan(value.TolerancePercent, ResistanceRange.FromTolerance(value)),
+            ResistanceRange.Drift(value, FromCelsius, ToCelsius) is { } drift ? Wording.Describe(drift) : null,
+            CopyText(),
+            verdict.MoreLikely,
+            warning);
     }
 
     /// <summary>

@@ -282,9 +282,9 @@ public sealed class UiScreen : Component
     /// </summary>
     public void Arrange()
     {
-        foreach (var layer in new[] { Root, Overlay, TopLayer })
-            foreach (var widget in layer.DescendantsAndSelf())
-                if (widget.IsShown) widget.OnArrange();
+        Root.ArrangeTree();
+        Overlay.ArrangeTree();
+        TopLayer.ArrangeTree();
     }
 
     /// <inheritdoc />

@@ -124,6 +124,18 @@ public class Widget
                 yield return w;
     }
 
+    /// <summary>
+    /// Lets this widget, when shown, and every widget below it place their children (<see cref="OnArrange"/>),
+    /// parents before children, each widget's children taken as its own arranging left them. Every input and
+    /// every pass arranges the whole screen: a walk through nested enumerators cost a step per level for each widget.
+    /// </summary>
+    internal void ArrangeTree()
+    {
+        if (IsShown) OnArrange();
+        if (_children.Count == 0) return;
+        foreach (var child in _children.ToArray()) child.ArrangeTree();
+    }
+
     /// <summary>Draws the widget and then its children, unless it is hidden.</summary>
     public void Draw(ICanvas canvas, UiTheme theme)
     {

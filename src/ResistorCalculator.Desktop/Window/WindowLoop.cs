@@ -61,6 +61,8 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
     {
         ArgumentNullException.ThrowIfNull(createClient);
         _closeRequested = false;
+        // Before any worker starts and long before the GL context is made.
+        RasteriserThreads.Limit();
         // Opening the window takes the longest and needs nothing of the app, and the first frame needs
         // nothing of the window until it is drawn: the fonts, the first tick, the font atlases and the
         // recording of the first frame are made on a worker while the window opens.

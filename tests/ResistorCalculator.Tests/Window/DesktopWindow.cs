@@ -52,6 +52,10 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
 
     public bool IsRunning => !_app.HasExited;
 
+    /// <summary>The names of the app's threads now, as the system reports them.</summary>
+    public IReadOnlyList<string> ThreadNames() =>
+        [.. Directory.GetDirectories($"/proc/{_app.Id}/task").Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())];
+
     public string ErrorOutput
     {
         get

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
@@ -51,6 +52,18 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture)
         var changed = App.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click after the resizes");
         Assert.Equal(Ohms("12000 ", "5%"), changed.Text(Plain));
         App.WaitForColour(changed.Widget("faixa3")!.Bounds.Center, new(255, 0, 0, 255));
+    }
+
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("6")]
+    public void The_software_rasteriser_draws_with_at_most_four_threads_unless_the_user_chose_a_number(string? chosen)
+    {
+        using var app = DesktopWindow.Start(new Dictionary<string, string?> { ["LP_NUM_THREADS"] = chosen });
+
+        var rasterisers = app.ThreadNames().Count(name => name.StartsWith("llvmpipe", StringComparison.Ordinal));
+
+        Assert.Equal(chosen is null ? Math.Min(4, Environment.ProcessorCount) : int.Parse(chosen, CultureInfo.InvariantCulture), rasterisers);
     }
 
     [WindowFact]
