@@ -48,6 +48,13 @@ public static class PhotoDecoder
         if (IsJpeg(bytes) && !EndsJpeg(bytes)) return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
         progress?.Invoke(new PhotoProgress(PhotoStep.Decoding, header.Width * header.Height));
 
+        if (BmpRle.Handles(bytes))
+        {
+            if (BmpRle.Decode(bytes) is not var (w, h, rgb)) return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+            var bitmap = new PhotoImage(w, h, rgb);
+            return new PhotoLoad(bitmap, null, w, h);
+        }
+
         ImageResult decoded;
         try
         {

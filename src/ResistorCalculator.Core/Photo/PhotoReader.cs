@@ -61,9 +61,10 @@ public sealed class PhotoReader
             if (bodyColour.Distance(surface, 0.6f) < SameAsSurface && body.Whole < WholeBody)
             {
                 // A body of the surface's own colour shows only its bands, so what was found ends at the outer
-                // bands; read it once more as long as a body with those bands would be. One that stood out whole
-                // (its shading or a colour a little off the surface's) was found to its ends already.
-                var longer = body with { HalfLength = body.HalfLength * 1.35f };
+                // bands; read it once more a quarter longer, which takes in the outer bands (they span about three
+                // quarters of a body) but not the rounded caps, whose shading would pass for bands. One that stood
+                // out whole (its shading or a colour a little off the surface's) was found to its ends already.
+                var longer = body with { HalfLength = body.HalfLength * 1.25f };
                 var (_, _, more) = BandFinder.Find(ProfileSampler.Sample(photo, longer), longer.HalfLength);
                 measured.Add(new MeasuredBody(longer, more, more.Select(b => balance.Apply(b.Linear)).ToArray()));
             }

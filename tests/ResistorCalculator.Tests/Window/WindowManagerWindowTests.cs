@@ -18,13 +18,20 @@ public sealed class WindowManagerWindowTests
     /// <summary>Where the pointer waits while the app starts: below and right of the window openbox places.</summary>
     private static readonly Vector2 Parked = new(1010, 1010);
 
-    /// <summary>A change of the window's place or size, whether it moves the window's corner, and the change that undoes it.</summary>
-    private sealed record Change(bool MovesWindow, Action<ManagedDesktop> Apply, Action<ManagedDesktop> Undo);
+    /// <summary>
+    /// A change of the window's place or size, whether it moves the window's corner, the change that undoes it, and
+    /// what is done first, once, to put the window in the state the change starts from.
+    /// </summary>
+    private sealed record Change(bool MovesWindow, Action<ManagedDesktop> Apply, Action<ManagedDesktop> Undo, Action<ManagedDesktop>? First = null);
 
     private static readonly Dictionary<string, Change> Changes = new()
     {
         ["fullscreen"] = new(true, d => d.Wmctrl("-b", "add,fullscreen"), d => d.Wmctrl("-b", "remove,fullscreen")),
+        ["out of fullscreen"] = new(true, d => d.Wmctrl("-b", "remove,fullscreen"), d => d.Wmctrl("-b", "add,fullscreen"),
+            d => d.Wmctrl("-b", "add,fullscreen")),
         ["maximised"] = new(true, d => d.Wmctrl("-b", "add,maximized_vert,maximized_horz"), d => d.Wmctrl("-b", "remove,maximized_vert,maximized_horz")),
+        ["unmaximised"] = new(true, d => d.Wmctrl("-b", "remove,maximized_vert,maximized_horz"), d => d.Wmctrl("-b", "add,maximized_vert,maximized_horz"),
+            d => d.Wmctrl("-b", "add,maximized_vert,maximized_horz")),
         // Places on the screen, not steps: the frame round the window makes a relative move drift.
         ["moved"] = new(true, d => d.Wmctrl("-e", "0,600,100,-1,-1"), d => d.Wmctrl("-e", "0,300,100,-1,-1")),
         ["resized to a wide layout"] = new(false, d => d.App.Resize(1000, 700), d => d.App.Resize(480, 854)),
@@ -40,6 +47,12 @@ public sealed class WindowManagerWindowTests
         using var desktop = ManagedDesktop.Start(Screen, Parked);
         var before = desktop.App.WaitForProbe(p => p.Screen == Start, "the calculator");
         var first = (desktop.Origin(), before.WindowWidth, before.WindowHeight);
+        if (change.First is { } prepare)
+        {
+            prepare(desktop);
+            var (preparedOrigin, prepared) = desktop.WaitForChange(first, $"the window ready to be {name}");
+            first = (preparedOrigin, prepared.WindowWidth, prepared.WindowHeight);
+        }
 
         // The layout the change brings, learnt by making it once and undoing it.
         change.Apply(desktop);
