@@ -36,5 +36,15 @@ public enum SolidShape
     Sphere,
 }
 
+/// <summary>How a solid's surface takes the light.</summary>
+public enum SurfaceFinish
+{
+    /// <summary>Diffuse only, like paint or lacquer.</summary>
+    Matte,
+
+    /// <summary>Darker under diffuse light, with a bright highlight where the light glances towards the eye, as gold and silver leaf.</summary>
+    Metal,
+}
+
 /// <summary>A unit shape placed by a world matrix (System.Numerics row-vector convention: scale, then rotate, then translate).</summary>
-public readonly record struct Solid3D(SolidShape Shape, Matrix4x4 World, Rgba32 Color);
+public readonly record struct Solid3D(SolidShape Shape, Matrix4x4 World, Rgba32 Color, SurfaceFinish Finish = SurfaceFinish.Matte);

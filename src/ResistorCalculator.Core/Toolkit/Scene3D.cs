@@ -18,7 +18,7 @@ public sealed class Scene3D : I3DScene
     /// <inheritdoc />
     public IEnumerable<Solid3D> Solids =>
         Parts.Where(p => p.VisibleWhen is null || p.VisibleWhen is { Active: true, IsDestroyed: false })
-             .Select(p => new Solid3D(p.Shape, p.World, p.Color));
+             .Select(p => new Solid3D(p.Shape, p.World, p.Color, p.Finish));
 }
 
 /// <summary>One solid of a <see cref="Scene3D"/>.</summary>
@@ -35,6 +35,9 @@ public sealed record Part3D(SolidShape Shape, Vector3 Size, Rgba32 Color)
 
     /// <summary>The transform the part moves with; null places it in world space.</summary>
     public Transform3D? Mount { get; init; }
+
+    /// <summary>How the surface takes the light.</summary>
+    public SurfaceFinish Finish { get; init; }
 
     /// <summary>When set, the part is drawn only while this object is active.</summary>
     public SceneObject? VisibleWhen { get; init; }

@@ -54,27 +54,53 @@ internal static class SolidRenderer
         // Faces turned away from the eye are hidden by the solid's own front, and are left out; a solid
         // squashed flat has every face drawn.
         var localEye = UnitMesh.LocalEye(world, eye);
+        var metal = solid.Finish == SurfaceFinish.Metal;
         Rlgl.Begin((int)DrawMode.Triangles);
         foreach (ref readonly var face in UnitMesh.Of(solid.Shape).Faces)
-            if (localEye is not { } seenFrom || face.FacesToward(seenFrom)) Triangle(solid.Color, world, face);
+            if (localEye is not { } seenFrom || face.FacesToward(seenFrom)) Triangle(solid.Color, metal, world, face, eye);
         Rlgl.End();
     }
 
-    private static void Triangle(Rgba32 color, in Matrix4x4 world, in UnitMesh.Face face)
+    private static void Triangle(Rgba32 color, bool metal, in Matrix4x4 world, in UnitMesh.Face face, Vector3 eye)
     {
+        var a = Vector3.Transform(face.A, world);
+        var b = Vector3.Transform(face.B, world);
+        var c = Vector3.Transform(face.C, world);
         var worldNormal = Vector3.TransformNormal(face.Normal, world);
         var length = worldNormal.Length();
-        var light = length > 0f ? Vector3.Dot(worldNormal / length, Light) : 0f;
-        var shade = MathF.Min(1f, 0.5f + 0.6f * MathF.Max(0f, light));
-        Rlgl.Color4ub((byte)(color.R * shade), (byte)(color.G * shade), (byte)(color.B * shade), color.A);
-        Vertex(face.A, world);
-        Vertex(face.B, world);
-        Vertex(face.C, world);
+        var normal = length > 0f ? worldNormal / length : Vector3.Zero;
+        var (r, g, bl) = metal ? Metal(color, normal, eye - (a + b + c) / 3f) : Matte(color, normal);
+        Rlgl.Color4ub(r, g, bl, color.A);
+        Rlgl.Vertex3f(a.X, a.Y, a.Z);
+        Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        Rlgl.Vertex3f(c.X, c.Y, c.Z);
     }
 
-    private static void Vertex(Vector3 local, in Matrix4x4 world)
+    private static (byte R, byte G, byte B) Matte(Rgba32 color, Vector3 normal)
     {
-        var w = Vector3.Transform(local, world);
-        Rlgl.Vertex3f(w.X, w.Y, w.Z);
+        var shade = MathF.Min(1f, 0.5f + 0.6f * MathF.Max(0f, Vector3.Dot(normal, Light)));
+        return ((byte)(color.R * shade), (byte)(color.G * shade), (byte)(color.B * shade));
     }
+
+    /// <summary>
+    /// Metal is dark where it only scatters the light and bright where it mirrors it towards the eye: a
+    /// Blinn–Phong highlight on a darkened body colour. The highlight follows the faces' turn against the
+    /// fixed light, so it slides across the band as the piece turns; the flat faces of the ring break it
+    /// into the bands of a polished sheen.
+    /// </summary>
+    internal static (byte R, byte G, byte B) Metal(Rgba32 color, Vector3 normal, Vector3 toEye)
+    {
+        var diffuse = MathF.Max(0f, Vector3.Dot(normal, Light));
+        var seen = toEye.LengthSquared() > 0f ? Vector3.Normalize(toEye) : Vector3.UnitZ;
+        var half = Vector3.Normalize(Light + seen);
+        var highlight = MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, half)), MetalShininess);
+        var body = 0.28f + 0.42f * diffuse;
+        return (Channel(color.R, body, highlight), Channel(color.G, body, highlight), Channel(color.B, body, highlight));
+    }
+
+    // The highlight is the metal's own colour washed towards white, as polished gold and silver shine.
+    private static byte Channel(byte tint, float body, float highlight) =>
+        (byte)MathF.Min(255f, tint * body + (tint * 0.6f + 255f * 0.4f) * highlight);
+
+    private const float MetalShininess = 14f;
 }

@@ -5,7 +5,7 @@ namespace ResistorCalculator.Desktop.X11;
 /// <summary>
 /// Waits, for a given time at most, until the window's own X connection brings something to read. raylib's
 /// event wait has no timeout: a timer that ended it from another thread cost every step of an animation a
-/// timer thread, a thread-pool worker and a message through the server, about a fifth of the step's CPU.
+/// timer thread, a thread-pool worker and a message through the server.
 /// The connection is GLX's current one, which GLFW reads its events from; the wait reads nothing itself,
 /// so the poll that follows finds every event where raylib expects it.
 /// </summary>

@@ -45,12 +45,15 @@ public sealed class PhotoDecoderTests : IDisposable
     [MemberData(nameof(BadFiles))]
     public void Bad_files_give_a_reason_and_no_image(string name, byte[] bytes, PhotoLoadError expected)
     {
-        var before = GC.GetTotalAllocatedBytes();
-        var load = PhotoDecoder.Load(Write(name, bytes));
+        // Counted on this thread only: the decoder runs on its caller's thread, and tests running beside
+        // this one must not count against it.
+        var path = Write(name, bytes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var load = PhotoDecoder.Load(path);
         Assert.Null(load.Image);
         Assert.Equal(expected, load.Error);
         // Refusing a file never costs the memory its header claims.
-        Assert.True(GC.GetTotalAllocatedBytes() - before < 64L * 1024 * 1024);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64L * 1024 * 1024);
     }
 
     [Fact]

@@ -19,8 +19,9 @@ public static class ModelParts
             Offset = (c.Start + c.End) / 2,
             LocalRotation = FromUnitY(c.End - c.Start),
             Mount = mount,
+            Finish = c.Finish,
         },
-        SpherePrimitive s => new Part3D(SolidShape.Sphere, new Vector3(2 * s.Radius), s.Color) { Offset = s.Center, Mount = mount },
+        SpherePrimitive s => new Part3D(SolidShape.Sphere, new Vector3(2 * s.Radius), s.Color) { Offset = s.Center, Mount = mount, Finish = s.Finish },
         _ => throw new ArgumentException($"No part shape for {primitive.GetType().Name}.", nameof(primitive)),
     };
 

@@ -1,11 +1,15 @@
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
 
-/// <summary>One solid shape of a 3D model, in one flat colour.</summary>
+/// <summary>One solid shape of a 3D model, in one colour and finish.</summary>
 public abstract record ModelPrimitive(Rgba32 Color)
 {
+    /// <summary>How the surface takes the light.</summary>
+    public SurfaceFinish Finish { get; init; }
+
     /// <summary>The same shape moved from the object's local space into world space by
     /// <paramref name="transform"/> (rotation about the object's origin, then its position).</summary>
     public abstract ModelPrimitive ToWorld(Transform3D transform);

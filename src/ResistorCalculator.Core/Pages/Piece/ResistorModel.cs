@@ -1,6 +1,8 @@
 using ResistorCalculator.Calculator;
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
 
@@ -78,7 +80,9 @@ public static class ResistorModel
         for (var i = 0; i < bands.Count; i++)
         {
             var half = BandWidth / 2;
-            parts.Add(Along(centers[i] - half, centers[i] + half, BandRadius, bands[i]));
+            // Gold and silver bands are metal leaf on a real part; the finish is what tells gold from yellow.
+            var finish = MetalTints.IsMetal(bands[i]) ? SurfaceFinish.Metal : SurfaceFinish.Matte;
+            parts.Add(Along(centers[i] - half, centers[i] + half, BandRadius, bands[i]) with { Finish = finish });
         }
         return parts;
     }

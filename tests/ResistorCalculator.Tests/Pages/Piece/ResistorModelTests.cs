@@ -2,6 +2,8 @@ using ResistorCalculator.Pages;
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
+using ResistorCalculator.Calculator;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages.Piece;
 
@@ -64,6 +66,21 @@ public sealed class ResistorModelTests
         Assert.Equal(ResistorModel.Default.Count, model.Count);
         Assert.Throws<ArgumentException>(() => ResistorModel.Build([Brown, Black]));
         Assert.Throws<ArgumentException>(() => ResistorModel.Build([Brown, Black, Orange, Gold, Brown, Black, Orange]));
+    }
+
+    [Fact]
+    public void Gold_and_silver_bands_reach_the_scene_as_metal_and_every_other_solid_as_matte()
+    {
+        var yellow = Palette.TintOf(ColourCode.Am);
+        var grey = Palette.TintOf(ColourCode.Cz);
+        var silver = Palette.TintOf(ColourCode.Prata);
+        var scene = new Scene3D();
+        scene.Parts.AddRange(ModelParts.Of(ResistorModel.Build([yellow, grey, Gold, silver]), new Transform3D()));
+
+        var metal = scene.Solids.Where(s => s.Finish == SurfaceFinish.Metal).Select(s => s.Color).ToList();
+
+        Assert.Equal([Gold, silver], metal);
+        Assert.Equal(ResistorModel.Default.Count - 2, scene.Solids.Count(s => s.Finish == SurfaceFinish.Matte));
     }
 
     [Fact]
