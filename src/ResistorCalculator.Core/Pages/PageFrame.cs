@@ -23,6 +23,7 @@ public static class PageFrame
         // The tab bar comes first, so that Tab reaches it first, as a reader does.
         AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
         fillContent(screen, PageLayout.Content);
+        context.Drafts.Keep(builder.SceneName, screen);
         screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
     }
 

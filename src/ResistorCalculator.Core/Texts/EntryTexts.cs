@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
@@ -154,8 +153,7 @@ public sealed record EntryTexts(
     /// <summary>The warning for bands set by hand that read more plausibly as <paramref name="reversed"/>.</summary>
     public string Reversed(ResistorValue reversed) => Format(ReadReversed, ValueText.Resistor(reversed));
 
-    private string Colours(BandReading reading) =>
-        string.Join(' ', reading.Colors.Select(UiTexts.For(Language).ColourName));
+    private string Colours(BandReading reading) => UiTexts.For(Language).ColourNames(reading.Colors);
 
     private static string Format(string template, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, template, values);
@@ -167,18 +165,5 @@ public sealed record EntryTexts(
     }
 
     /// <summary>Typed text as an answer repeats it: control characters shown as �, and cut short when long.</summary>
-    private static string Quoted(string typed)
-    {
-        var shown = new StringBuilder();
-        foreach (var rune in typed.EnumerateRunes())
-        {
-            if (shown.Length >= MostQuoted)
-            {
-                shown.Append('…');
-                break;
-            }
-            shown.Append(Rune.IsControl(rune) ? "\uFFFD" : rune.ToString());
-        }
-        return shown.ToString();
-    }
+    private static string Quoted(string typed) => ShownText.OneLine(typed, MostQuoted);
 }

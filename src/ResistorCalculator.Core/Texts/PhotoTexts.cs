@@ -151,18 +151,7 @@ public sealed class PhotoTexts
     /// A file name as a message can show it: a line break, a tab or another control character in the name, or a
     /// byte that was no UTF-8, is shown as U+FFFD, so the message stays on its line and says where the odd character is.
     /// </summary>
-    public static string OneLine(string name)
-    {
-        name = RawFileName.Shown(name);
-        var shown = new System.Text.StringBuilder(name.Length);
-        for (var i = 0; i < name.Length; i++)
-        {
-            var c = name[i];
-            if (char.IsHighSurrogate(c) && i + 1 < name.Length && char.IsLowSurrogate(name[i + 1])) shown.Append(c).Append(name[++i]);
-            else shown.Append(char.IsControl(c) || char.IsSurrogate(c) ? '\uFFFD' : c);
-        }
-        return shown.ToString();
-    }
+    public static string OneLine(string name) => ShownText.OneLine(RawFileName.Shown(name));
 
     /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
     public string Line(PhotoCandidate candidate) =>

@@ -1,11 +1,14 @@
 using System.Numerics;
 using ResistorCalculator.Desktop.Fonts;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Desktop;
 
+// A session registers the ad layer: it runs with the other tests that do.
+[Collection(AdsCollection.Name)]
 public sealed class AtlasPrefetchTests : IDisposable
 {
     private readonly FontCache _fonts = new(FontFiles.Load(FontFiles.DefaultDirectory));

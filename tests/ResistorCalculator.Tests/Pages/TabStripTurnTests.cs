@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Toolkit;
 
@@ -7,6 +8,7 @@ namespace ResistorCalculator.Tests.Pages;
 /// The tab bar when the window turns between its narrow and wide layouts: input that comes before the next frame
 /// is drawn finds every tab where that frame will draw it.
 /// </summary>
+[Collection(AdsCollection.Name)]
 public sealed class TabStripTurnTests
 {
     [Theory]

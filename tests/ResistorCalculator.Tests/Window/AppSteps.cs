@@ -84,7 +84,7 @@ internal static class AppSteps
     /// <summary>
     /// Opens the calculator page through the tab bar (from another page, so that the load is seen) and brings
     /// it to the start-up resistor: the page keeps the resistor of the last visit, and presses of the band-count
-    /// button, which reset the bands of each mode, lead back to the four-band default.
+    /// button, which reset the bands of each mode, lead back to the four-band default; the value field is emptied.
     /// </summary>
     public static ProbeSnapshot FreshCalculator(this DesktopWindow app)
     {
@@ -98,6 +98,12 @@ internal static class AppSteps
             app.ClickWidget(BandCount);
             probe = app.WaitForProbe(p => p.Text(BandCount) != caption || p.Text(Plain) != plain, "the next band count");
         }
-        return app.WaitForProbe(IsStart, "the start-up resistor");
+        var start = app.WaitForProbe(IsStart, "the start-up resistor");
+        // What an earlier step typed in the value field and did not apply comes back with the page: it is emptied.
+        if (start.Text("valor") is not { Length: > 0 }) return start;
+        app.ClickWidget("valor");
+        app.WaitForProbe(p => p.Focused == "valor", "the value field's focus");
+        app.PressKeys("ctrl+a", "BackSpace", "Escape");
+        return app.WaitForProbe(p => p.Text("valor") == "" && p.Focused != "valor", "an empty value field");
     }
 }

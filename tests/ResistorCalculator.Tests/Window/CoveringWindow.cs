@@ -21,24 +21,15 @@ internal sealed class CoveringWindow : IDisposable
     /// <summary>Shows a window of <paramref name="area"/> (screen pixels) in the colour <paramref name="rgb"/> (0xRRGGBB) above every other.</summary>
     public static CoveringWindow Show(string display, PixelRect area, uint rgb)
     {
-        var name = Marshal.StringToHGlobalAnsi(display);
-        try
-        {
-            var connection = X11Native.XOpenDisplay(name);
-            if (connection == 0) throw new InvalidOperationException($"cannot connect to {display}");
-            var window = X11Native.XCreateSimpleWindow(connection, X11Native.XDefaultRootWindow(connection),
-                area.X, area.Y, (uint)area.Width, (uint)area.Height, 0, 0, rgb);
-            // Placed where asked and kept above, whatever a window manager would do with it.
-            var attributes = new SetWindowAttributes { OverrideRedirect = 1 };
-            XChangeWindowAttributes(connection, window, OverrideRedirectMask, ref attributes);
-            XMapRaised(connection, window);
-            X11Native.XFlush(connection);
-            return new CoveringWindow(connection, window);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(name);
-        }
+        var connection = XClient.Connect(display);
+        var window = X11Native.XCreateSimpleWindow(connection, X11Native.XDefaultRootWindow(connection),
+            area.X, area.Y, (uint)area.Width, (uint)area.Height, 0, 0, rgb);
+        // Placed where asked and kept above, whatever a window manager would do with it.
+        var attributes = new SetWindowAttributes { OverrideRedirect = 1 };
+        XChangeWindowAttributes(connection, window, OverrideRedirectMask, ref attributes);
+        XMapRaised(connection, window);
+        X11Native.XFlush(connection);
+        return new CoveringWindow(connection, window);
     }
 
     /// <summary>Takes the window away, uncovering what was beneath it.</summary>

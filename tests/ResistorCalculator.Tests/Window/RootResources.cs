@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using static ResistorCalculator.Desktop.X11.X11Native;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -24,8 +25,7 @@ internal sealed class RootResources : IDisposable
     /// <summary>Replaces the resources of <paramref name="display"/> by <paramref name="resources"/>, e.g. "Xft.dpi:\t192\n".</summary>
     public static RootResources Set(string display, string resources)
     {
-        var connection = XOpenDisplay(display);
-        if (connection == 0) throw new InvalidOperationException($"cannot connect to {display}");
+        var connection = XClient.Connect(display);
         var bytes = Encoding.ASCII.GetBytes(resources);
         XChangeProperty(connection, XDefaultRootWindow(connection), XInternAtom(connection, "RESOURCE_MANAGER", 0), XaString, 8, 0, bytes, bytes.Length);
         XSync(connection, 0);
@@ -33,20 +33,5 @@ internal sealed class RootResources : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XDefaultRootWindow(nint display);
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
-
-    [DllImport("libX11.so.6")]
     private static extern int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, byte[] data, int elements);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSync(nint display, int discard);
 }

@@ -9,8 +9,7 @@ internal static class SelectionClaim
     /// <summary>The new connection and the window that owns <paramref name="selection"/>; throws when either cannot be had.</summary>
     public static (nint Connection, nint Window) Take(string display, string selection)
     {
-        var connection = DisplayConnection.Open(display)?.Handle ?? 0;
-        if (connection == 0) throw new InvalidOperationException($"cannot connect to {display}");
+        var connection = XClient.Connect(display);
         var window = X11Native.XCreateSimpleWindow(connection, X11Native.XDefaultRootWindow(connection), 0, 0, 1, 1, 0, 0, 0);
         var atom = X11Native.XInternAtom(connection, selection, 0);
         XSetSelectionOwner(connection, atom, window, 0);

@@ -109,7 +109,7 @@ internal sealed class ServingSelectionOwner : IDisposable
     {
         lock (_thread)
         {
-            if (XPending(_display) == 0) return false;
+            if (X11Native.XPending(_display) == 0) return false;
             XNextEvent(_display, xevent);
             switch (BinaryPrimitives.ReadInt32LittleEndian(xevent))
             {
@@ -149,7 +149,7 @@ internal sealed class ServingSelectionOwner : IDisposable
         else if (_offer.Piece is { } piece && _offer.Bytes.Length > piece)
         {
             // The requestor's property changes tell this owner when a piece has been taken.
-            XSelectInput(_display, requestor, PropertyChangeMask);
+            X11Native.XSelectInput(_display, requestor, PropertyChangeMask);
             var size = BitConverter.GetBytes(_offer.DeclaredSize ?? _offer.Bytes.Length);
             XChangeProperty(_display, requestor, property, Atom("INCR"), 32, 0, size, 1);
             _transfer = new Transfer(requestor, property, Atom(_offer.AnswerType ?? name));
@@ -210,13 +210,7 @@ internal sealed class ServingSelectionOwner : IDisposable
     private static extern nint XGetAtomName(nint display, nint atom);
 
     [DllImport("libX11.so.6")]
-    private static extern int XSelectInput(nint display, nint window, nint eventMask);
-
-    [DllImport("libX11.so.6")]
     private static extern nint XSetErrorHandler(XErrorHandler handler);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XPending(nint display);
 
     [DllImport("libX11.so.6")]
     private static extern int XNextEvent(nint display, byte[] xevent);
