@@ -9,16 +9,6 @@ public class BandExposureTests
 {
     private static readonly BandColourModel Model = BandColourModel.Default;
 
-    /// <summary>The shipped model's generated-photo mean of a colour, under a light <paramref name="gain"/> times as strong on L* + 16.</summary>
-    private static Lab Under(ColourCode colour, float gain)
-    {
-        using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
-        var cells = new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.Split(','))
-            .First(c => c[0] == ColourWords.Of(colour) && c[1] == "generated");
-        float F(int i) => float.Parse(cells[i], CultureInfo.InvariantCulture);
-        return new Lab((F(4) + 16) * gain - 16, F(5) * gain, F(6) * gain);
-    }
-
     private static Lab[] Correct(params Lab[] seen)
     {
         var chances = seen.Select(s => Model.Classify(s)).ToArray();
@@ -41,11 +31,11 @@ public class BandExposureTests
     [Fact]
     public void Colours_are_left_alone_within_the_model_s_own_spread_of_light_or_without_two_sure_bands()
     {
-        var slightly = new[] { Under(ColourCode.Am, 1.05f), Under(ColourCode.Vm, 1.05f), Under(ColourCode.Mr, 1.05f) };
+        var slightly = new[] { ShippedColourMeans.Under(ColourCode.Am, 1.05f), ShippedColourMeans.Under(ColourCode.Vm, 1.05f), ShippedColourMeans.Under(ColourCode.Mr, 1.05f) };
         Assert.Equal(slightly, Correct(slightly));
 
         // One sure band is no measure of the light: brown and gold are what the correction is for, never its measure.
-        var one = new[] { Under(ColourCode.Am, 1.3f), Under(ColourCode.Mr, 1.3f), Under(ColourCode.Ouro, 1.3f) };
+        var one = new[] { ShippedColourMeans.Under(ColourCode.Am, 1.3f), ShippedColourMeans.Under(ColourCode.Mr, 1.3f), ShippedColourMeans.Under(ColourCode.Ouro, 1.3f) };
         Assert.Equal(one, Correct(one));
     }
 }

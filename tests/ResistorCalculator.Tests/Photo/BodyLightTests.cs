@@ -9,16 +9,6 @@ public class BodyLightTests
 {
     private static readonly BandColourModel Model = BandColourModel.Default;
 
-    /// <summary>The shipped model's generated-photo mean of a colour, under a light <paramref name="gain"/> times as strong on L* + 16.</summary>
-    private static Lab Under(ColourCode colour, float gain)
-    {
-        using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
-        var cells = new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.Split(','))
-            .First(c => c[0] == ColourWords.Of(colour) && c[1] == "generated");
-        float F(int i) => float.Parse(cells[i], CultureInfo.InvariantCulture);
-        return new Lab((F(4) + 16) * gain - 16, F(5) * gain, F(6) * gain);
-    }
-
     /// <summary>Four bands along a body 200 pixels long, the last set apart as a tolerance band is.</summary>
     private static readonly FoundBand[] Bands =
         new[] { -70f, -48f, -26f, 52f }.Select(s => new FoundBand(s, s + 12, [0, 0, 0], default, 30)).ToArray();
@@ -34,7 +24,7 @@ public class BodyLightTests
     {
         // One sure band (blue) is too few to correct the light by, and brown under a stronger light is gold's colour.
         ColourCode[] colours = [ColourCode.Az, ColourCode.Cz, ColourCode.Mr, ColourCode.Prata];
-        var seen = colours.Select(c => Under(c, gain)).ToArray();
+        var seen = colours.Select(c => ShippedColourMeans.Under(c, gain)).ToArray();
         if (gain > 1.2f) Assert.Equal(ColourCode.Ouro, Model.Classify(seen[2])[0].Colour);
 
         var decision = Decide(seen);
@@ -47,11 +37,11 @@ public class BodyLightTests
     public void The_level_the_bands_fit_best_weighs_most_and_an_even_light_stays_at_the_measured_level()
     {
         ColourCode[] colours = [ColourCode.Am, ColourCode.Rx, ColourCode.Vm, ColourCode.Ouro];
-        var levels = BodyLight.Levels(colours.Select(c => Under(c, 1.25f)).ToArray(), new float[4], Model);
+        var levels = BodyLight.Levels(colours.Select(c => ShippedColourMeans.Under(c, 1.25f)).ToArray(), new float[4], Model);
         var evidence = levels.Select(l => l.LogPrior + l.LogDensity.Sum()).ToArray();
         var best = levels[Array.IndexOf(evidence, evidence.Max())].Scale;
         Assert.InRange(best, 1 / 1.25f - 0.08f, 1 / 1.25f + 0.08f);
 
-        Assert.Equal(levels.Length / 2, Decide(colours.Select(c => Under(c, 1f)).ToArray()).Level);
+        Assert.Equal(levels.Length / 2, Decide(colours.Select(c => ShippedColourMeans.Under(c, 1f)).ToArray()).Level);
     }
 }
