@@ -42,7 +42,7 @@ internal sealed class MessageWindow : IDisposable
         }
         catch
         {
-            Stop(process);
+            XvfbServer.Stop(process);
             throw;
         }
     }
@@ -51,24 +51,7 @@ internal sealed class MessageWindow : IDisposable
     public void MoveTo(Vector2 at) =>
         ExternalTool.Run("xdotool", ["windowmove", "--sync", WindowId, Pixel(at.X), Pixel(at.Y)], _display);
 
-    public void Dispose() => Stop(_process);
-
-    private static void Stop(Process process)
-    {
-        try
-        {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit(5000);
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-        process.Dispose();
-    }
+    public void Dispose() => XvfbServer.Stop(_process);
 
     private static string Pixel(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 }

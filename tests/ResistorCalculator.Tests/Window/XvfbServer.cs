@@ -60,7 +60,8 @@ internal sealed class XvfbServer : IDisposable
     /// <inheritdoc />
     public void Dispose() => Stop(_process);
 
-    private static void Stop(Process process)
+    /// <summary>Ends a helper process started by a test, if it still runs, and frees it.</summary>
+    internal static void Stop(Process process)
     {
         try
         {
