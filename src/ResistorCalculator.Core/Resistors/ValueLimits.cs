@@ -1,5 +1,4 @@
 using ResistorCalculator.Calculator;
-using ResistorCalculator.Assistant;
 
 namespace ResistorCalculator.Resistors;
 
