@@ -1,4 +1,3 @@
-using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 using StbImageWriteSharp;

@@ -1,4 +1,3 @@
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Reads colour bands as a resistor, the way the calculator's tables give the meaning of each band.</summary>

@@ -1,4 +1,3 @@
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>

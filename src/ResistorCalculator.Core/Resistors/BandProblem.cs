@@ -1,4 +1,3 @@
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Why a band states no part of a resistor.</summary>

@@ -1,7 +1,6 @@
-using ResistorCalculator.Assistant;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Texts;
 

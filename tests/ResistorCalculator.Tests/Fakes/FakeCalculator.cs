@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using static ResistorCalculator.Resistors.ColourCode;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;

@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
 using ResistorCalculator.Resistors;
 

@@ -1,5 +1,4 @@
 using ResistorCalculator.Texts;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using static ResistorCalculator.Resistors.ColourCode;
 

@@ -3,8 +3,6 @@ using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Ads.Local;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;

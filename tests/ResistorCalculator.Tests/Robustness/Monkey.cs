@@ -1,3 +1,5 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;

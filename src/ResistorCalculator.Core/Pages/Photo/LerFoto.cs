@@ -1,5 +1,4 @@
 using System.Collections;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
