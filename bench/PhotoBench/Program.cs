@@ -1,5 +1,4 @@
 using ResistorCalculator.Photo;
-using ResistorCalculator.Photo.Reader;
 using ResistorCalculator.PhotoSynth;
 
 namespace PhotoBench;

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Resistors;
 

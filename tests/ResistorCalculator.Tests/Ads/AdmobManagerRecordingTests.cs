@@ -1,6 +1,5 @@
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Ads;
-using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 

@@ -5,7 +5,6 @@ using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
-using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;

@@ -1,4 +1,3 @@
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;

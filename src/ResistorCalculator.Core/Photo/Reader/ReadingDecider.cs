@@ -1,5 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 

@@ -1,4 +1,3 @@
-using ResistorCalculator.Assistant;
 
 namespace ResistorCalculator.Resistors.Standard;
 
