@@ -1,3 +1,4 @@
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 
