@@ -1,7 +1,7 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
+using ResistorCalculator.Resistors;
 using static ResistorCalculator.Photo.PhotoReader;
 
 namespace PhotoBench;

@@ -1,7 +1,7 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
 using ResistorCalculator.PhotoSynth;
+using ResistorCalculator.Resistors;
 
 namespace PhotoBench;
 

@@ -1,5 +1,5 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Texts;
 

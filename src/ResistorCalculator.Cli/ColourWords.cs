@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;

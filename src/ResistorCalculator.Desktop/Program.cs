@@ -4,6 +4,7 @@ using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Texts;
 

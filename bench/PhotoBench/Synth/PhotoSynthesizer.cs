@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 using StbImageWriteSharp;

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.PhotoSynth;
 

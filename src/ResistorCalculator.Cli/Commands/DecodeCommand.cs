@@ -1,5 +1,4 @@
 using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Assistant;

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Calculator;
 
 /// <summary>

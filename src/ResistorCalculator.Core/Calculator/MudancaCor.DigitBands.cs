@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Calculator;
 

@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Reads colour bands as a resistor, the way the calculator's tables give the meaning of each band.</summary>

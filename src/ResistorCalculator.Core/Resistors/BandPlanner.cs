@@ -1,6 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>

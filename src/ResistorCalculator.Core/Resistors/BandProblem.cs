@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Why a band states no part of a resistor.</summary>

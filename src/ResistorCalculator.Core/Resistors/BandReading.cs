@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>

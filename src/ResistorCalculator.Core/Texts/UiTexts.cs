@@ -1,8 +1,6 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Assistant;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Texts;
 

@@ -1,8 +1,7 @@
 using ResistorCalculator.Texts;
 using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.ColourCode;
 
 namespace ResistorCalculator.Tests.Assistant;
 

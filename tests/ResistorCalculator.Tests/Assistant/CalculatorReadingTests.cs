@@ -3,7 +3,7 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.ColourCode;
 
 namespace ResistorCalculator.Tests.Assistant;
 

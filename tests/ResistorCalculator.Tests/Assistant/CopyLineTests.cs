@@ -2,7 +2,7 @@ using ResistorCalculator.Texts;
 using System.Globalization;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.ColourCode;
 
 using ResistorCalculator.Tests.Resistors;
 

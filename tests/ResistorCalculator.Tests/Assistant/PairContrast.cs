@@ -1,6 +1,5 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Tests.Assistant;
 

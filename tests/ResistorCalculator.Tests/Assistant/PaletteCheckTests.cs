@@ -1,5 +1,5 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Assistant;
 

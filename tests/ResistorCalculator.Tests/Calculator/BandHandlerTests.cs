@@ -1,5 +1,6 @@
 using System.Reflection;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using static ResistorCalculator.Tests.Calculator.Readout;
 
 namespace ResistorCalculator.Tests.Calculator;

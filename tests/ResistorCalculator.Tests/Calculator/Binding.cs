@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 

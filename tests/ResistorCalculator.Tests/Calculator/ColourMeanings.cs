@@ -1,6 +1,6 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
-using static ResistorCalculator.Calculator.ColourCode;
+using ResistorCalculator.Resistors;
+using static ResistorCalculator.Resistors.ColourCode;
 
 namespace ResistorCalculator.Tests.Calculator;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 

@@ -1,6 +1,7 @@
 using CsCheck;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 

@@ -1,5 +1,6 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 

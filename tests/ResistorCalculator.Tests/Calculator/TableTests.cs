@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using static ResistorCalculator.Tests.Calculator.Readout;
 
 namespace ResistorCalculator.Tests.Calculator;

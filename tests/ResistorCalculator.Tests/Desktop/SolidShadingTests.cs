@@ -1,7 +1,7 @@
 using System.Numerics;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Desktop.Drawing;
-using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Desktop;
 

@@ -1,7 +1,5 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.ColourCode;
 
 namespace ResistorCalculator.Tests.Fakes;
 

@@ -1,7 +1,5 @@
-using System.Globalization;
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Photo;
 

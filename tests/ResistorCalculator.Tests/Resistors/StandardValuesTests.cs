@@ -1,8 +1,6 @@
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
-using ResistorCalculator.Tests.Assistant;
 using static ResistorCalculator.Resistors.Standard.StandardSeries;
 
 namespace ResistorCalculator.Tests.Resistors;

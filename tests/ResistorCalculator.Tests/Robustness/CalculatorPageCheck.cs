@@ -1,5 +1,6 @@
 using System.Globalization;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;

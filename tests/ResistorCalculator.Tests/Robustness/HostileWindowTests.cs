@@ -1,12 +1,9 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Ads;
-using ResistorCalculator.Ads.Local;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.About;
-using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;
 

@@ -1,3 +1,6 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
 using ResistorCalculator.Ads;
@@ -6,7 +9,6 @@ using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;

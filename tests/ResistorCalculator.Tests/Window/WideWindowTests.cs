@@ -1,7 +1,7 @@
 using System.Numerics;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;

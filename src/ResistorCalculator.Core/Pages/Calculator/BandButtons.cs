@@ -1,4 +1,5 @@
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Pages.Calculator;
 

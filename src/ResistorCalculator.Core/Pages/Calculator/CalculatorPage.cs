@@ -3,6 +3,7 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 

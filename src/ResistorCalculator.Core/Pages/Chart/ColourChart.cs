@@ -1,6 +1,7 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Pages.Chart;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using ResistorCalculator.App;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;

@@ -1,5 +1,5 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Photo;

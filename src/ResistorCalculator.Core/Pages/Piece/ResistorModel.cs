@@ -2,6 +2,7 @@ using ResistorCalculator.Calculator;
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;

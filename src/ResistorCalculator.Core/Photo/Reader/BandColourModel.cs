@@ -1,5 +1,5 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo.Reader;
 

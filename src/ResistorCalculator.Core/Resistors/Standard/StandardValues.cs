@@ -1,4 +1,3 @@
-
 namespace ResistorCalculator.Resistors.Standard;
 
 /// <summary>The standard resistance series: membership, nearest values and stepping from one value to the next.</summary>

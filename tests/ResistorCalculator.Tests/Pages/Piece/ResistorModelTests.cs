@@ -3,6 +3,7 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages.Piece;

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>A colour of a significant-digit band (bands 1 to 3).</summary>
 /// <param name="Code">The colour code.</param>

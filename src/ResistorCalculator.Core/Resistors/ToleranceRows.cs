@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>A colour of the tolerance band (band 5).</summary>
 /// <param name="Code">The colour code.</param>

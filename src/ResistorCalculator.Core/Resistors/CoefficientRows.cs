@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>A colour of the temperature-coefficient band (band 6).</summary>
 /// <param name="Code">The colour code.</param>

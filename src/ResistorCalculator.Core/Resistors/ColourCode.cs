@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// The colour codes that name the band handlers (<c>Cor&lt;n&gt;_&lt;code&gt;</c>) and the band image

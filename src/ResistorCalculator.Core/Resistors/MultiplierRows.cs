@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>A colour of the multiplier band (band 4).</summary>
 /// <param name="Code">The colour code.</param>

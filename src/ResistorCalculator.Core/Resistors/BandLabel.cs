@@ -1,7 +1,4 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Resistors;
-
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// What one band on screen means, so that no reading depends on telling colours apart: e.g.
