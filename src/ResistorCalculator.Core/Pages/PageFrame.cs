@@ -1,5 +1,4 @@
 using ResistorCalculator.Ads;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;

@@ -1,5 +1,6 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
-using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;

@@ -1,4 +1,4 @@
-using ResistorCalculator.App;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Ads;

@@ -1,4 +1,3 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;

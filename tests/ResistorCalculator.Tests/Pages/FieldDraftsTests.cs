@@ -1,7 +1,7 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;

@@ -1,4 +1,5 @@
 using ResistorCalculator.App;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;
 

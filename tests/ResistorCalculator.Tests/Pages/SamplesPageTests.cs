@@ -1,5 +1,5 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Samples;
 using ResistorCalculator.Tests.Ads;

@@ -1,9 +1,7 @@
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Pages;

@@ -1,7 +1,6 @@
 using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;

@@ -1,7 +1,5 @@
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Ads;
-using ResistorCalculator.Ads.Local;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;

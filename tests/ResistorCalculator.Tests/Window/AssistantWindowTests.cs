@@ -1,6 +1,5 @@
 using ResistorCalculator.Engine;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
-using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
 

@@ -1,6 +1,5 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
-using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Toolkit;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;

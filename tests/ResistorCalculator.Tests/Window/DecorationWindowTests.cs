@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using ResistorCalculator.Engine;
-using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;

@@ -1,5 +1,4 @@
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
-using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
 

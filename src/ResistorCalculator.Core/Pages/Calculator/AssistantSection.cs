@@ -1,4 +1,3 @@
-using System.Globalization;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;

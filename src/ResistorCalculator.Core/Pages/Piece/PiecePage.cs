@@ -1,10 +1,8 @@
 using System.Numerics;
-using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Resistors;
-using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;

@@ -1,8 +1,7 @@
 using ResistorCalculator.Engine.Runtime;
-using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 
-namespace ResistorCalculator.App;
+namespace ResistorCalculator.Pages;
 
 /// <summary>
 /// A page of the app: the scene it loads as, the caption of its tab in the navigation bar and the

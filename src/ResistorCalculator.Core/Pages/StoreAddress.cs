@@ -1,4 +1,6 @@
-namespace ResistorCalculator.App;
+using ResistorCalculator.Engine;
+
+namespace ResistorCalculator.Pages;
 
 /// <summary>The address of the developer's page in the app store.</summary>
 public static class StoreAddress

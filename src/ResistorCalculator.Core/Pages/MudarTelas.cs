@@ -1,6 +1,6 @@
 using ResistorCalculator.Engine;
 
-namespace ResistorCalculator.App;
+namespace ResistorCalculator.Pages;
 
 /// <summary>Page buttons, the store link and the exit button.</summary>
 public sealed class MudarTelas : Component

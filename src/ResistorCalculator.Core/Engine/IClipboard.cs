@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Toolkit;
+namespace ResistorCalculator.Engine;
 
 /// <summary>The system clipboard, for copy and paste in text widgets.</summary>
 public interface IClipboard

@@ -1,10 +1,8 @@
-using ResistorCalculator.Resistors;
-
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// Which bands each band-count mode draws, and how the band-count button moves between the modes:
-/// the one table that the calculator's <see cref="MudancaCor.Contagem"/> and the typed domain both read.
+/// the one table that the calculator's <c>MudancaCor.Contagem</c> and the typed domain both read.
 /// </summary>
 public static class BandLayout
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ResistorCalculator.Calculator;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// Numbers as the app writes them, in the readouts and in its own texts alike: exact, full stop as

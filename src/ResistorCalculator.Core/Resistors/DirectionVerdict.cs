@@ -1,7 +1,6 @@
-using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// Both readings of a set of bands, the more likely one and why; the page words the reason.

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Toolkit;
+namespace ResistorCalculator.Engine;
 
 /// <summary>Why a clipboard's text could not be had.</summary>
 public enum ClipboardFailure

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.App;
+namespace ResistorCalculator.Engine;
 
 /// <summary>Settings of the build. The defaults are placeholders, not a real account.</summary>
 public sealed record AppSettings

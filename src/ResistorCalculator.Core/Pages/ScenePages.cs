@@ -1,6 +1,6 @@
-namespace ResistorCalculator.App;
+namespace ResistorCalculator.Pages;
 
-/// <summary>The scene names that <see cref="MudarTelas"/>' page buttons load; <see cref="AppPages"/> lists the pages themselves.</summary>
+/// <summary>The scene names that <see cref="MudarTelas"/>' page buttons load; <c>AppPages</c> lists the pages themselves.</summary>
 public static class ScenePages
 {
     public const string Pagina1 = "Pagina1";

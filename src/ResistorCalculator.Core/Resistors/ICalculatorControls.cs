@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>
 /// The calculator's controls as a person uses them: the band-count button and the band dropdowns. An adapter

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.App;
+namespace ResistorCalculator.Engine;
 
 /// <summary>Facts of this build that the about page shows; its name and description are texts of each language.</summary>
 public static class AppInfo

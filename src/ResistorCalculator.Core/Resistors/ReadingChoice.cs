@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>Which way round a resistor is more likely read.</summary>
 public enum ReadingChoice

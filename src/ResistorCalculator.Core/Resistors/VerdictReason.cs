@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Assistant;
+namespace ResistorCalculator.Resistors;
 
 /// <summary>Why one reading of a set of bands is taken as the more likely one.</summary>
 public enum VerdictReason

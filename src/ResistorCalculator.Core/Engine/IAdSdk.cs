@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Ads;
+namespace ResistorCalculator.Engine;
 
 /// <summary>Standard ad sizes.</summary>
 public enum AdSize
