@@ -15,7 +15,7 @@ internal readonly record struct Box(double X0, double Y0, double X1, double Y1);
 /// sequence that states the value is the truth. <see cref="Group"/> holds the photos of one physical part, which
 /// are never split between fitting and measuring. <see cref="Boxes"/> are the resistors' boxes where drawn.
 /// </summary>
-internal sealed record Case(string Name, Func<byte[]> File, IReadOnlyList<ColourCode> Bands, decimal Ohms, bool HasResistor, int Group,
+internal sealed record Case(string Name, Func<byte[]> File, IReadOnlyList<BandColour> Bands, decimal Ohms, bool HasResistor, int Group,
     IReadOnlyList<Box>? Boxes = null)
 {
     public bool BandsKnown => Bands.Count > 0;

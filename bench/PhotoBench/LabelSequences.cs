@@ -10,15 +10,15 @@ namespace PhotoBench;
 /// </summary>
 internal static class LabelSequences
 {
-    private static readonly (ColourCode Band, double LogPrior)[] FourBandTolerances =
-        [(ColourCode.Ouro, 0), (ColourCode.Prata, -1), (ColourCode.Mr, -2), (ColourCode.Vm, -2)];
+    private static readonly (BandColour Band, double LogPrior)[] FourBandTolerances =
+        [(BandColour.Gold, 0), (BandColour.Silver, -1), (BandColour.Brown, -2), (BandColour.Red, -2)];
 
-    private static readonly (ColourCode Band, double LogPrior)[] FiveBandTolerances =
-        [(ColourCode.Mr, 0), (ColourCode.Vm, -0.5), (ColourCode.Ouro, -1.5), (ColourCode.Prata, -1.5), (ColourCode.Vd, -2), (ColourCode.Az, -2), (ColourCode.Rx, -2)];
+    private static readonly (BandColour Band, double LogPrior)[] FiveBandTolerances =
+        [(BandColour.Brown, 0), (BandColour.Red, -0.5), (BandColour.Gold, -1.5), (BandColour.Silver, -1.5), (BandColour.Green, -2), (BandColour.Blue, -2), (BandColour.Violet, -2)];
 
-    public static IReadOnlyList<(ColourCode[] Bands, double LogPrior)> For(decimal ohms)
+    public static IReadOnlyList<(BandColour[] Bands, double LogPrior)> For(decimal ohms)
     {
-        var sequences = new List<(ColourCode[], double)>();
+        var sequences = new List<(BandColour[], double)>();
         if (Digits(ohms, 2) is { } two)
         {
             sequences.Add((two, -1.5));
@@ -30,7 +30,7 @@ internal static class LabelSequences
     }
 
     /// <summary>The digit bands and the multiplier that state <paramref name="ohms"/> with <paramref name="count"/> digits, if any.</summary>
-    private static ColourCode[]? Digits(decimal ohms, int count)
+    private static BandColour[]? Digits(decimal ohms, int count)
     {
         if (ohms <= 0) return null;
         for (var exponent = -2; exponent <= 9; exponent++)
@@ -39,8 +39,8 @@ internal static class LabelSequences
             if (significand != decimal.Truncate(significand)) continue;
             var digits = (int)significand;
             if (digits < Pow10Int(count - 1) || digits >= Pow10Int(count)) continue;
-            var bands = digits.ToString(System.Globalization.CultureInfo.InvariantCulture).Select(c => (ColourCode)(c - '0')).ToList();
-            bands.Add(exponent switch { -1 => ColourCode.Ouro, -2 => ColourCode.Prata, _ => (ColourCode)exponent });
+            var bands = digits.ToString(System.Globalization.CultureInfo.InvariantCulture).Select(c => (BandColour)(c - '0')).ToList();
+            bands.Add(exponent switch { -1 => BandColour.Gold, -2 => BandColour.Silver, _ => (BandColour)exponent });
             return bands.ToArray();
         }
         return null;

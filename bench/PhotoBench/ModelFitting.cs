@@ -6,7 +6,7 @@ using ResistorCalculator.Resistors;
 namespace PhotoBench;
 
 /// <summary>One labelled band of a measured body: the colour the label gives it, the colour seen and its sheen.</summary>
-internal readonly record struct BandSample(ColourCode Colour, Lab Seen, float Sheen);
+internal readonly record struct BandSample(BandColour Colour, Lab Seen, float Sheen);
 
 /// <summary>
 /// Turns measured, labelled photos into colour samples and fits the colour and pair models on them. Each source is
@@ -33,7 +33,7 @@ internal static class ModelFitting
     public sealed record Part(string Component, IReadOnlyList<MeasuredCase> Cases);
 
     /// <summary>The labelled bands of each usable photo whose bands are known, one array a body.</summary>
-    public static List<BandSample[]> KnownBodies(IEnumerable<MeasuredCase> cases, Func<Lab, ColourCode, double> score)
+    public static List<BandSample[]> KnownBodies(IEnumerable<MeasuredCase> cases, Func<Lab, BandColour, double> score)
     {
         var samples = new List<BandSample[]>();
         foreach (var c in cases.Where(c => c.Case.HasResistor && c.Case.BandsKnown))
@@ -95,13 +95,13 @@ internal static class ModelFitting
     }
 
     /// <summary>How well a colour fits the paint the generator uses for a band colour: the closer, the higher.</summary>
-    public static double PaintScore(Lab seen, ColourCode colour)
+    public static double PaintScore(Lab seen, BandColour colour)
     {
         var (r, g, b) = PhotoSynthesizer.PaintOf(colour);
         return -seen.Distance(Lab.FromSrgb(r, g, b));
     }
 
-    public static Func<Lab, ColourCode, double> ModelScore(BandColourModel model) =>
+    public static Func<Lab, BandColour, double> ModelScore(BandColourModel model) =>
         (seen, colour) => Math.Log(model.Classify(seen).First(ch => ch.Colour == colour).Probability);
 
     /// <summary>The model fitted on generated photos alone, used to match known labels to bodies.</summary>
@@ -142,7 +142,7 @@ internal static class ModelFitting
     private static string FitColours(IEnumerable<(string Component, List<BandSample[]> Bodies)> parts)
     {
         var samples = parts.SelectMany(p => p.Bodies.SelectMany(b => b).Select(s => (p.Component, s.Colour, s.Seen, s.Sheen))).ToList();
-        foreach (var colour in Enum.GetValues<ColourCode>())
+        foreach (var colour in Enum.GetValues<BandColour>())
         {
             if (samples.Count(s => s.Colour == colour) >= 8) continue;
             var (r, g, b) = PhotoSynthesizer.PaintOf(colour);

@@ -1,6 +1,6 @@
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Engine;
-using ResistorCalculator.Photo;
+using ResistorCalculator.Os;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;

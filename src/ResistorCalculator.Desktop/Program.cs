@@ -5,7 +5,7 @@ using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Engine;
-using ResistorCalculator.Photo;
+using ResistorCalculator.Os;
 using ResistorCalculator.Texts;
 
 // Help, version and usage errors answer before anything touches the display. A window needs no console

@@ -37,7 +37,7 @@ public sealed class PhotoSynthesizer
     private readonly Random _random;
 
     /// <summary>The sRGB paint a band of <paramref name="colour"/> is drawn with.</summary>
-    public static (byte R, byte G, byte B) PaintOf(ColourCode colour) => Paint[(int)colour];
+    public static (byte R, byte G, byte B) PaintOf(BandColour colour) => Paint[(int)colour];
 
     public PhotoSynthesizer(int seed) => _random = new Random(seed);
 
@@ -74,19 +74,19 @@ public sealed class PhotoSynthesizer
         var exponent = _random.Next(-1, 7);
         var significand = (int)Math.Round(mantissa * (digits == 3 ? 100 : 10));
         if (exponent < 0) exponent = 0;
-        var bands = new List<ColourCode>();
-        foreach (var ch in significand.ToString(System.Globalization.CultureInfo.InvariantCulture)) bands.Add((ColourCode)(ch - '0'));
+        var bands = new List<BandColour>();
+        foreach (var ch in significand.ToString(System.Globalization.CultureInfo.InvariantCulture)) bands.Add((BandColour)(ch - '0'));
         var multiplier = exponent - (digits - 1);
-        bands.Add(multiplier switch { -1 => ColourCode.Ouro, -2 => ColourCode.Prata, _ => (ColourCode)multiplier });
+        bands.Add(multiplier switch { -1 => BandColour.Gold, -2 => BandColour.Silver, _ => (BandColour)multiplier });
         decimal tolerance = 20;
-        if (count == 4) (bands, tolerance) = _random.NextDouble() < 0.8 ? (Append(bands, ColourCode.Ouro), 5m) : (Append(bands, ColourCode.Prata), 10m);
-        if (count == 5) (bands, tolerance) = _random.NextDouble() < 0.7 ? (Append(bands, ColourCode.Mr), 1m) : (Append(bands, ColourCode.Vm), 2m);
+        if (count == 4) (bands, tolerance) = _random.NextDouble() < 0.8 ? (Append(bands, BandColour.Gold), 5m) : (Append(bands, BandColour.Silver), 10m);
+        if (count == 5) (bands, tolerance) = _random.NextDouble() < 0.7 ? (Append(bands, BandColour.Brown), 1m) : (Append(bands, BandColour.Red), 2m);
         var decoded = BandDecoder.Decode(new BandReading(count, bands)).Value
             ?? throw new InvalidOperationException("The generator drew bands that are no resistor.");
         return new SynthTruth(bands, decoded.Ohms, tolerance, true);
     }
 
-    private static List<ColourCode> Append(List<ColourCode> list, ColourCode c) => [.. list, c];
+    private static List<BandColour> Append(List<BandColour> list, BandColour c) => [.. list, c];
 
     private byte[] Draw(int width, int height, IReadOnlyList<SynthTruth> truths, SynthScene scene)
     {
@@ -214,7 +214,7 @@ public sealed class PhotoSynthesizer
                 if (t >= positions[b] && t <= positions[b] + bandWidth)
                 {
                     colour = paints[(int)truth.Bands[b]];
-                    metal = truth.Bands[b] is ColourCode.Ouro or ColourCode.Prata;
+                    metal = truth.Bands[b] is BandColour.Gold or BandColour.Silver;
                 }
             var u = across / r;
             var facing = MathF.Sqrt(Math.Max(0, 1 - u * u));

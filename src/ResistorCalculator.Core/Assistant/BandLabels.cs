@@ -20,7 +20,7 @@ public static class BandLabels
         }).ToArray();
     }
 
-    private static string MeaningOf(BandRole role, ColourCode color, bool isFirst) => role switch
+    private static string MeaningOf(BandRole role, BandColour color, bool isFirst) => role switch
     {
         BandRole.Digit => BandTables.DigitOf(color) is not { } digit || (isFirst && digit == 0)
             ? NoMeaning

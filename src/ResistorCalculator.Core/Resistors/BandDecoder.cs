@@ -24,7 +24,7 @@ public static class BandDecoder
                 case BandRole.Digit when BandTables.DigitOf(color) is null:
                     problems.Add(new BandProblem(position + 1, color, BandProblemKind.NotADigit));
                     break;
-                case BandRole.Digit when position == 0 && color == ColourCode.Pt:
+                case BandRole.Digit when position == 0 && color == BandColour.Black:
                     problems.Add(new BandProblem(position + 1, color, BandProblemKind.BlackFirstDigit));
                     break;
                 case BandRole.Digit:

@@ -17,4 +17,4 @@ public enum BandProblemKind
 }
 
 /// <summary>One band that states no part of a resistor: its position in reading order (from 1), its colour and why.</summary>
-public sealed record BandProblem(int Position, ColourCode Colour, BandProblemKind Kind);
+public sealed record BandProblem(int Position, BandColour Colour, BandProblemKind Kind);

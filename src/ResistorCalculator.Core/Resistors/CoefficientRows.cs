@@ -3,7 +3,7 @@ namespace ResistorCalculator.Resistors;
 /// <summary>A colour of the temperature-coefficient band (band 6).</summary>
 /// <param name="Code">The colour code.</param>
 /// <param name="Temperatura">The coefficient in ppm/K as the six-band readouts show it.</param>
-public sealed record CoefficientRow(ColourCode Code, string Temperatura)
+public sealed record CoefficientRow(BandColour Code, string Temperatura)
 {
     /// <summary>The caption of the band-6 dropdown: the coefficient followed by "ppm/K".</summary>
     public string Label => Temperatura + "ppm/K";
@@ -13,24 +13,24 @@ public sealed record CoefficientRow(ColourCode Code, string Temperatura)
 public static class CoefficientRows
 {
     /// <summary>Black, 250 ppm/K.</summary>
-    public static readonly CoefficientRow Pt = new(ColourCode.Pt, "250");
+    public static readonly CoefficientRow Black = new(BandColour.Black, "250");
     /// <summary>Brown, 100 ppm/K.</summary>
-    public static readonly CoefficientRow Mr = new(ColourCode.Mr, "100");
+    public static readonly CoefficientRow Brown = new(BandColour.Brown, "100");
     /// <summary>Red, 50 ppm/K.</summary>
-    public static readonly CoefficientRow Vm = new(ColourCode.Vm, "50");
+    public static readonly CoefficientRow Red = new(BandColour.Red, "50");
     /// <summary>Orange, 15 ppm/K.</summary>
-    public static readonly CoefficientRow Lj = new(ColourCode.Lj, "15");
+    public static readonly CoefficientRow Orange = new(BandColour.Orange, "15");
     /// <summary>Yellow, 25 ppm/K.</summary>
-    public static readonly CoefficientRow Am = new(ColourCode.Am, "25");
+    public static readonly CoefficientRow Yellow = new(BandColour.Yellow, "25");
     /// <summary>Green, 20 ppm/K.</summary>
-    public static readonly CoefficientRow Vd = new(ColourCode.Vd, "20");
+    public static readonly CoefficientRow Green = new(BandColour.Green, "20");
     /// <summary>Blue, 10 ppm/K.</summary>
-    public static readonly CoefficientRow Az = new(ColourCode.Az, "10");
+    public static readonly CoefficientRow Blue = new(BandColour.Blue, "10");
     /// <summary>Violet, 5 ppm/K.</summary>
-    public static readonly CoefficientRow Rx = new(ColourCode.Rx, "5");
+    public static readonly CoefficientRow Violet = new(BandColour.Violet, "5");
     /// <summary>Grey, 1 ppm/K.</summary>
-    public static readonly CoefficientRow Cz = new(ColourCode.Cz, "1");
+    public static readonly CoefficientRow Grey = new(BandColour.Grey, "1");
 
     /// <summary>Band 6 in the order of its dropdown.</summary>
-    public static readonly IReadOnlyList<CoefficientRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
+    public static readonly IReadOnlyList<CoefficientRow> All = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey];
 }

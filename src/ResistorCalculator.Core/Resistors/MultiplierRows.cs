@@ -9,7 +9,7 @@ namespace ResistorCalculator.Resistors;
 /// <param name="Multiplicadorfloat">The path selector: "0" for the whole-multiplier path, "1" for the fractional path.</param>
 /// <param name="Pospole">The multiplier position code, "1" (×1) to "10" (×10^9), "11" silver, "12" gold.</param>
 public sealed record MultiplierRow(
-    ColourCode Code,
+    BandColour Code,
     string Label,
     decimal Factor,
     double? C3M,
@@ -25,30 +25,30 @@ public sealed record MultiplierRow(
 public static class MultiplierRows
 {
     /// <summary>Black, ×1.</summary>
-    public static readonly MultiplierRow Pt = new(ColourCode.Pt, "{ }", 1m, 1d, null, "0", "1");
+    public static readonly MultiplierRow Black = new(BandColour.Black, "{ }", 1m, 1d, null, "0", "1");
     /// <summary>Brown, ×10.</summary>
-    public static readonly MultiplierRow Mr = new(ColourCode.Mr, "0", 10m, 10d, null, "0", "2");
+    public static readonly MultiplierRow Brown = new(BandColour.Brown, "0", 10m, 10d, null, "0", "2");
     /// <summary>Red, ×100.</summary>
-    public static readonly MultiplierRow Vm = new(ColourCode.Vm, "00", 100m, 100d, null, "0", "3");
+    public static readonly MultiplierRow Red = new(BandColour.Red, "00", 100m, 100d, null, "0", "3");
     /// <summary>Orange, ×10^3.</summary>
-    public static readonly MultiplierRow Lj = new(ColourCode.Lj, "000", 1_000m, 1_000d, null, "0", "4");
+    public static readonly MultiplierRow Orange = new(BandColour.Orange, "000", 1_000m, 1_000d, null, "0", "4");
     /// <summary>Yellow, ×10^4.</summary>
-    public static readonly MultiplierRow Am = new(ColourCode.Am, "0000", 10_000m, 10_000d, null, "0", "5");
+    public static readonly MultiplierRow Yellow = new(BandColour.Yellow, "0000", 10_000m, 10_000d, null, "0", "5");
     /// <summary>Green, ×10^5.</summary>
-    public static readonly MultiplierRow Vd = new(ColourCode.Vd, "00000", 100_000m, 100_000d, null, "0", "6");
+    public static readonly MultiplierRow Green = new(BandColour.Green, "00000", 100_000m, 100_000d, null, "0", "6");
     /// <summary>Blue, ×10^6.</summary>
-    public static readonly MultiplierRow Az = new(ColourCode.Az, "000000", 1_000_000m, 1_000_000d, null, "0", "7");
+    public static readonly MultiplierRow Blue = new(BandColour.Blue, "000000", 1_000_000m, 1_000_000d, null, "0", "7");
     /// <summary>Violet, ×10^7.</summary>
-    public static readonly MultiplierRow Rx = new(ColourCode.Rx, "0000000", 10_000_000m, 10_000_000d, null, "0", "8");
+    public static readonly MultiplierRow Violet = new(BandColour.Violet, "0000000", 10_000_000m, 10_000_000d, null, "0", "8");
     /// <summary>Grey, ×10^8.</summary>
-    public static readonly MultiplierRow Cz = new(ColourCode.Cz, "00000000", 100_000_000m, 100_000_000d, null, "0", "9");
+    public static readonly MultiplierRow Grey = new(BandColour.Grey, "00000000", 100_000_000m, 100_000_000d, null, "0", "9");
     /// <summary>White, ×10^9.</summary>
-    public static readonly MultiplierRow Br = new(ColourCode.Br, "000000000", 1_000_000_000m, 1_000_000_000d, null, "0", "10");
+    public static readonly MultiplierRow White = new(BandColour.White, "000000000", 1_000_000_000m, 1_000_000_000d, null, "0", "10");
     /// <summary>Gold, ×0.1.</summary>
-    public static readonly MultiplierRow Ouro = new(ColourCode.Ouro, "X 0.1", 0.1m, null, 0.1f, "1", "12");
+    public static readonly MultiplierRow Gold = new(BandColour.Gold, "X 0.1", 0.1m, null, 0.1f, "1", "12");
     /// <summary>Silver, ×0.01.</summary>
-    public static readonly MultiplierRow Prata = new(ColourCode.Prata, "X 0.01", 0.01m, null, 0.01f, "1", "11");
+    public static readonly MultiplierRow Silver = new(BandColour.Silver, "X 0.01", 0.01m, null, 0.01f, "1", "11");
 
     /// <summary>Band 4 in the order of its dropdown.</summary>
-    public static readonly IReadOnlyList<MultiplierRow> All = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br, Ouro, Prata];
+    public static readonly IReadOnlyList<MultiplierRow> All = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White, Gold, Silver];
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 
@@ -134,7 +135,7 @@ public sealed class PhotoTexts
     /// <summary>Why that end.</summary>
     public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
     /// <summary>A band colour's name.</summary>
-    public required Func<ResistorCalculator.Resistors.ColourCode, string> ColourName { get; init; }
+    public required Func<ResistorCalculator.Resistors.BandColour, string> ColourName { get; init; }
 
     /// <summary>The step under way, e.g. "Decodificando a foto (48 MP)…".</summary>
     public string Progress(PhotoProgress progress) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Steps[progress.Step],

@@ -11,11 +11,11 @@ public sealed class TableTests
     public void The_palette_names_and_tints_every_colour()
     {
         string[] names = ["preto", "marrom", "vermelho", "laranja", "amarelo", "verde", "azul", "violeta", "cinza", "branco", "dourado", "prateado"];
-        var codes = Enum.GetValues<ColourCode>();
+        var codes = Enum.GetValues<BandColour>();
         Assert.Equal(names, codes.Select(UiTexts.Portuguese.ColourName));
         Assert.Equal(codes, codes.Select(code => Palette.Of(code).Code));
-        Assert.All(codes.Where(code => code != ColourCode.Br), code => Assert.Equal(ColourMeanings.Tints[code], Palette.TintOf(code)));
-        Assert.Throws<ArgumentException>(() => Palette.TintOf(ColourCode.Br));
+        Assert.All(codes.Where(code => code != BandColour.White), code => Assert.Equal(ColourMeanings.Tints[code], Palette.TintOf(code)));
+        Assert.Throws<ArgumentException>(() => Palette.TintOf(BandColour.White));
     }
 
     [Fact]

@@ -63,6 +63,6 @@ public sealed class ChartPageTests
             Assert.Equal(BandEntries.SwatchOf(row.Code), swatch.Fill);
             Assert.True(line.Bounds.Contains(swatch.Bounds.Center));
         }
-        Assert.Equal(ResistorCalculator.Engine.Rgba32.White, ColourChart.Rows.Single(r => r.Code == ResistorCalculator.Resistors.ColourCode.Br).Swatch);
+        Assert.Equal(ResistorCalculator.Engine.Rgba32.White, ColourChart.Rows.Single(r => r.Code == ResistorCalculator.Resistors.BandColour.White).Swatch);
     }
 }

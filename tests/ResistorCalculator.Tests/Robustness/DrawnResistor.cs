@@ -26,7 +26,7 @@ internal sealed class DrawnResistor
 {
     private static readonly int[][] BandSets = [[2, 3, 4], [2, 3, 4, 5], [1, 2, 3, 4, 5], [1, 2, 3, 4, 5, 6]];
 
-    private DrawnResistor(int mode, IReadOnlyDictionary<int, ColourCode> colours)
+    private DrawnResistor(int mode, IReadOnlyDictionary<int, BandColour> colours)
     {
         Mode = mode;
         Colours = colours;
@@ -36,7 +36,7 @@ internal sealed class DrawnResistor
     public int Mode { get; }
 
     /// <summary>The colour of every band the drawing shows.</summary>
-    public IReadOnlyDictionary<int, ColourCode> Colours { get; }
+    public IReadOnlyDictionary<int, BandColour> Colours { get; }
 
     /// <summary>The digit bands of the mode, most significant first.</summary>
     public IEnumerable<int> DigitBands => Mode >= 5 ? [1, 2, 3] : [2, 3];
@@ -62,7 +62,7 @@ internal sealed class DrawnResistor
     {
         var painted = Flatten(screen.Root).ToList();
         var looks = new Dictionary<int, SlotLook>();
-        var colours = new Dictionary<int, ColourCode>();
+        var colours = new Dictionary<int, BandColour>();
         for (var band = 1; band <= 6; band++)
         {
             // A band the mode lacks has its whole slot hidden; a shown slot must show a band.
@@ -86,7 +86,7 @@ internal sealed class DrawnResistor
                     break;
                 case Panel { Fill: { R: 255, G: 255, B: 255, A: 255 } }:
                     looks[band] = SlotLook.White;
-                    colours[band] = ColourCode.Br;
+                    colours[band] = BandColour.White;
                     break;
                 default:
                     throw new DrawingException($"slot {band} shows {top.Name}, which is neither a band nor a placeholder");

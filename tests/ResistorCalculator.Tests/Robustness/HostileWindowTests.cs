@@ -145,7 +145,7 @@ public sealed class HostileWindowTests
         var stripe = probe.Widget("faixa4")!.Bounds.Center;
         var body = probe.Widget("corpo")!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
 
         foreach (var (width, height) in new[] { (1, 1), (10_000, 10_000), (1, 4_000), (4_000, 1), (480, 854) })
@@ -154,11 +154,11 @@ public sealed class HostileWindowTests
             window.WaitForProbe(p => p.WindowWidth == width && p.WindowHeight == height, $"a frame at {width} x {height}");
         }
 
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
         window.ClickWidget("Cor4_Vm");
         window.WaitForProbe(p => p.Text("Primeiro")?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Vm]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Red]);
         Assert.True(window.IsRunning);
     }
 

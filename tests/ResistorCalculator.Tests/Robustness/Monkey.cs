@@ -50,7 +50,7 @@ internal sealed class Monkey
     private UiScreen? _checkedScreen;
     private MudancaCor? _calculator;
     private bool _interstitialShown;
-    private (int Band, ColourCode Colour)? _pressedColour;
+    private (int Band, BandColour Colour)? _pressedColour;
 
     public Monkey(int seed)
     {
@@ -206,13 +206,13 @@ internal sealed class Monkey
     /// or a band dropdown's row that the press reaches, on the calculator page, with nothing covering it. Null
     /// for anything else and for black on the first significant digit, which the calculator refuses.
     /// </summary>
-    private (int Band, ColourCode Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
+    private (int Band, BandColour Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
     {
         if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || _viewport.Scale < 0.25f || _calculator is not { } calc) return null;
-        (int Band, ColourCode Colour)? chosen = target switch
+        (int Band, BandColour Colour)? chosen = target switch
         {
             Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
-                => (band, Enum.Parse<ColourCode>(rest)),
+                => (band, ColourCodes.Parse(rest)!.Value),
             DropdownRow row when screen.TopPopup is DropdownList list && row.Parent == list && list.RowAt(at) == row.Index
                 && Parse(list.Owner.Name, "DropDownInputC") is var (band, _)
                 => (band, ColourMeaningsEntries(band)[row.Index]),
@@ -220,7 +220,7 @@ internal sealed class Monkey
         };
         if (chosen is not var (b, c)) return null;
         var firstDigitBand = calc.State.ContValor >= 5 ? 1 : 2;
-        return b == firstDigitBand && c == ColourCode.Pt ? null : chosen;
+        return b == firstDigitBand && c == BandColour.Black ? null : chosen;
     }
 
     /// <summary>Splits "Cor3_Az" into 3 and "Az", "DropDownInputC4" into 4 and "".</summary>
@@ -466,7 +466,7 @@ internal sealed class Monkey
         return invalid[_random.Next(invalid.Length)];
     }
 
-    private static ColourCode[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
+    private static BandColour[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
 
     private static int ColourMeaningsCount(int band) => ColourMeaningsEntries(band).Length;
 

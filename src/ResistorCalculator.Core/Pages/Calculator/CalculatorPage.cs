@@ -77,7 +77,7 @@ public static class CalculatorPage
 
     /// <summary>Band <paramref name="band"/>'s dropdown entries, with band 2's black unavailable while the calculator refuses it.</summary>
     private static IReadOnlyList<DropdownEntry> Entries(MudancaCor calc, int band, UiTexts texts) =>
-        [.. BandEntries.Of(band, texts).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == ColourCode.Pt
+        [.. BandEntries.Of(band, texts).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == BandColour.Black
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
 
@@ -124,13 +124,13 @@ public static class CalculatorPage
                 var (code, choose) = buttons[k];
                 var button = row.Add(new Button(cells[k], new ImageElement(BandEntries.SwatchOf(code)), () => choose(calc))
                 {
-                    Name = $"Cor{band}_{code}",
+                    Name = $"Cor{band}_{ColourCodes.Of(code)}",
                     Metallic = MetalTints.IsMetal(code),
                     Selected = () => calc.State.Bands[band] == code,
                 });
                 // Band 2's black is the first digit's 0 in three- and four-band mode, which the calculator refuses:
                 // the image it tints opaque only in five- and six-band mode says when the button does something.
-                if (band == 2 && code == ColourCode.Pt) button.EnabledWhen = () => calc.CorBotao3456.Tint.A > 0;
+                if (band == 2 && code == BandColour.Black) button.EnabledWhen = () => calc.CorBotao3456.Tint.A > 0;
             }
         }
         rows.Arrange();

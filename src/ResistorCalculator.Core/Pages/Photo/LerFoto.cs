@@ -100,7 +100,7 @@ public sealed class LerFoto : Component
     {
         if (Memory is not { HasReading: true } memory || index < 0 || index >= memory.Bands.Length) return;
         var bands = memory.Bands.ToArray();
-        bands[index] = (ColourCode)(((int)bands[index] + 1) % Enum.GetValues<ColourCode>().Length);
+        bands[index] = (BandColour)(((int)bands[index] + 1) % Enum.GetValues<BandColour>().Length);
         memory.Bands = bands;
         Touch(memory);
     }

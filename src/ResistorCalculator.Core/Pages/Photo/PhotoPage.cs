@@ -1,6 +1,7 @@
 using System.Globalization;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace ResistorCalculator.Photo;
+namespace ResistorCalculator.Os;
 
 /// <summary>
 /// A file name as Linux has it: bytes, most often UTF-8, but a name written in another encoding (a Latin-1 archive,

@@ -1,4 +1,4 @@
-namespace ResistorCalculator.Photo;
+namespace ResistorCalculator.Os;
 
 /// <summary>
 /// The program's arguments with their bytes kept: .NET hands <c>Main</c> each argument decoded as UTF-8, a byte that
