@@ -11,8 +11,14 @@ internal static class Calibration
     /// <summary>How often the sure readings must be right on each source fitted on: above the promise, to leave room for a source not seen.</summary>
     public const double Target = 0.99;
 
-    public static double[] Features(Outcome o) =>
-        ReadingConfidence.Features(o.Reading, o.Case.Bodies.Select(b => b.Body.Group).Distinct().Count(), o.Colours);
+    public static double[] Features(Outcome o)
+    {
+        var outline = o.Reading.Outline;
+        var read = o.Case.Bodies.FirstOrDefault(b => outline.Count == 4 && MathF.Abs((outline[0].X + outline[2].X) / 2 - b.Body.CenterX) < 0.5f
+            && MathF.Abs((outline[0].Y + outline[2].Y) / 2 - b.Body.CenterY) < 0.5f);
+        var balance = read is null ? (0, 0) : ReadingConfidence.Balance(read.Bands, read.Seen);
+        return ReadingConfidence.Features(o.Reading, o.Case.Bodies.Select(b => b.Body.Group).Distinct().Count(), o.Colours, balance);
+    }
 
     public static ReadingConfidence Fit(IReadOnlyList<IReadOnlyList<Outcome>> sources)
     {

@@ -37,7 +37,7 @@ public static class Program
         {
             Directory.CreateDirectory(save);
             var (width, height) = args.Contains("--wide") ? (1920, 1080) : (640, 480);
-            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height)) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
+            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height, args.Contains("--varied"))) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
             return 0;
         }
 
@@ -49,23 +49,26 @@ public static class Program
         if (er.Count == 0) Console.WriteLine($"er-train photos not found at {erFolder}");
         var genFit = Cases.Measure(Cases.Generated(fitCount, FitSeed));
         var aligner = ModelFitting.GeneratedOnly(genFit);
+        var variedFit = Cases.Measure(Cases.Generated(fitCount, FitSeed + 1, varied: true));
         var gen = new ModelFitting.Part("generated", genFit);
+        var variedPart = new ModelFitting.Part("varied", variedFit);
         var rigPart = new ModelFitting.Part("rig", rig);
         var erPart = new ModelFitting.Part("er", er.Where(c => c.Case.Ohms > 0).ToList());
 
         if (args.Contains("--fit"))
         {
             var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
-            var (colours, pairs) = ModelFitting.Fit([gen, rigPart, erPart], aligner);
+            var (colours, pairs) = ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner);
             File.WriteAllText(Path.Combine(folder, "BandColours.csv"), colours);
             File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), pairs);
-            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
+            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {variedFit.Count} varied ones (seed {FitSeed + 1}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
             return 0;
         }
 
         var gen640 = Cases.Measure(Cases.Generated(generated, 7));
         var gen1920 = Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080));
-        var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920) };
+        var genVaried = Cases.Measure(Cases.Generated(generated, 9, varied: true));
+        var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920), ("generated varied", genVaried) };
 
         var shipped = new Fitted(new PhotoReader(), BandColourModel.Default);
         Console.WriteLine("The shipped models (fitted on every source, so not held out):");
@@ -78,23 +81,25 @@ public static class Program
         }
 
         // Each source read by models never fitted on it: by the others alone (left out), and fold by fold.
-        var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, erPart], aligner));
-        var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, rigPart], aligner));
+        var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, erPart], aligner));
+        var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart], aligner));
         var withoutGenerated = ModelFitting.Reader(ModelFitting.Fit([rigPart, erPart], null));
-        var all = ModelFitting.Reader(ModelFitting.Fit([gen, rigPart, erPart], aligner));
+        var all = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner));
         var leftOut = new Dictionary<string, List<Outcome>>
         {
             ["rig128"] = Shipped.ReadAll(rig, _ => withoutRig),
             ["er-train"] = Shipped.ReadAll(er, _ => withoutEr),
             ["generated 640x480"] = Shipped.ReadAll(gen640, _ => withoutGenerated),
             ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => withoutGenerated),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => withoutGenerated),
         };
         var folded = new Dictionary<string, List<Outcome>>
         {
-            ["rig128"] = Folded(rig, 8, rest => [gen, erPart, new ModelFitting.Part("rig", rest)], aligner),
-            ["er-train"] = Folded(er, 5, rest => [gen, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner),
+            ["rig128"] = Folded(rig, 8, rest => [gen, variedPart, erPart, new ModelFitting.Part("rig", rest)], aligner),
+            ["er-train"] = Folded(er, 5, rest => [gen, variedPart, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner),
             ["generated 640x480"] = Shipped.ReadAll(gen640, _ => all),
             ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => all),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => all),
         };
         // The confidence for a left-out source is fitted on the other sources' fold-by-fold readings; the generated
         // sets are one source for this, as they come from one generator.
@@ -117,7 +122,7 @@ public static class Program
         foreach (var (name, outcomes) in folded) Report.Print(name == "rig128" ? "rig128, 8-fold" : name == "er-train" ? "er-train, 5-fold" : name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
         if (Value(args, "--features") is { } dump)
             File.WriteAllLines(dump, folded.Concat(leftOut.Select(l => new KeyValuePair<string, List<Outcome>>("out " + l.Key, l.Value)))
-                .SelectMany(f => f.Value.Where(o => o.Valued && o.Reading.Best is not null).Select(o => f.Key + "," + (o.Right ? 1 : 0) + "," + string.Join(",", Calibration.Features(o).Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
+                .SelectMany(f => f.Value.Where(o => o.Valued && o.Reading.Best is not null).Select(o => f.Key + "," + o.Case.Case.Name + ":" + o.Case.Case.Ohms + ":" + string.Join(" ", o.Reading.Best!.Bands.Colors) + "," + (o.Right ? 1 : 0) + "," + string.Join(",", Calibration.Features(o).Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
         Console.WriteLine($"confidence: sure line {confidence.SureLine:0.000}; left out: {string.Join(", ", confidenceWithout.Select(c => $"{c.Key} {c.Value.SureLine:0.000}"))}");
         return 0;
     }

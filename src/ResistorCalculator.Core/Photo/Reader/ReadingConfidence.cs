@@ -17,7 +17,7 @@ namespace ResistorCalculator.Photo.Reader;
 internal sealed class ReadingConfidence
 {
     /// <summary>The number of features, the constant term first.</summary>
-    public const int FeatureCount = 12;
+    public const int FeatureCount = 14;
 
     /// <summary>The confidence from which a reading is offered as sure.</summary>
     public const double SureConfidence = 0.8;
@@ -41,7 +41,7 @@ internal sealed class ReadingConfidence
     /// What the confidence is computed from, for a reading that gave a value: <paramref name="bodies"/> is the
     /// number of separate objects the photo's search measured.
     /// </summary>
-    public static double[] Features(PhotoReading reading, int bodies, BandColourModel model)
+    public static double[] Features(PhotoReading reading, int bodies, BandColourModel model, (double Spread, double Level) balance)
     {
         var best = reading.Best!;
         var share = Math.Clamp(best.Confidence, 1e-4, 1 - 1e-4);
@@ -66,6 +66,8 @@ internal sealed class ReadingConfidence
             count <= 3 ? 1 : 0,
             Math.Log(Math.Max(1, length) / Math.Max(1, width)),
             Spacing(reading.Bands),
+            balance.Spread,
+            Math.Abs(balance.Level),
         ];
     }
 
@@ -82,6 +84,24 @@ internal sealed class ReadingConfidence
     {
         var chance = Chance(features);
         return chance >= SureLine ? Math.Max(chance, SureConfidence) : Math.Min(chance, SureConfidence - 0.01);
+    }
+
+    /// <summary>
+    /// How far the white balance moved a body's colours: the log ratio of its largest channel gain to its smallest, and
+    /// the log of their geometric mean (the level). A surface of a colour of its own taken for grey (wood, card) pulls
+    /// every band off its colour, and the further the balance went, the less the colours can be trusted.
+    /// </summary>
+    public static (double Spread, double Level) Balance(IReadOnlyList<FoundBand> bands, IReadOnlyList<Lab> seen)
+    {
+        if (bands.Count == 0) return (0, 0);
+        var gains = new double[3];
+        for (var i = 0; i < bands.Count; i++)
+        {
+            var (r, g, b) = seen[i].ToLinearRgb();
+            double[] after = [r, g, b];
+            for (var c = 0; c < 3; c++) gains[c] += Math.Log(Math.Max(1e-4, after[c]) / Math.Max(1e-4, bands[i].Linear[c])) / bands.Count;
+        }
+        return (gains.Max() - gains.Min(), gains.Average());
     }
 
     /// <summary>
