@@ -58,7 +58,6 @@ public sealed class PortalFileChooser : IFileChooser
 
             var handle = await connection.CallMethodAsync(OpenFile(connection, _parentWindow(), request, token),
                 static (message, _) => message.GetBodyReader().ReadObjectPathAsString()).WaitAsync(connectWait.Token).ConfigureAwait(false);
-            File.AppendAllText("/tmp/pagefix-dbg.txt", "\nCHOOSER got " + handle + " want " + requestPath);
             // A portal older than handle tokens picks its own path: watch that one too.
             using var other = handle == requestPath ? null : await WatchResponse(connection, handle, answer).ConfigureAwait(false);
 
@@ -71,9 +70,8 @@ public sealed class PortalFileChooser : IFileChooser
         {
             return FileChoice.Cancelled;
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            File.AppendAllText("/tmp/pagefix-dbg.txt", "\nEXC " + e);
             // No bus at the address, no portal on it, no file chooser in the portal, a call not taken in time.
             return FileChoice.Unavailable;
         }
@@ -94,37 +92,19 @@ public sealed class PortalFileChooser : IFileChooser
         writer.WriteVariantBool(true);
         writer.WriteDictionaryEntryStart();
         writer.WriteString("filters");
-        WriteFilters(writer, request);
+        writer.WriteVariant(new Array<Struct<string, Array<Struct<uint, string>>>>([Filter(request)]).AsVariantValue());
         writer.WriteDictionaryEntryStart();
         writer.WriteString("current_filter");
-        writer.WriteSignature("(sa(us))");
-        WriteFilter(writer, request);
+        writer.WriteVariant(Filter(request).AsVariantValue());
         writer.WriteDictionaryEnd(options);
         return writer.CreateMessage();
     }
 
-    // One filter, a(sa(us)): its name, and the media types (kind 1) of the files it shows.
-    private static void WriteFilters(MessageWriter writer, FileRequest request)
-    {
-        writer.WriteSignature("a(sa(us))");
-        var filters = writer.WriteArrayStart(DBusType.Struct);
-        WriteFilter(writer, request);
-        writer.WriteArrayEnd(filters);
-    }
-
-    private static void WriteFilter(MessageWriter writer, FileRequest request)
+    // A filter, (sa(us)): its name, and the media types (kind 1) of the files it shows.
+    private static Struct<string, Array<Struct<uint, string>>> Filter(FileRequest request)
     {
         const uint MimeType = 1;
-        writer.WriteStructureStart();
-        writer.WriteString(request.FilterName);
-        var kinds = writer.WriteArrayStart(DBusType.Struct);
-        foreach (var type in request.MimeTypes)
-        {
-            writer.WriteStructureStart();
-            writer.WriteUInt32(MimeType);
-            writer.WriteString(type);
-        }
-        writer.WriteArrayEnd(kinds);
+        return new(request.FilterName, new Array<Struct<uint, string>>(request.MimeTypes.Select(type => new Struct<uint, string>(MimeType, type))));
     }
 
     private static async Task<IDisposable> WatchResponse(DBusConnection connection, string path, TaskCompletionSource<FileChoice> answer) =>
@@ -134,7 +114,6 @@ public sealed class PortalFileChooser : IFileChooser
             static notification =>
             {
                 var answer = (TaskCompletionSource<FileChoice>)notification.State!;
-                File.AppendAllText("/tmp/pagefix-dbg.txt", "\n" + "DBG note " + notification.Type + " " + (notification.IsCompletion ? notification.CompletionReason?.ToString() : ""));
                 if (notification.HasValue) answer.TrySetResult(notification.Value);
                 else if (notification.IsCompletion) answer.TrySetResult(FileChoice.Unavailable);
             },
@@ -144,7 +123,6 @@ public sealed class PortalFileChooser : IFileChooser
     {
         var reader = message.GetBodyReader();
         var code = reader.ReadUInt32();
-        File.AppendAllText("/tmp/pagefix-dbg.txt", "\n" + "DBG code " + code);
         if (code == Cancelled) return FileChoice.Cancelled;
         if (code != Success) return FileChoice.Unavailable;
         var results = reader.ReadDictionaryOfStringToVariantValue();

@@ -27,8 +27,7 @@ public sealed class PortalFileChooserTests
         /// <summary>Starts the bus; <c>test.sh</c> installs dbus-daemon where it is missing.</summary>
         public static PrivateBus Start()
         {
-            var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, UseShellExecute = false };
-            start.ArgumentList.Add("-c"); start.ArgumentList.Add("exec dbus-daemon \"$@\" 2>>/tmp/pagefix-dbg.txt"); start.ArgumentList.Add("x");
+            var start = new ProcessStartInfo("dbus-daemon") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1" }) start.ArgumentList.Add(a);
             var daemon = Process.Start(start)!;
             var address = daemon.StandardOutput.ReadLine();
@@ -61,7 +60,6 @@ public sealed class PortalFileChooserTests
                 context.ReplyUnknownMethodError();
                 return ValueTask.CompletedTask;
             }
-            File.AppendAllText("/tmp/pagefix-dbg.txt", "\nPORTAL called " + DateTime.Now.ToString("ss.fff"));
             var reader = request.GetBodyReader();
             var parent = reader.ReadString();
             var title = reader.ReadString();
@@ -73,7 +71,6 @@ public sealed class PortalFileChooserTests
                 writer.WriteObjectPath(handle);
                 context.Reply(writer.CreateMessage());
             }
-            File.AppendAllText("/tmp/pagefix-dbg.txt", "\nPORTAL replied " + handle);
             Called.TrySetResult((parent, title, options));
             // The person chooses a moment later, as in a real chooser.
             var connection = context.Connection;
@@ -97,7 +94,7 @@ public sealed class PortalFileChooserTests
 
     [Theory]
     [InlineData(0u, "file:///home/ana/fotos/resistor%20%C3%A7.jpg", "Chosen", "/home/ana/fotos/resistor ç.jpg")]
-    [InlineData(1u, "file:///x", "Cancelled", null)]
+    [InlineData(1u, "", "Cancelled", null)]
     [InlineData(2u, "", "Unavailable", null)]
     public async Task The_portal_is_asked_for_an_image_with_the_title_and_its_response_is_the_answer(uint response, string uri, string outcome, string? path)
     {
