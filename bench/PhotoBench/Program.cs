@@ -5,18 +5,16 @@ using ResistorCalculator.PhotoSynth;
 namespace PhotoBench;
 
 /// <summary>
-/// Measures the reader and fits its colour model. Without options it prints, for the development photos and for
-/// generated photos, how often the reader gets the value right, every band right, or gives no reading, and the
-/// time per photo. The development figure is cross-validated: each fold of resistors is read by a model refitted
-/// without it. The generated sets are read by the shipped model, which was fitted on another seed.
-/// <c>--fit</c> rewrites the shipped model from the same data.
+/// Measures the reader source by source and fits its models. Sources: the rig128 photos, the er-train photos, and
+/// generated photos at 640 × 480 and 1920 × 1080. Three tables: the shipped model on each source (fitted on all of
+/// them, so only a figure for orientation); leave one source out, where each source is read by models fitted on the
+/// others alone (the figure that counts is the worst source's); and folds within each source, where each fold of
+/// parts is read by models fitted on everything but that fold. <c>--fit</c> rewrites the shipped models from all sources.
 /// </summary>
 public static class Program
 {
-    /// <summary>The generated photos the model is fitted on; the measured sets use other seeds.</summary>
+    /// <summary>The generated photos the models are fitted on; the measured sets use other seeds.</summary>
     private const int FitSeed = 1;
-
-    private const int Folds = 8;
 
     public static int Main(string[] args)
     {
@@ -31,57 +29,112 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
-        var dev = Value(args, "--dev") ?? DevFolder(root);
         var generated = Number(args, "--gen", 300);
         var fitCount = Number(args, "--fit-gen", 400);
         var verbose = args.Contains("--verbose");
-        var fit = args.Contains("--fit");
 
         if (Value(args, "--save") is { } save)
         {
             Directory.CreateDirectory(save);
             var (width, height) = args.Contains("--wide") ? (1920, 1080) : (640, 480);
-            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height)) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
+            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height, args.Contains("--varied"))) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
             return 0;
         }
 
-        var devCases = Directory.Exists(dev) ? Cases.Measure(Cases.Development(dev)) : [];
-        if (devCases.Count == 0) Console.WriteLine($"development photos not found at {dev}");
-        var fitCases = Cases.Measure(Cases.Generated(fitCount, FitSeed), parallel: true);
-        var aligner = ModelFitting.GeneratedOnly(fitCases);
+        var rigFolder = Value(args, "--rig") ?? PhotoFolder(root, "rig128");
+        var erFolder = Value(args, "--er") ?? PhotoFolder(root, "er-train");
+        var rig = Directory.Exists(rigFolder) ? Cases.Measure(Cases.Rig(rigFolder)) : [];
+        var er = Directory.Exists(erFolder) ? Cases.Measure(Cases.ErTrain(erFolder)) : [];
+        if (rig.Count == 0) Console.WriteLine($"rig128 photos not found at {rigFolder}");
+        if (er.Count == 0) Console.WriteLine($"er-train photos not found at {erFolder}");
+        var genFit = Cases.Measure(Cases.Generated(fitCount, FitSeed));
+        var aligner = ModelFitting.GeneratedOnly(genFit);
+        var variedFit = Cases.Measure(Cases.Generated(fitCount, FitSeed + 1, varied: true));
+        var gen = new ModelFitting.Part("generated", genFit);
+        var variedPart = new ModelFitting.Part("varied", variedFit);
+        var rigPart = new ModelFitting.Part("rig", rig);
+        var erPart = new ModelFitting.Part("er", er.Where(c => c.Case.Ohms > 0).ToList());
 
-        if (Value(args, "--samples") is { } dump)
-        {
-            var score = ModelFitting.ModelScore(aligner);
-            var rows = ModelFitting.Bodies(fitCases, score).SelectMany(b => b).Select(s => ("gen", s)).Concat(ModelFitting.Bodies(devCases, score).SelectMany(b => b).Select(s => ("dev", s)));
-            File.WriteAllLines(dump, rows.Select(r => FormattableString.Invariant($"{r.Item1},{ColourWords.Of(r.s.Colour)},{r.s.Seen.L:0.0},{r.s.Seen.A:0.0},{r.s.Seen.B:0.0},{r.s.Sheen:0.00}")));
-            return 0;
-        }
-        if (fit)
+        if (args.Contains("--fit"))
         {
             var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
-            var (colours, pairs) = ModelFitting.Fit(fitCases, devCases, aligner);
+            var (colours, pairs) = ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner);
             File.WriteAllText(Path.Combine(folder, "BandColours.csv"), colours);
             File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), pairs);
-            Console.WriteLine($"fitted on {fitCases.Count} generated photos (seed {FitSeed}) and {devCases.Count} development photos, written to {folder}");
+            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {variedFit.Count} varied ones (seed {FitSeed + 1}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
             return 0;
         }
 
-        var shipped = new PhotoReader();
+        var gen640 = Cases.Measure(Cases.Generated(generated, 7));
+        var gen1920 = Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080));
+        var genVaried = Cases.Measure(Cases.Generated(generated, 9, varied: true));
+        var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920), ("generated varied", genVaried) };
+
+        var shipped = new Fitted(new PhotoReader(), BandColourModel.Default);
+        Console.WriteLine("The shipped models (fitted on every source, so not held out):");
         Console.WriteLine(Report.Header);
-        if (devCases.Count > 0)
+        foreach (var (name, cases) in sources)
         {
-            // Folds of whole resistors, drawn with a fixed seed.
-            var groups = devCases.Select(c => c.Case.Group).Distinct().OrderBy(g => new Random(g * 7919 + 2026).Next()).ToList();
-            var foldOf = groups.Select((g, i) => (g, i % Folds)).ToDictionary(p => p.g, p => p.Item2);
-            var readers = Enumerable.Range(0, Folds).Select(fold =>
-                ModelFitting.Reader(ModelFitting.Fit(fitCases, devCases.Where(c => foldOf[c.Case.Group] != fold), aligner))).ToArray();
-            Report.Print($"development, {Folds}-fold", devCases, c => readers[foldOf[c.Case.Group]], verbose);
-            if (args.Contains("--self")) Report.Print("development, on itself", devCases, _ => shipped, verbose, timed: false);
+            var outcomes = Shipped.ReadAll(cases, _ => shipped);
+            Report.Print(name, outcomes, verbose && args.Contains("--self"), timed: true);
+            Report.PrintBodies("  " + name, outcomes);
         }
-        Report.Print("generated 640x480", Cases.Measure(Cases.Generated(generated, 7)), _ => shipped, verbose);
-        Report.Print("generated 1920x1080", Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080)), _ => shipped, verbose);
+
+        // Each source read by models never fitted on it: by the others alone (left out), and fold by fold.
+        var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, erPart], aligner));
+        var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart], aligner));
+        var withoutGenerated = ModelFitting.Reader(ModelFitting.Fit([rigPart, erPart], null));
+        var all = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner));
+        var leftOut = new Dictionary<string, List<Outcome>>
+        {
+            ["rig128"] = Shipped.ReadAll(rig, _ => withoutRig),
+            ["er-train"] = Shipped.ReadAll(er, _ => withoutEr),
+            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => withoutGenerated),
+            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => withoutGenerated),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => withoutGenerated),
+        };
+        var folded = new Dictionary<string, List<Outcome>>
+        {
+            ["rig128"] = Folded(rig, 8, rest => [gen, variedPart, erPart, new ModelFitting.Part("rig", rest)], aligner),
+            ["er-train"] = Folded(er, 5, rest => [gen, variedPart, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner),
+            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => all),
+            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => all),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => all),
+        };
+        // The confidence for a left-out source is fitted on the other sources' fold-by-fold readings; the generated
+        // sets are one source for this, as they come from one generator.
+        string Family(string name) => name.StartsWith("generated", StringComparison.Ordinal) ? "generated" : name;
+        var confidenceWithout = folded.Keys.ToDictionary(s => s, s => Calibration.Fit(folded.Where(f => Family(f.Key) != Family(s)).Select(f => (IReadOnlyList<Outcome>)f.Value).ToList()));
+        var confidence = Calibration.Fit(folded.Values.Select(f => (IReadOnlyList<Outcome>)f).ToList());
+        bool SureUnder(ReadingConfidence c, Outcome o) => c.Confidence(Calibration.Features(o)) >= ReadingConfidence.SureConfidence;
+
+        Console.WriteLine();
+        Console.WriteLine("Leave one source out (each source read by models fitted on the other sources alone, sure by a confidence fitted on them):");
+        Console.WriteLine(Report.Header);
+        foreach (var (name, outcomes) in leftOut)
+        {
+            Report.Print(name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
+            Report.PrintBodies("  " + name, outcomes);
+        }
+        Console.WriteLine();
+        Console.WriteLine("Folds within each source (each fold of parts read by models fitted on all but that fold; generated sets by models fitted on another seed; sure by a confidence fitted on the other sources):");
+        Console.WriteLine(Report.Header);
+        foreach (var (name, outcomes) in folded) Report.Print(name == "rig128" ? "rig128, 8-fold" : name == "er-train" ? "er-train, 5-fold" : name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
+        if (Value(args, "--features") is { } dump)
+            File.WriteAllLines(dump, folded.Concat(leftOut.Select(l => new KeyValuePair<string, List<Outcome>>("out " + l.Key, l.Value)))
+                .SelectMany(f => f.Value.Where(o => o.Valued && o.Reading.Best is not null).Select(o => f.Key + "," + o.Case.Case.Name + ":" + o.Case.Case.Ohms + ":" + string.Join(" ", o.Reading.Best!.Bands.Colors) + "," + (o.Right ? 1 : 0) + "," + string.Join(",", Calibration.Features(o).Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
+        Console.WriteLine($"confidence: sure line {confidence.SureLine:0.000}; left out: {string.Join(", ", confidenceWithout.Select(c => $"{c.Key} {c.Value.SureLine:0.000}"))}");
         return 0;
+    }
+
+    /// <summary>Reads each fold of parts (groups dealt with a fixed seed) by models fitted on the rest.</summary>
+    private static List<Outcome> Folded(List<MeasuredCase> cases, int folds, Func<List<MeasuredCase>, ModelFitting.Part[]> parts, BandColourModel aligner)
+    {
+        var groups = cases.Select(c => c.Case.Group).Distinct().OrderBy(g => new Random(g * 7919 + 2026).Next()).ToList();
+        var foldOf = groups.Select((g, i) => (g, i % folds)).ToDictionary(p => p.g, p => p.Item2);
+        var readers = Enumerable.Range(0, folds).Select(fold =>
+            ModelFitting.Reader(ModelFitting.Fit(parts(cases.Where(c => foldOf[c.Case.Group] != fold).ToList()), aligner))).ToArray();
+        return Shipped.ReadAll(cases, c => readers[foldOf[c.Case.Group]]);
     }
 
     private static string? Value(string[] args, string name) => args.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
@@ -89,15 +142,15 @@ public static class Program
     private static int Number(string[] args, string name, int fallback) =>
         int.TryParse(Value(args, name), out var v) ? v : fallback;
 
-    /// <summary>The development photos sit beside the project, in <c>../shared/photos/rig128</c>; a worktree nests one level deeper.</summary>
-    private static string DevFolder(string root)
+    /// <summary>The photos sit beside the project, in <c>../shared/photos/NAME</c>; a worktree nests deeper.</summary>
+    private static string PhotoFolder(string root, string name)
     {
         for (var dir = Path.GetDirectoryName(root); dir is not null; dir = Path.GetDirectoryName(dir))
         {
-            var candidate = Path.Combine(dir, "shared", "photos", "rig128");
+            var candidate = Path.Combine(dir, "shared", "photos", name);
             if (Directory.Exists(candidate)) return candidate;
         }
-        return Path.GetFullPath(Path.Combine(root, "..", "shared", "photos", "rig128"));
+        return Path.GetFullPath(Path.Combine(root, "..", "shared", "photos", name));
     }
 
     private static string FindRoot()

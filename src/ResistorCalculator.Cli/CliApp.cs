@@ -1,6 +1,6 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
-using ResistorCalculator.Photo;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Os;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Cli;
@@ -7,20 +7,20 @@ namespace ResistorCalculator.Cli;
 public static class ColourWords
 {
     // Spellings people also write for the same colours.
-    private static readonly (string Word, ColourCode Code)[] Aliases =
+    private static readonly (string Word, BandColour Code)[] Aliases =
     [
-        ("gray", ColourCode.Cz), ("purple", ColourCode.Rx), ("roxo", ColourCode.Rx),
-        ("ouro", ColourCode.Ouro), ("prata", ColourCode.Prata),
+        ("gray", BandColour.Grey), ("purple", BandColour.Violet), ("roxo", BandColour.Violet),
+        ("ouro", BandColour.Gold), ("prata", BandColour.Silver),
     ];
 
     /// <summary>The English name of <paramref name="code"/>, e.g. "violet".</summary>
-    public static string EnglishOf(ColourCode code) => UiTexts.English.ColourName(code);
+    public static string EnglishOf(BandColour code) => UiTexts.English.ColourName(code);
 
     /// <summary>The colour named <paramref name="word"/> in English or Portuguese, in any case; null for other words.</summary>
-    public static ColourCode? Parse(string word)
+    public static BandColour? Parse(string word)
     {
         var lower = word.Trim().ToLowerInvariant();
-        foreach (var code in Enum.GetValues<ColourCode>())
+        foreach (var code in Enum.GetValues<BandColour>())
             if (UiTexts.All.Any(texts => lower == texts.ColourName(code))) return code;
         foreach (var (alias, code) in Aliases)
             if (lower == alias) return code;

@@ -4,7 +4,8 @@ using ResistorCalculator.Desktop.CommandLine;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.Window;
 using ResistorCalculator.Engine.Runtime;
-using ResistorCalculator.Photo;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Os;
 using ResistorCalculator.Texts;
 
 // Help, version and usage errors answer before anything touches the display. A window needs no console

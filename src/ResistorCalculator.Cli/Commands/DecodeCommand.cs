@@ -1,5 +1,4 @@
 using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 
@@ -20,7 +19,7 @@ internal sealed class DecodeCommand : ICliCommand
     {
         var words = input.Operands.SelectMany(o => o.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
         if (!BandLayout.IsBandCount(words.Length)) return output.UsageError(Name, output.Texts.DecodeBandCount(words.Length));
-        var colors = new ColourCode[words.Length];
+        var colors = new BandColour[words.Length];
         for (var i = 0; i < words.Length; i++)
         {
             if (ColourWords.Parse(words[i]) is not { } color) return output.UsageError(Name, output.Texts.UnknownColour(words[i]));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;

@@ -1,3 +1,5 @@
+using ResistorCalculator.Engine;
+
 namespace ResistorCalculator.Ads;
 
 /// <summary>Logical dimensions of the standard ad sizes.</summary>

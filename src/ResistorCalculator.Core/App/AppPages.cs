@@ -5,6 +5,7 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Pages.Samples;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.App;

@@ -1,6 +1,5 @@
 using ResistorCalculator.Engine;
 using ResistorCalculator.Texts;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.App;
 

@@ -1,5 +1,6 @@
 using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Texts;

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Assistant;
 
 /// <summary>Everything the assistant panel shows at one moment, in the panel's language.</summary>

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Assistant;
@@ -21,7 +20,7 @@ public static class BandLabels
         }).ToArray();
     }
 
-    private static string MeaningOf(BandRole role, ColourCode color, bool isFirst) => role switch
+    private static string MeaningOf(BandRole role, BandColour color, bool isFirst) => role switch
     {
         BandRole.Digit => BandTables.DigitOf(color) is not { } digit || (isFirst && digit == 0)
             ? NoMeaning

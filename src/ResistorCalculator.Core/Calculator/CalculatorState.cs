@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Calculator;
 
 /// <summary>
@@ -5,15 +7,15 @@ namespace ResistorCalculator.Calculator;
 /// cycling; null for a band that has not been given one since the calculator was created.
 /// </summary>
 public readonly record struct BandColours(
-    ColourCode? Band1,
-    ColourCode? Band2,
-    ColourCode? Band3,
-    ColourCode? Band4,
-    ColourCode? Band5,
-    ColourCode? Band6)
+    BandColour? Band1,
+    BandColour? Band2,
+    BandColour? Band3,
+    BandColour? Band4,
+    BandColour? Band5,
+    BandColour? Band6)
 {
     /// <summary>The colour of band <paramref name="band"/> (1 to 6).</summary>
-    public ColourCode? this[int band] => band switch
+    public BandColour? this[int band] => band switch
     {
         1 => Band1,
         2 => Band2,

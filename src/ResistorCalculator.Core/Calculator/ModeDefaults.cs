@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Calculator;
 
@@ -21,20 +22,20 @@ internal sealed record ModeDefaults(
     string Tolerancia)
 {
     public static readonly ModeDefaults Three = new(3, Palette.TransparentBlack,
-        null, DigitRows.Mr, DigitRows.Mr, MultiplierRows.Lj, null, null,
+        null, DigitRows.Brown, DigitRows.Brown, MultiplierRows.Orange, null, null,
         "1", "1", "1", ToleranceRows.ThreeBandTolerancia);
 
     public static readonly ModeDefaults Four = new(4, Palette.TransparentBlack,
-        null, DigitRows.Mr, DigitRows.Mr, MultiplierRows.Lj, ToleranceRows.Ouro, null,
-        "1", "1", "1", ToleranceRows.Ouro.Tolerancia);
+        null, DigitRows.Brown, DigitRows.Brown, MultiplierRows.Orange, ToleranceRows.Gold, null,
+        "1", "1", "1", ToleranceRows.Gold.Tolerancia);
 
     public static readonly ModeDefaults Five = new(5, Palette.OpaqueBlack,
-        DigitRows.Mr, DigitRows.Pt, DigitRows.Pt, MultiplierRows.Lj, ToleranceRows.Ouro, null,
-        "1", "0", "0", ToleranceRows.Ouro.Tolerancia);
+        DigitRows.Brown, DigitRows.Black, DigitRows.Black, MultiplierRows.Orange, ToleranceRows.Gold, null,
+        "1", "0", "0", ToleranceRows.Gold.Tolerancia);
 
     public static readonly ModeDefaults Six = new(6, Palette.OpaqueBlack,
-        DigitRows.Mr, DigitRows.Pt, DigitRows.Pt, MultiplierRows.Lj, ToleranceRows.Ouro, CoefficientRows.Vm,
-        "1", "0", "0", ToleranceRows.Ouro.Tolerancia);
+        DigitRows.Brown, DigitRows.Black, DigitRows.Black, MultiplierRows.Orange, ToleranceRows.Gold, CoefficientRows.Red,
+        "1", "0", "0", ToleranceRows.Gold.Tolerancia);
 
     public static ModeDefaults For(int mode) => mode switch
     {

@@ -1,3 +1,5 @@
+using ResistorCalculator.Resistors;
+
 namespace ResistorCalculator.Calculator;
 
 public sealed partial class MudancaCor

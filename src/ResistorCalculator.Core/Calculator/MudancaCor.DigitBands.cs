@@ -1,50 +1,51 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Calculator;
 
 public sealed partial class MudancaCor
 {
     /// <summary>Band 2 black, digit 0; only in five- and six-band mode, where band 2 is not the first digit.</summary>
-    public void Cor2_Pt() => ApplyDigitBand(2, DigitRows.Pt);
+    public void Cor2_Pt() => ApplyDigitBand(2, DigitRows.Black);
     /// <summary>Band 2 brown, digit 1.</summary>
-    public void Cor2_Mr() => ApplyDigitBand(2, DigitRows.Mr);
+    public void Cor2_Mr() => ApplyDigitBand(2, DigitRows.Brown);
     /// <summary>Band 2 red, digit 2.</summary>
-    public void Cor2_Vm() => ApplyDigitBand(2, DigitRows.Vm);
+    public void Cor2_Vm() => ApplyDigitBand(2, DigitRows.Red);
     /// <summary>Band 2 orange, digit 3.</summary>
-    public void Cor2_Lj() => ApplyDigitBand(2, DigitRows.Lj);
+    public void Cor2_Lj() => ApplyDigitBand(2, DigitRows.Orange);
     /// <summary>Band 2 yellow, digit 4.</summary>
-    public void Cor2_Am() => ApplyDigitBand(2, DigitRows.Am);
+    public void Cor2_Am() => ApplyDigitBand(2, DigitRows.Yellow);
     /// <summary>Band 2 green, digit 5.</summary>
-    public void Cor2_Vd() => ApplyDigitBand(2, DigitRows.Vd);
+    public void Cor2_Vd() => ApplyDigitBand(2, DigitRows.Green);
     /// <summary>Band 2 blue, digit 6.</summary>
-    public void Cor2_Az() => ApplyDigitBand(2, DigitRows.Az);
+    public void Cor2_Az() => ApplyDigitBand(2, DigitRows.Blue);
     /// <summary>Band 2 violet, digit 7.</summary>
-    public void Cor2_Rx() => ApplyDigitBand(2, DigitRows.Rx);
+    public void Cor2_Rx() => ApplyDigitBand(2, DigitRows.Violet);
     /// <summary>Band 2 grey, digit 8.</summary>
-    public void Cor2_Cz() => ApplyDigitBand(2, DigitRows.Cz);
+    public void Cor2_Cz() => ApplyDigitBand(2, DigitRows.Grey);
     /// <summary>Band 2 white, digit 9.</summary>
-    public void Cor2_Br() => ApplyDigitBand(2, DigitRows.Br);
+    public void Cor2_Br() => ApplyDigitBand(2, DigitRows.White);
 
     /// <summary>Band 3 black, digit 0.</summary>
-    public void Cor3_Pt() => ApplyDigitBand(3, DigitRows.Pt);
+    public void Cor3_Pt() => ApplyDigitBand(3, DigitRows.Black);
     /// <summary>Band 3 brown, digit 1.</summary>
-    public void Cor3_Mr() => ApplyDigitBand(3, DigitRows.Mr);
+    public void Cor3_Mr() => ApplyDigitBand(3, DigitRows.Brown);
     /// <summary>Band 3 red, digit 2.</summary>
-    public void Cor3_Vm() => ApplyDigitBand(3, DigitRows.Vm);
+    public void Cor3_Vm() => ApplyDigitBand(3, DigitRows.Red);
     /// <summary>Band 3 orange, digit 3.</summary>
-    public void Cor3_Lj() => ApplyDigitBand(3, DigitRows.Lj);
+    public void Cor3_Lj() => ApplyDigitBand(3, DigitRows.Orange);
     /// <summary>Band 3 yellow, digit 4.</summary>
-    public void Cor3_Am() => ApplyDigitBand(3, DigitRows.Am);
+    public void Cor3_Am() => ApplyDigitBand(3, DigitRows.Yellow);
     /// <summary>Band 3 green, digit 5.</summary>
-    public void Cor3_Vd() => ApplyDigitBand(3, DigitRows.Vd);
+    public void Cor3_Vd() => ApplyDigitBand(3, DigitRows.Green);
     /// <summary>Band 3 blue, digit 6.</summary>
-    public void Cor3_Az() => ApplyDigitBand(3, DigitRows.Az);
+    public void Cor3_Az() => ApplyDigitBand(3, DigitRows.Blue);
     /// <summary>Band 3 violet, digit 7.</summary>
-    public void Cor3_Rx() => ApplyDigitBand(3, DigitRows.Rx);
+    public void Cor3_Rx() => ApplyDigitBand(3, DigitRows.Violet);
     /// <summary>Band 3 grey, digit 8.</summary>
-    public void Cor3_Cz() => ApplyDigitBand(3, DigitRows.Cz);
+    public void Cor3_Cz() => ApplyDigitBand(3, DigitRows.Grey);
     /// <summary>Band 3 white, digit 9.</summary>
-    public void Cor3_Br() => ApplyDigitBand(3, DigitRows.Br);
+    public void Cor3_Br() => ApplyDigitBand(3, DigitRows.White);
 
     /// <summary>The band-2 dropdown: entry k is the digit k; other indexes do nothing.</summary>
     public void DropDownInputC2(int valC2)
@@ -64,11 +65,11 @@ public sealed partial class MudancaCor
         // with five or six bands band 1 takes slot 1 and each band writes the slot of its own number.
         var slot = ModeDigitCount == 2 ? band - 1 : band;
         // The first significant digit is never 0.
-        if (slot == 1 && row.Code == ColourCode.Pt) return;
+        if (slot == 1 && row.Code == BandColour.Black) return;
 
         var views = DigitBandViews(band);
         views.Label.SetText(row.Digit);
-        if (row.Code == ColourCode.Br)
+        if (row.Code == BandColour.White)
         {
             views.Stripe.SetActive(false);
             views.Placeholder.SetActive(false);

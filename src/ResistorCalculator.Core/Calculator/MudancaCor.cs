@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Calculator;
 
@@ -27,11 +28,11 @@ public sealed partial class MudancaCor : Component
     private float MatJuncaof;
 
     // Exact counterparts of C3M and C3Mf, from the same multiplier rows: the readouts show exact decimals.
-    private decimal _exactC3M = MultiplierRows.Lj.Factor;
+    private decimal _exactC3M = MultiplierRows.Orange.Factor;
     private decimal _exactC3Mf;
     private decimal _shownOhms;
 
-    private readonly ColourCode?[] _bandColours = new ColourCode?[7];
+    private readonly BandColour?[] _bandColours = new BandColour?[7];
 
     /// <summary>A read-only copy of the state as it stands now.</summary>
     public CalculatorState State => new(
@@ -88,16 +89,16 @@ public sealed partial class MudancaCor : Component
     }
 
     /// <summary>Tints band <paramref name="band"/> through the reference of <paramref name="code"/> and enables the band's white reference.</summary>
-    private void ShowColour(int band, ColourCode code) => ShowColour(band, code, enabled: ColourCode.Br);
+    private void ShowColour(int band, BandColour code) => ShowColour(band, code, enabled: BandColour.White);
 
-    private void ShowColour(int band, ColourCode code, ColourCode enabled)
+    private void ShowColour(int band, BandColour code, BandColour enabled)
     {
         BandImage(band, code).SetTint(Palette.TintOf(code));
         BandImage(band, enabled).SetEnabled(true);
         _bandColours[band] = code;
     }
 
-    private void NoteWhite(int band) => _bandColours[band] = ColourCode.Br;
+    private void NoteWhite(int band) => _bandColours[band] = BandColour.White;
 
     /// <summary>The dropdown row at <paramref name="index"/>, or null for an index outside the dropdown.</summary>
     private static T? RowAt<T>(IReadOnlyList<T> rows, int index) where T : class =>

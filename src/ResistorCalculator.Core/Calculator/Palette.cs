@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Calculator;
 
@@ -8,7 +9,7 @@ namespace ResistorCalculator.Calculator;
 /// The tint a band image takes for this colour; null for white, which is never a tint:
 /// a white band is drawn by showing the band's white-stripe object instead.
 /// </param>
-public sealed record ColourRow(ColourCode Code, Rgba32? Tint);
+public sealed record ColourRow(BandColour Code, Rgba32? Tint);
 
 /// <summary>The colours of the calculator and their tints.</summary>
 public static class Palette
@@ -19,28 +20,28 @@ public static class Palette
     /// <summary>Tint of the band-count button image in five- and six-band mode.</summary>
     public static readonly Rgba32 OpaqueBlack = new(0, 0, 0, 255);
 
-    /// <summary>Every colour, in the order of <see cref="ColourCode"/>.</summary>
+    /// <summary>Every colour, in the order of <see cref="BandColour"/>.</summary>
     public static readonly IReadOnlyList<ColourRow> All =
     [
-        new(ColourCode.Pt, new Rgba32(0, 0, 0, 255)),
-        new(ColourCode.Mr, new Rgba32(139, 69, 19, 255)),
-        new(ColourCode.Vm, new Rgba32(255, 0, 0, 255)),
-        new(ColourCode.Lj, new Rgba32(255, 127, 0, 255)),
-        new(ColourCode.Am, new Rgba32(255, 255, 0, 255)),
-        new(ColourCode.Vd, new Rgba32(0, 255, 0, 255)),
-        new(ColourCode.Az, new Rgba32(0, 0, 255, 255)),
-        new(ColourCode.Rx, new Rgba32(148, 0, 211, 255)),
-        new(ColourCode.Cz, new Rgba32(120, 120, 120, 255)),
-        new(ColourCode.Br, null),
-        new(ColourCode.Ouro, new Rgba32(231, 201, 0, 255)),
-        new(ColourCode.Prata, new Rgba32(200, 200, 200, 255)),
+        new(BandColour.Black, new Rgba32(0, 0, 0, 255)),
+        new(BandColour.Brown, new Rgba32(139, 69, 19, 255)),
+        new(BandColour.Red, new Rgba32(255, 0, 0, 255)),
+        new(BandColour.Orange, new Rgba32(255, 127, 0, 255)),
+        new(BandColour.Yellow, new Rgba32(255, 255, 0, 255)),
+        new(BandColour.Green, new Rgba32(0, 255, 0, 255)),
+        new(BandColour.Blue, new Rgba32(0, 0, 255, 255)),
+        new(BandColour.Violet, new Rgba32(148, 0, 211, 255)),
+        new(BandColour.Grey, new Rgba32(120, 120, 120, 255)),
+        new(BandColour.White, null),
+        new(BandColour.Gold, new Rgba32(231, 201, 0, 255)),
+        new(BandColour.Silver, new Rgba32(200, 200, 200, 255)),
     ];
 
     /// <summary>The palette row of <paramref name="code"/>.</summary>
-    public static ColourRow Of(ColourCode code) => All[(int)code];
+    public static ColourRow Of(BandColour code) => All[(int)code];
 
     /// <summary>The tint of <paramref name="code"/>.</summary>
     /// <exception cref="ArgumentException">For white, which has no tint.</exception>
-    public static Rgba32 TintOf(ColourCode code) =>
+    public static Rgba32 TintOf(BandColour code) =>
         Of(code).Tint ?? throw new ArgumentException("White is drawn by its white-stripe object, never as a tint.", nameof(code));
 }

@@ -1,6 +1,3 @@
-using ResistorCalculator.Ads;
-using ResistorCalculator.App;
-
 namespace ResistorCalculator.Engine;
 
 /// <summary>The platform services a component may call, handed to it by the host.</summary>

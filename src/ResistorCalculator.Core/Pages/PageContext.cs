@@ -1,6 +1,6 @@
 using ResistorCalculator.Ads;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo;
 
@@ -9,12 +9,12 @@ public static class ColourWords
         ["black", "brown", "red", "orange", "yellow", "green", "blue", "violet", "grey", "white", "gold", "silver"];
 
     /// <summary>The word of <paramref name="colour"/>, e.g. "violet".</summary>
-    public static string Of(ColourCode colour) => Words[(int)colour];
+    public static string Of(BandColour colour) => Words[(int)colour];
 
     /// <summary>The colour a word names, if any (case-insensitive).</summary>
-    public static ColourCode? Parse(string word)
+    public static BandColour? Parse(string word)
     {
         var i = Array.FindIndex(Words, w => string.Equals(w, word, StringComparison.OrdinalIgnoreCase));
-        return i < 0 ? null : (ColourCode)i;
+        return i < 0 ? null : (BandColour)i;
     }
 }

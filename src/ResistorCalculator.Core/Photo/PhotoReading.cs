@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo;
@@ -31,7 +30,7 @@ public enum DirectionReason
 public readonly record struct PhotoPoint(float X, float Y);
 
 /// <summary>How likely one colour is for a band.</summary>
-public readonly record struct ColourChance(ColourCode Colour, double Probability);
+public readonly record struct ColourChance(BandColour Colour, double Probability);
 
 /// <summary>
 /// A band as seen: its centre on the body's axis, the two points where it meets the body's edges, the colour

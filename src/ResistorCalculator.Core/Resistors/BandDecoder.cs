@@ -1,6 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Reads colour bands as a resistor, the way the calculator's tables give the meaning of each band.</summary>
@@ -27,7 +24,7 @@ public static class BandDecoder
                 case BandRole.Digit when BandTables.DigitOf(color) is null:
                     problems.Add(new BandProblem(position + 1, color, BandProblemKind.NotADigit));
                     break;
-                case BandRole.Digit when position == 0 && color == ColourCode.Pt:
+                case BandRole.Digit when position == 0 && color == BandColour.Black:
                     problems.Add(new BandProblem(position + 1, color, BandProblemKind.BlackFirstDigit));
                     break;
                 case BandRole.Digit:

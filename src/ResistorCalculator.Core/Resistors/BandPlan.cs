@@ -1,6 +1,3 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Assistant;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>
@@ -77,7 +74,7 @@ public static class BandPlanner
             : null;
 
         var picks = new List<BandPick>();
-        var colors = new List<ColourCode>();
+        var colors = new List<BandColour>();
         var digitBands = BandLayout.BandsOf(bandCount).Where(b => BandLayout.RoleOf(b) == BandRole.Digit).ToArray();
         for (var i = 0; i < digits.Length; i++)
         {

@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>Why a band states no part of a resistor.</summary>
@@ -19,4 +17,4 @@ public enum BandProblemKind
 }
 
 /// <summary>One band that states no part of a resistor: its position in reading order (from 1), its colour and why.</summary>
-public sealed record BandProblem(int Position, ColourCode Colour, BandProblemKind Kind);
+public sealed record BandProblem(int Position, BandColour Colour, BandProblemKind Kind);

@@ -1,6 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
-
 namespace ResistorCalculator.Resistors;
 
 /// <summary>
@@ -10,7 +7,7 @@ namespace ResistorCalculator.Resistors;
 public sealed class BandReading : IEquatable<BandReading>
 {
     /// <summary>Creates a reading; <paramref name="colors"/> holds one colour per band of the mode.</summary>
-    public BandReading(int bandCount, IReadOnlyList<ColourCode> colors)
+    public BandReading(int bandCount, IReadOnlyList<BandColour> colors)
     {
         if (!BandLayout.IsBandCount(bandCount))
             throw new ArgumentOutOfRangeException(nameof(bandCount), bandCount, "Band counts are 3 to 6.");
@@ -24,16 +21,16 @@ public sealed class BandReading : IEquatable<BandReading>
     public int BandCount { get; }
 
     /// <summary>The colours in drawing order.</summary>
-    public IReadOnlyList<ColourCode> Colors { get; }
+    public IReadOnlyList<BandColour> Colors { get; }
 
     /// <summary>Shorthand for a reading of as many bands as colours given.</summary>
-    public static BandReading Of(params ColourCode[] colors) => new(colors.Length, colors);
+    public static BandReading Of(params BandColour[] colors) => new(colors.Length, colors);
 
     /// <summary>The same colours read from the other end, as the same band count.</summary>
     public BandReading Reversed() => new(BandCount, Colors.Reverse().ToArray());
 
     /// <summary>The colour of calculator band <paramref name="band"/> (1 to 6), if the mode draws it.</summary>
-    public ColourCode? ColorOfBand(int band)
+    public BandColour? ColorOfBand(int band)
     {
         var position = BandLayout.BandsOf(BandCount).ToList().IndexOf(band);
         return position < 0 ? null : Colors[position];

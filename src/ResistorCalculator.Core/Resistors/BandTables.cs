@@ -1,16 +1,15 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Resistors;
 
 /// <summary>A multiplier band entry: its colour and the power of ten it stands for.</summary>
-internal readonly record struct MultiplierEntry(ColourCode Color, int Exponent);
+internal readonly record struct MultiplierEntry(BandColour Color, int Exponent);
 
 /// <summary>A tolerance band entry: its colour and the tolerance in percent.</summary>
-internal readonly record struct ToleranceEntry(ColourCode Color, decimal Percent);
+internal readonly record struct ToleranceEntry(BandColour Color, decimal Percent);
 
 /// <summary>A coefficient band entry: its colour and the coefficient in ppm/K.</summary>
-internal readonly record struct CoefficientEntry(ColourCode Color, int Ppm);
+internal readonly record struct CoefficientEntry(BandColour Color, int Ppm);
 
 /// <summary>
 /// The entries of each band dropdown of the calculator, in dropdown order: a row's position is the index that
@@ -19,10 +18,10 @@ internal readonly record struct CoefficientEntry(ColourCode Color, int Ppm);
 internal static class BandTables
 {
     /// <summary>Band 1 starts at brown: a first digit cannot be 0.</summary>
-    public static readonly ColourCode[] FirstDigitBand = DigitRows.BandOne.Select(row => row.Code).ToArray();
+    public static readonly BandColour[] FirstDigitBand = DigitRows.BandOne.Select(row => row.Code).ToArray();
 
     /// <summary>Bands 2 and 3: the index equals the digit.</summary>
-    public static readonly ColourCode[] DigitBand = DigitRows.BandsTwoAndThree.Select(row => row.Code).ToArray();
+    public static readonly BandColour[] DigitBand = DigitRows.BandsTwoAndThree.Select(row => row.Code).ToArray();
 
     public static readonly MultiplierEntry[] MultiplierBand =
         MultiplierRows.All.Select(row => new MultiplierEntry(row.Code, ExponentOf(row.Factor))).ToArray();
@@ -40,10 +39,10 @@ internal static class BandTables
     public const int HighestExponent = 9;
 
     /// <summary>The digit <paramref name="color"/> stands for on a digit band, or null for gold and silver.</summary>
-    public static int? DigitOf(ColourCode color) => DigitRows.BandsTwoAndThree.FirstOrDefault(row => row.Code == color)?.Value;
+    public static int? DigitOf(BandColour color) => DigitRows.BandsTwoAndThree.FirstOrDefault(row => row.Code == color)?.Value;
 
     /// <summary>The colour of digit <paramref name="digit"/> (0 to 9).</summary>
-    public static ColourCode ColorOfDigit(int digit) => DigitRows.BandsTwoAndThree.Single(row => row.Value == digit).Code;
+    public static BandColour ColorOfDigit(int digit) => DigitRows.BandsTwoAndThree.Single(row => row.Value == digit).Code;
 
     public static int MultiplierIndexOf(int exponent) => Array.FindIndex(MultiplierBand, row => row.Exponent == exponent);
 
@@ -51,13 +50,13 @@ internal static class BandTables
 
     public static int CoefficientIndexOf(int ppm) => Array.FindIndex(CoefficientBand, row => row.Ppm == ppm);
 
-    public static MultiplierEntry? MultiplierOf(ColourCode color) =>
+    public static MultiplierEntry? MultiplierOf(BandColour color) =>
         Array.FindIndex(MultiplierBand, row => row.Color == color) is var i and >= 0 ? MultiplierBand[i] : null;
 
-    public static ToleranceEntry? ToleranceOf(ColourCode color) =>
+    public static ToleranceEntry? ToleranceOf(BandColour color) =>
         Array.FindIndex(ToleranceBand, row => row.Color == color) is var i and >= 0 ? ToleranceBand[i] : null;
 
-    public static CoefficientEntry? CoefficientOf(ColourCode color) =>
+    public static CoefficientEntry? CoefficientOf(BandColour color) =>
         Array.FindIndex(CoefficientBand, row => row.Color == color) is var i and >= 0 ? CoefficientBand[i] : null;
 
     /// <summary>The tolerances a band can show, in the order a person reads a list of them.</summary>

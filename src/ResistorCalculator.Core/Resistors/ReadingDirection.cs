@@ -1,4 +1,3 @@
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors.Standard;
 
 namespace ResistorCalculator.Resistors;

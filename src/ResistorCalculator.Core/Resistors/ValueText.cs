@@ -1,5 +1,4 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
 
 namespace ResistorCalculator.Resistors;
 

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Texts;
@@ -39,37 +38,37 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string AboutTitle => "About";
 
-    public override string ColourName(ColourCode colour) => colour switch
+    public override string ColourName(BandColour colour) => colour switch
     {
-        ColourCode.Pt => "black",
-        ColourCode.Mr => "brown",
-        ColourCode.Vm => "red",
-        ColourCode.Lj => "orange",
-        ColourCode.Am => "yellow",
-        ColourCode.Vd => "green",
-        ColourCode.Az => "blue",
-        ColourCode.Rx => "violet",
-        ColourCode.Cz => "grey",
-        ColourCode.Br => "white",
-        ColourCode.Ouro => "gold",
-        ColourCode.Prata => "silver",
+        BandColour.Black => "black",
+        BandColour.Brown => "brown",
+        BandColour.Red => "red",
+        BandColour.Orange => "orange",
+        BandColour.Yellow => "yellow",
+        BandColour.Green => "green",
+        BandColour.Blue => "blue",
+        BandColour.Violet => "violet",
+        BandColour.Grey => "grey",
+        BandColour.White => "white",
+        BandColour.Gold => "gold",
+        BandColour.Silver => "silver",
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
     };
 
-    public override string ShortColourName(ColourCode colour) => colour switch
+    public override string ShortColourName(BandColour colour) => colour switch
     {
-        ColourCode.Pt => "black",
-        ColourCode.Mr => "brown",
-        ColourCode.Vm => "red",
-        ColourCode.Lj => "orng.",
-        ColourCode.Am => "yell.",
-        ColourCode.Vd => "green",
-        ColourCode.Az => "blue",
-        ColourCode.Rx => "viol.",
-        ColourCode.Cz => "grey",
-        ColourCode.Br => "white",
-        ColourCode.Ouro => "gold",
-        ColourCode.Prata => "silv.",
+        BandColour.Black => "black",
+        BandColour.Brown => "brown",
+        BandColour.Red => "red",
+        BandColour.Orange => "orng.",
+        BandColour.Yellow => "yell.",
+        BandColour.Green => "green",
+        BandColour.Blue => "blue",
+        BandColour.Violet => "viol.",
+        BandColour.Grey => "grey",
+        BandColour.White => "white",
+        BandColour.Gold => "gold",
+        BandColour.Silver => "silv.",
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
     };
 

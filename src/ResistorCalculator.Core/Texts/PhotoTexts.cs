@@ -1,4 +1,4 @@
-using ResistorCalculator.Assistant;
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 
@@ -135,7 +135,7 @@ public sealed class PhotoTexts
     /// <summary>Why that end.</summary>
     public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
     /// <summary>A band colour's name.</summary>
-    public required Func<Calculator.ColourCode, string> ColourName { get; init; }
+    public required Func<ResistorCalculator.Resistors.BandColour, string> ColourName { get; init; }
 
     /// <summary>The step under way, e.g. "Decodificando a foto (48 MP)…".</summary>
     public string Progress(PhotoProgress progress) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Steps[progress.Step],

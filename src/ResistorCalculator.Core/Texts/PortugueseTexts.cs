@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Texts;
@@ -39,37 +38,37 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string AboutTitle => "Sobre";
 
-    public override string ColourName(ColourCode colour) => colour switch
+    public override string ColourName(BandColour colour) => colour switch
     {
-        ColourCode.Pt => "preto",
-        ColourCode.Mr => "marrom",
-        ColourCode.Vm => "vermelho",
-        ColourCode.Lj => "laranja",
-        ColourCode.Am => "amarelo",
-        ColourCode.Vd => "verde",
-        ColourCode.Az => "azul",
-        ColourCode.Rx => "violeta",
-        ColourCode.Cz => "cinza",
-        ColourCode.Br => "branco",
-        ColourCode.Ouro => "dourado",
-        ColourCode.Prata => "prateado",
+        BandColour.Black => "preto",
+        BandColour.Brown => "marrom",
+        BandColour.Red => "vermelho",
+        BandColour.Orange => "laranja",
+        BandColour.Yellow => "amarelo",
+        BandColour.Green => "verde",
+        BandColour.Blue => "azul",
+        BandColour.Violet => "violeta",
+        BandColour.Grey => "cinza",
+        BandColour.White => "branco",
+        BandColour.Gold => "dourado",
+        BandColour.Silver => "prateado",
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
     };
 
-    public override string ShortColourName(ColourCode colour) => colour switch
+    public override string ShortColourName(BandColour colour) => colour switch
     {
-        ColourCode.Pt => "preto",
-        ColourCode.Mr => "marr.",
-        ColourCode.Vm => "verm.",
-        ColourCode.Lj => "lar.",
-        ColourCode.Am => "amar.",
-        ColourCode.Vd => "verde",
-        ColourCode.Az => "azul",
-        ColourCode.Rx => "viol.",
-        ColourCode.Cz => "cinza",
-        ColourCode.Br => "bran.",
-        ColourCode.Ouro => "dour.",
-        ColourCode.Prata => "prat.",
+        BandColour.Black => "preto",
+        BandColour.Brown => "marr.",
+        BandColour.Red => "verm.",
+        BandColour.Orange => "lar.",
+        BandColour.Yellow => "amar.",
+        BandColour.Green => "verde",
+        BandColour.Blue => "azul",
+        BandColour.Violet => "viol.",
+        BandColour.Grey => "cinza",
+        BandColour.White => "bran.",
+        BandColour.Gold => "dour.",
+        BandColour.Silver => "prat.",
         _ => throw new ArgumentOutOfRangeException(nameof(colour), colour, null),
     };
 

@@ -1,8 +1,6 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Assistant;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Texts;
 
@@ -78,10 +76,10 @@ public abstract class UiTexts
     // Colours, as lists, captions and copied lines name them.
 
     /// <summary>The name of a band colour, e.g. "marrom".</summary>
-    public abstract string ColourName(ColourCode colour);
+    public abstract string ColourName(BandColour colour);
 
     /// <summary>A name of at most five letters that fits under a stripe, distinct from the other colours' short names.</summary>
-    public abstract string ShortColourName(ColourCode colour);
+    public abstract string ShortColourName(BandColour colour);
 
     // The calculator page.
 
@@ -139,7 +137,7 @@ public abstract class UiTexts
     // Reading the bands: what the assistant says about the resistor on screen.
 
     /// <summary>Colour names in the order given, joined by blanks, e.g. "amarelo violeta preto".</summary>
-    public string ColourNames(IEnumerable<ColourCode> colours) => string.Join(' ', colours.Select(ColourName));
+    public string ColourNames(IEnumerable<BandColour> colours) => string.Join(' ', colours.Select(ColourName));
 
     /// <summary>A band's meaning and colour, e.g. "×1k laranja".</summary>
     public string Describe(BandLabel label) => $"{label.Meaning} {ColourName(label.Color)}";
@@ -175,7 +173,7 @@ public abstract class UiTexts
             VerdictReason.OnlyAsShown or VerdictReason.OnlyReversed => OnlyOneWay(
                 verdict.Reason == VerdictReason.OnlyAsShown,
                 string.Join("; ", loser.Problems.Select(Describe)),
-                winner.Reading.Colors[^1] is ColourCode.Ouro or ColourCode.Prata ? ColourName(winner.Reading.Colors[^1]) : "",
+                winner.Reading.Colors[^1] is BandColour.Gold or BandColour.Silver ? ColourName(winner.Reading.Colors[^1]) : "",
                 ValueText.Resistor(winner.Value!)),
             VerdictReason.Symmetric => Symmetric(ValueText.Resistor(winner.Value!)),
             VerdictReason.BothWays => BothWays(ValueText.Resistor(verdict.AsShown.Value!), ValueText.Resistor(verdict.Reversed.Value!)),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Toolkit;
 

@@ -1,5 +1,6 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Window;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Desktop.CommandLine;

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using ResistorCalculator.Desktop.X11;
-using ResistorCalculator.Toolkit;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Desktop.Platform;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using ResistorCalculator.Photo;
+using ResistorCalculator.Os;
 
 namespace ResistorCalculator.Desktop.Window;
 

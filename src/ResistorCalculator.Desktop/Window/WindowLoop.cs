@@ -3,6 +3,7 @@ using ResistorCalculator.Desktop.Drawing;
 using ResistorCalculator.Desktop.Fonts;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Desktop.X11;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Toolkit;
 using ResistorCalculator.Toolkit.Frames;
 

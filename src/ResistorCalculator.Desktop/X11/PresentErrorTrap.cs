@@ -11,7 +11,10 @@ namespace ResistorCalculator.Desktop.X11;
 /// the handler that was there before. A window destroyed by another client makes every later request on it
 /// fail with BadWindow or BadDrawable (a wake-up sent to it, a frame copy, raylib's own close), and GLX's
 /// requests on the GLX window made for it with GLX's own codes: those end the app as a close would,
-/// through <see cref="WindowGone"/>, rather than through Xlib's exit.
+/// through <see cref="WindowGone"/>, rather than through Xlib's exit. An error about another client's resource
+/// (a clipboard requestor or a drag's source window destroyed before the answer reached it) is that client's
+/// business, and so is an atom the server never made, which only another client's message can bring: both are
+/// logged and the app goes on.
 /// </summary>
 internal static unsafe class PresentErrorTrap
 {
@@ -19,6 +22,12 @@ internal static unsafe class PresentErrorTrap
     private const byte ShmPutImage = 3;
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
+    private const byte BadPixmap = 4;
+    private const byte BadAtom = 5;
+    private const byte BadCursor = 6;
+    private const byte BadFont = 7;
+    private const byte BadColormap = 12;
+    private const byte BadGContext = 13;
     private const int GlxBadDrawable = 2;
     private const int GlxBadCurrentWindow = 5;
     private const int GlxBadCurrentDrawable = 11;
@@ -67,11 +76,24 @@ internal static unsafe class PresentErrorTrap
         WindowGone,
         /// <summary>GLX's drawable is gone, which only the window's events can explain: held until <see cref="Settle"/>.</summary>
         Held,
+        /// <summary>A request about another client's resource failed: logged, and the app goes on.</summary>
+        Foreign,
     }
 
-    /// <summary>The verdict on an error of code <paramref name="code"/> on <paramref name="resource"/> from request <paramref name="request"/> (minor <paramref name="minor"/>).</summary>
-    internal static Verdict Judge(byte code, nuint resource, byte request, byte minor, nint window, bool knownGone, int glxOpcode, int glxFirstError, int shmOpcode)
+    /// <summary>The core errors whose resource field holds the id of the resource the request named.</summary>
+    private static bool NamesResource(byte code) => code is BadWindow or BadPixmap or BadCursor or BadFont or BadDrawable or BadColormap or BadGContext;
+
+    /// <summary>
+    /// The verdict on an error of code <paramref name="code"/> on <paramref name="resource"/> from request <paramref name="request"/>
+    /// (minor <paramref name="minor"/>); <paramref name="own"/> is the id range of the connection the request went out on, when known.
+    /// </summary>
+    internal static Verdict Judge(byte code, nuint resource, byte request, byte minor, nint window, bool knownGone, int glxOpcode, int glxFirstError, int shmOpcode,
+        (uint Base, uint Mask)? own)
     {
+        if (NamesResource(code) && own is { } range && !ClientResources.IsOwn(resource, range) && resource != (nuint)window) return Verdict.Foreign;
+        // Atoms live as long as the server and the app names only those it interned, so an atom the server does not
+        // know came in another client's message (a forged selection request's property, a drag's type).
+        if (code == BadAtom) return Verdict.Foreign;
         if (window != 0 && resource == (nuint)window && (knownGone || code is BadWindow or BadDrawable)) return Verdict.WindowGone;
         // GLX names its own window for the X window, so its errors carry an id the app never sees.
         if (window != 0 && glxOpcode >= 0 && request == glxOpcode
@@ -98,8 +120,11 @@ internal static unsafe class PresentErrorTrap
     private static int OnError(nint display, ErrorEvent* error)
     {
         switch (Judge(error->ErrorCode, error->ResourceId, error->RequestCode, error->MinorCode, Volatile.Read(ref _window), WindowGone,
-                    _glxOpcode, _glxFirstError, _shmOpcode))
+                    _glxOpcode, _glxFirstError, _shmOpcode, ClientResources.Of(display)))
         {
+            case Verdict.Foreign:
+                ForeignErrorLog.Note(error->ErrorCode, error->RequestCode, error->ResourceId);
+                return 0;
             case Verdict.WindowGone:
                 Volatile.Write(ref _windowGone, 1);
                 return 0;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using ResistorCalculator.Toolkit;
+using ResistorCalculator.Engine;
 using static ResistorCalculator.Desktop.X11.X11Native;
 
 namespace ResistorCalculator.Desktop.X11;

@@ -1,6 +1,5 @@
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
-using ResistorCalculator.App;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.Ads;

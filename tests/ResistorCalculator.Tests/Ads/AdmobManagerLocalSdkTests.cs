@@ -1,7 +1,7 @@
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
-using ResistorCalculator.App;
 using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.Ads;

@@ -1,5 +1,6 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Engine.Runtime;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.App;

@@ -1,4 +1,5 @@
-using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 
 namespace ResistorCalculator.Tests.App;
 

@@ -3,24 +3,24 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.BandColour;
 
 namespace ResistorCalculator.Tests.Assistant;
 
 public class CalculatorReadingTests
 {
-    public static TheoryData<int, ColourCode[]> ResetReadings => new()
+    public static TheoryData<int, BandColour[]> ResetReadings => new()
     {
-        { 4, [Mr, Mr, Lj, Ouro] },
-        { 5, [Mr, Pt, Pt, Lj, Ouro] },
-        { 6, [Mr, Pt, Pt, Lj, Ouro, Vm] },
+        { 4, [Brown, Brown, Orange, Gold] },
+        { 5, [Brown, Black, Black, Orange, Gold] },
+        { 6, [Brown, Black, Black, Orange, Gold, Red] },
         // Reached through five and six bands, whose bands 1, 5 and 6 keep their colours but are not drawn.
-        { 3, [Mr, Mr, Lj] },
+        { 3, [Brown, Brown, Orange] },
     };
 
     [Theory]
     [MemberData(nameof(ResetReadings))]
-    public void Each_mode_reads_its_default_bands_after_the_reset(int mode, ColourCode[] expected)
+    public void Each_mode_reads_its_default_bands_after_the_reset(int mode, BandColour[] expected)
     {
         var calculator = Calculators.StartedIn(mode);
 
@@ -64,7 +64,7 @@ public class CalculatorReadingTests
                     case 1 or 2 or 3:
                         var band = visible[choice % visible.Length];
                         actions.Add($"DropDownInputC{band}({index})");
-                        Handlers.Dropdown(band)(calculator, index);
+                        Handlers.Picker(band)(calculator, index);
                         break;
                     default:
                         var buttons = Handlers.All.Where(button => visible.Contains(button.Band)).ToArray();

@@ -2,7 +2,7 @@ using ResistorCalculator.Texts;
 using System.Globalization;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.BandColour;
 
 using ResistorCalculator.Tests.Resistors;
 
@@ -12,11 +12,11 @@ public class CopyLineTests
 {
     public static TheoryData<BandReading, string> Lines => new()
     {
-        { BandReading.Of(Am, Rx, Pt, Mr, Mr), "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)" },
-        { BandReading.Of(Mr, Pt, Pt, Lj, Ouro, Vm), "100 k\u2126 \u00B15% 50 ppm/K (marrom preto preto laranja dourado vermelho)" },
-        { BandReading.Of(Vm, Vm, Prata), "220 m\u2126 \u00B120% (vermelho vermelho prateado)" },
-        { BandReading.Of(Mr, Vd, Ouro, Az), "1.5 \u2126 \u00B10.25% (marrom verde dourado azul)" },
-        { BandReading.Of(Br, Br, Br, Br, Cz), "999 G\u2126 \u00B10.05% (branco branco branco branco cinza)" },
+        { BandReading.Of(Yellow, Violet, Black, Brown, Brown), "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)" },
+        { BandReading.Of(Brown, Black, Black, Orange, Gold, Red), "100 k\u2126 \u00B15% 50 ppm/K (marrom preto preto laranja dourado vermelho)" },
+        { BandReading.Of(Red, Red, Silver), "220 m\u2126 \u00B120% (vermelho vermelho prateado)" },
+        { BandReading.Of(Brown, Green, Gold, Blue), "1.5 \u2126 \u00B10.25% (marrom verde dourado azul)" },
+        { BandReading.Of(White, White, White, White, Grey), "999 G\u2126 \u00B10.05% (branco branco branco branco cinza)" },
     };
 
     [Theory]
@@ -38,7 +38,7 @@ public class CopyLineTests
     [Fact]
     public void Bands_that_state_no_resistor_give_a_message()
     {
-        var outcome = CopyLine.Of(BandReading.Of(Ouro, Vm, Rx, Am), UiTexts.Portuguese);
+        var outcome = CopyLine.Of(BandReading.Of(Gold, Red, Violet, Yellow), UiTexts.Portuguese);
 
         Assert.False(outcome.Succeeded);
         Assert.Equal("As faixas na tela não formam um resistor válido.", Said.Pt(outcome));

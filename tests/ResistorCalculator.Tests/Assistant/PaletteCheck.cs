@@ -1,6 +1,6 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
-using static ResistorCalculator.Calculator.ColourCode;
+using ResistorCalculator.Resistors;
+using static ResistorCalculator.Resistors.BandColour;
 
 namespace ResistorCalculator.Tests.Assistant;
 
@@ -15,17 +15,17 @@ public static class PaletteCheck
     /// </summary>
     public const double RecommendedMinimumDeltaE = 20.0;
 
-    private static readonly (ColourCode First, ColourCode? Second, string Advice)[] Risks =
+    private static readonly (BandColour First, BandColour? Second, string Advice)[] Risks =
     [
-        (Mr, Vm, "escureça o marrom ou deixe o vermelho mais vivo"),
-        (Lj, Am, "puxe o laranja para o vermelho ou clareie o amarelo"),
-        (Cz, null, "escureça o cinza, mude a cor do corpo ou contorne a faixa com um traço escuro"),
-        (Vm, Lj, "puxe o laranja para o amarelo"),
-        (Mr, Pt, "clareie o marrom"),
-        (Rx, Az, "puxe o violeta para o vermelho"),
-        (Ouro, Am, "escureça o dourado"),
-        (Prata, Cz, "clareie o prateado ou escureça o cinza"),
-        (Prata, null, "dê à faixa prateada um contorno ou mude a cor do corpo"),
+        (Brown, Red, "escureça o marrom ou deixe o vermelho mais vivo"),
+        (Orange, Yellow, "puxe o laranja para o vermelho ou clareie o amarelo"),
+        (Grey, null, "escureça o cinza, mude a cor do corpo ou contorne a faixa com um traço escuro"),
+        (Red, Orange, "puxe o laranja para o amarelo"),
+        (Brown, Black, "clareie o marrom"),
+        (Violet, Blue, "puxe o violeta para o vermelho"),
+        (Gold, Yellow, "escureça o dourado"),
+        (Silver, Grey, "clareie o prateado ou escureça o cinza"),
+        (Silver, null, "dê à faixa prateada um contorno ou mude a cor do corpo"),
     ];
 
     /// <summary>
@@ -33,7 +33,7 @@ public static class PaletteCheck
     /// skipped) and of grey and silver against <paramref name="body"/>, judged against <paramref name="minimumDeltaE"/>.
     /// </summary>
     public static PaletteReport Check(
-        IReadOnlyDictionary<ColourCode, Rgba32> stripes,
+        IReadOnlyDictionary<BandColour, Rgba32> stripes,
         Rgba32 body,
         double minimumDeltaE = RecommendedMinimumDeltaE)
     {

@@ -1,5 +1,5 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Assistant;
 
@@ -22,9 +22,9 @@ public class PaletteCheckTests
 
         Assert.True(report.Passes, string.Join(" ", report.Changes));
         Assert.Empty(report.Changes);
-        Assert.Contains(report.Pairs, pair => pair is { First: ColourCode.Mr, Second: ColourCode.Vm });
-        Assert.Contains(report.Pairs, pair => pair is { First: ColourCode.Lj, Second: ColourCode.Am });
-        Assert.Contains(report.Pairs, pair => pair is { First: ColourCode.Cz, Second: null });
+        Assert.Contains(report.Pairs, pair => pair is { First: BandColour.Brown, Second: BandColour.Red });
+        Assert.Contains(report.Pairs, pair => pair is { First: BandColour.Orange, Second: BandColour.Yellow });
+        Assert.Contains(report.Pairs, pair => pair is { First: BandColour.Grey, Second: null });
         Assert.True(report.Closest.DeltaE >= PaletteCheck.RecommendedMinimumDeltaE);
     }
 
@@ -35,7 +35,7 @@ public class PaletteCheckTests
 
         Assert.False(report.Passes);
         var closest = report.Closest;
-        Assert.Equal((ColourCode.Cz, (ColourCode?)null), (closest.First, closest.Second));
+        Assert.Equal((BandColour.Grey, (BandColour?)null), (closest.First, closest.Second));
         Assert.True(closest.DeltaE < 5);
         var change = Assert.Single(report.Changes);
         Assert.StartsWith("cinza e corpo estão próximos demais (\u0394E ", change);
@@ -45,7 +45,7 @@ public class PaletteCheckTests
     [Fact]
     public void Pairs_with_a_colour_the_palette_lacks_are_skipped()
     {
-        var stripes = new Dictionary<ColourCode, Rgba32> { [ColourCode.Mr] = new(139, 69, 19, 255) };
+        var stripes = new Dictionary<BandColour, Rgba32> { [BandColour.Brown] = new(139, 69, 19, 255) };
 
         Assert.Empty(PaletteCheck.Check(stripes, StripeTints.BeigeBody).Pairs);
     }

@@ -78,8 +78,8 @@ public class RoundTripTests
         from coefficient in Gen.OneOfConst(BandTables.CoefficientBand)
         select new BandReading(bandCount, [
             first, .. digits, multiplier.Color,
-            .. bandCount >= 4 ? [tolerance.Color] : Array.Empty<ResistorCalculator.Calculator.ColourCode>(),
-            .. bandCount == 6 ? [coefficient.Color] : Array.Empty<ResistorCalculator.Calculator.ColourCode>()]);
+            .. bandCount >= 4 ? [tolerance.Color] : Array.Empty<ResistorCalculator.Resistors.BandColour>(),
+            .. bandCount == 6 ? [coefficient.Color] : Array.Empty<ResistorCalculator.Resistors.BandColour>()]);
 
     [Fact]
     public void Every_line_the_app_writes_about_a_resistor_reads_back_as_the_same_resistor()

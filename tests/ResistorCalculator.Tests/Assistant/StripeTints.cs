@@ -1,5 +1,6 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Assistant;
 
@@ -9,7 +10,7 @@ public static class StripeTints
     /// <summary>
     /// The palette's stripe tint of every colour but white, which is drawn as its own stripe object and never tinted.
     /// </summary>
-    public static IReadOnlyDictionary<ColourCode, Rgba32> App { get; } = Palette.All
+    public static IReadOnlyDictionary<BandColour, Rgba32> App { get; } = Palette.All
         .Where(row => row.Tint is not null)
         .ToDictionary(row => row.Code, row => row.Tint!.Value);
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using static ResistorCalculator.Tests.Calculator.Readout;
 
 namespace ResistorCalculator.Tests.Calculator;
@@ -27,7 +28,7 @@ public sealed class BandHandlerTests
     }
 
     public static TheoryData<string> ColouredButtons() =>
-        new(Handlers.All.Where(button => button.Code != ColourCode.Br).Select(button => button.Name));
+        new(Handlers.All.Where(button => button.Code != BandColour.White).Select(button => button.Name));
 
     [Theory]
     [MemberData(nameof(ColouredButtons))]
@@ -45,7 +46,7 @@ public sealed class BandHandlerTests
         var expected = new Dictionary<string, string>
         {
             [$"LabelDropDownC{button.Band}"] = $"text '{ColourMeanings.Caption(button.Band, button.Code)}'",
-            [$"C{button.Band}_{button.Code}"] = $"tint {ColourMeanings.Tints[button.Code]} enabled False",
+            [$"C{button.Band}_{ColourCodes.Of(button.Code)}"] = $"tint {ColourMeanings.Tints[button.Code]} enabled False",
             [$"C{button.Band}_Br"] = untinted.Replace("False", "True", StringComparison.Ordinal),
         };
         if (button.Band <= 4) expected[$"Img{button.Band}"] = Snapshot.Shown;
@@ -65,16 +66,16 @@ public sealed class BandHandlerTests
         Binding.Distinct(calculator);
         var before = Snapshot.Of(calculator);
 
-        Handlers.For(band, ColourCode.Br).Press(calculator);
+        Handlers.For(band, BandColour.White).Press(calculator);
 
         var expected = hidden.ToDictionary(name => name, _ => Snapshot.Hidden);
         expected[$"Img{band}Branco"] = Snapshot.Shown;
         expected[$"LabelDropDownC{band}"] = $"text '{caption}'";
         var afterWhite = Snapshot.Of(calculator);
         Assert.Equal(expected.OrderBy(view => view.Key), before.ChangedViews(afterWhite).Where(view => !Readouts.Contains(view.Key)).OrderBy(view => view.Key));
-        Assert.Equal(ColourCode.Br, calculator.State.Bands[band]);
+        Assert.Equal(BandColour.White, calculator.State.Bands[band]);
 
-        Handlers.For(band, ColourCode.Mr).Press(calculator);
+        Handlers.For(band, BandColour.Brown).Press(calculator);
 
         var afterBrown = Snapshot.Of(calculator).Views;
         Assert.Equal(Snapshot.Shown, afterBrown[$"Img{band}"]);
@@ -114,7 +115,7 @@ public sealed class BandHandlerTests
         Assert.Equal(("2%", "10ppm/K"), (calculator.LabelDropDownC5.Text, calculator.LabelDropDownC6.Text));
         Assert.Equal(("2", "10"), (calculator.State.Tolerancia, calculator.State.Temperatura));
         Assert.True(calculator.C5_Br.Enabled && calculator.C6_Br.Enabled);
-        Assert.Equal((ColourMeanings.Tints[ColourCode.Vm], ColourMeanings.Tints[ColourCode.Az]), (calculator.C5_Vm.Tint, calculator.C6_Az.Tint));
+        Assert.Equal((ColourMeanings.Tints[BandColour.Red], ColourMeanings.Tints[BandColour.Blue]), (calculator.C5_Vm.Tint, calculator.C6_Az.Tint));
 
         calculator.Cor2_Vm();
 

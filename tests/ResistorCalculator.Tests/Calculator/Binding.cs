@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -43,11 +44,11 @@ internal static partial class Binding
     }
 
     /// <summary>The band and colour of a band image reference name such as C4_Ouro; null for other names.</summary>
-    public static (int Band, ColourCode Code)? BandReference(string name)
+    public static (int Band, BandColour Code)? BandReference(string name)
     {
         var match = BandReferenceName().Match(name);
         if (!match.Success) return null;
-        return (match.Groups[1].Value[0] - '0', Enum.Parse<ColourCode>(match.Groups[2].Value));
+        return (match.Groups[1].Value[0] - '0', ColourCodes.Parse(match.Groups[2].Value)!.Value);
     }
 
     private static object Fresh(FieldInfo field, string[] hiddenObjects)

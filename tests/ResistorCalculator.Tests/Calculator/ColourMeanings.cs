@@ -1,6 +1,6 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
-using static ResistorCalculator.Calculator.ColourCode;
+using ResistorCalculator.Resistors;
+using static ResistorCalculator.Resistors.BandColour;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -10,29 +10,29 @@ namespace ResistorCalculator.Tests.Calculator;
 /// </summary>
 internal static class ColourMeanings
 {
-    public static readonly IReadOnlyDictionary<ColourCode, Rgba32> Tints = new Dictionary<ColourCode, Rgba32>
+    public static readonly IReadOnlyDictionary<BandColour, Rgba32> Tints = new Dictionary<BandColour, Rgba32>
     {
-        [Pt] = new(0, 0, 0, 255),
-        [Mr] = new(139, 69, 19, 255),
-        [Vm] = new(255, 0, 0, 255),
-        [Lj] = new(255, 127, 0, 255),
-        [Am] = new(255, 255, 0, 255),
-        [Vd] = new(0, 255, 0, 255),
-        [Az] = new(0, 0, 255, 255),
-        [Rx] = new(148, 0, 211, 255),
-        [Cz] = new(120, 120, 120, 255),
-        [Ouro] = new(231, 201, 0, 255),
-        [Prata] = new(200, 200, 200, 255),
+        [Black] = new(0, 0, 0, 255),
+        [Brown] = new(139, 69, 19, 255),
+        [Red] = new(255, 0, 0, 255),
+        [Orange] = new(255, 127, 0, 255),
+        [Yellow] = new(255, 255, 0, 255),
+        [Green] = new(0, 255, 0, 255),
+        [Blue] = new(0, 0, 255, 255),
+        [Violet] = new(148, 0, 211, 255),
+        [Grey] = new(120, 120, 120, 255),
+        [Gold] = new(231, 201, 0, 255),
+        [Silver] = new(200, 200, 200, 255),
     };
 
-    // Dropdown entries, in the order the scene lists them.
-    public static readonly ColourCode[] BandOneEntries = [Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
-    public static readonly ColourCode[] DigitEntries = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br];
-    public static readonly ColourCode[] MultiplierEntries = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz, Br, Ouro, Prata];
-    public static readonly ColourCode[] ToleranceEntries = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
-    public static readonly ColourCode[] CoefficientEntries = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
+    // Picker entries, in the order the scene lists them.
+    public static readonly BandColour[] BandOneEntries = [Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White];
+    public static readonly BandColour[] DigitEntries = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White];
+    public static readonly BandColour[] MultiplierEntries = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White, Gold, Silver];
+    public static readonly BandColour[] ToleranceEntries = [Brown, Red, Green, Blue, Violet, Grey, Gold, Silver];
+    public static readonly BandColour[] CoefficientEntries = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey];
 
-    public static ColourCode[] Entries(int band) => band switch
+    public static BandColour[] Entries(int band) => band switch
     {
         1 => BandOneEntries,
         2 or 3 => DigitEntries,
@@ -42,7 +42,7 @@ internal static class ColourMeanings
         _ => throw new ArgumentOutOfRangeException(nameof(band)),
     };
 
-    public static ColourCode? ColourOfTint(Rgba32 tint)
+    public static BandColour? ColourOfTint(Rgba32 tint)
     {
         foreach (var (code, colour) in Tints)
         {
@@ -51,15 +51,15 @@ internal static class ColourMeanings
         return null;
     }
 
-    public static int Digit(ColourCode code) => Array.IndexOf(DigitEntries, code) is var digit and >= 0
+    public static int Digit(BandColour code) => Array.IndexOf(DigitEntries, code) is var digit and >= 0
         ? digit
         : throw new ArgumentException($"{code} is no digit.");
 
     /// <summary>The power of ten of a multiplier colour.</summary>
-    public static int Exponent(ColourCode code) => code switch
+    public static int Exponent(BandColour code) => code switch
     {
-        Ouro => -1,
-        Prata => -2,
+        Gold => -1,
+        Silver => -2,
         _ => Digit(code),
     };
 
@@ -71,44 +71,44 @@ internal static class ColourMeanings
         return value;
     }
 
-    public static decimal Multiplier(ColourCode code) => PowerOfTen(Exponent(code));
+    public static decimal Multiplier(BandColour code) => PowerOfTen(Exponent(code));
 
-    public static string Tolerance(ColourCode code) => code switch
+    public static string Tolerance(BandColour code) => code switch
     {
-        Mr => "1",
-        Vm => "2",
-        Vd => "0.5",
-        Az => "0.25",
-        Rx => "0.1",
-        Cz => "0.05",
-        Ouro => "5",
-        Prata => "10",
+        Brown => "1",
+        Red => "2",
+        Green => "0.5",
+        Blue => "0.25",
+        Violet => "0.1",
+        Grey => "0.05",
+        Gold => "5",
+        Silver => "10",
         _ => throw new ArgumentException($"{code} is no tolerance."),
     };
 
-    public static string Coefficient(ColourCode code) => code switch
+    public static string Coefficient(BandColour code) => code switch
     {
-        Pt => "250",
-        Mr => "100",
-        Vm => "50",
-        Lj => "15",
-        Am => "25",
-        Vd => "20",
-        Az => "10",
-        Rx => "5",
-        Cz => "1",
+        Black => "250",
+        Brown => "100",
+        Red => "50",
+        Orange => "15",
+        Yellow => "25",
+        Green => "20",
+        Blue => "10",
+        Violet => "5",
+        Grey => "1",
         _ => throw new ArgumentException($"{code} is no coefficient."),
     };
 
     /// <summary>The caption a band's dropdown shows for a colour.</summary>
-    public static string Caption(int band, ColourCode code) => band switch
+    public static string Caption(int band, BandColour code) => band switch
     {
         1 or 2 or 3 => Digit(code).ToString(System.Globalization.CultureInfo.InvariantCulture),
         4 => code switch
         {
-            Ouro => "X 0.1",
-            Prata => "X 0.01",
-            Pt => "{ }",
+            Gold => "X 0.1",
+            Silver => "X 0.01",
+            Black => "{ }",
             _ => new string('0', Exponent(code)),
         },
         5 => Tolerance(code) + "%",

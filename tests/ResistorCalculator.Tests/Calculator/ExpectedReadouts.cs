@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -34,7 +34,7 @@ internal static partial class ExpectedReadouts
     }
 
     public static (string Engineering, string Plain, decimal Ohms) For(
-        int mode, IReadOnlyList<int> digits, ColourCode multiplier, string tolerance, string? coefficient, Refresher refresher)
+        int mode, IReadOnlyList<int> digits, BandColour multiplier, string tolerance, string? coefficient, Refresher refresher)
     {
         var significant = digits.Aggregate(0m, (value, digit) => value * 10 + digit);
         var ohms = significant * ColourMeanings.Multiplier(multiplier);

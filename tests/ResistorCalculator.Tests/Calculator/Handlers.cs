@@ -1,9 +1,10 @@
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
 /// <summary>One colour button of a band: the handler the scene binds to it, called by name.</summary>
-internal sealed record ColourButton(int Band, ColourCode Code, string Name, Action<MudancaCor> Press)
+internal sealed record ColourButton(int Band, BandColour Code, string Name, Action<MudancaCor> Press)
 {
     public override string ToString() => Name;
 }
@@ -18,9 +19,9 @@ internal static class Handlers
 
     public static ColourButton Named(string name) => All.Single(button => button.Name == name);
 
-    public static ColourButton For(int band, ColourCode code) => All.Single(button => button.Band == band && button.Code == code);
+    public static ColourButton For(int band, BandColour code) => All.Single(button => button.Band == band && button.Code == code);
 
-    public static Action<MudancaCor, int> Dropdown(int band) => band switch
+    public static Action<MudancaCor, int> Picker(int band) => band switch
     {
         1 => (calculator, index) => calculator.DropDownInputC1(index),
         2 => (calculator, index) => calculator.DropDownInputC2(index),
@@ -41,9 +42,9 @@ internal static class Handlers
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     };
 
-    private static ColourButton Button(int band, ColourCode code)
+    private static ColourButton Button(int band, BandColour code)
     {
-        var name = $"Cor{band}_{code}";
+        var name = $"Cor{band}_{ColourCodes.Of(code)}";
         var method = typeof(MudancaCor).GetMethod(name, Type.EmptyTypes)
             ?? throw new InvalidOperationException($"{name} is missing.");
         return new ColourButton(band, code, name, method.CreateDelegate<Action<MudancaCor>>());

@@ -1,6 +1,7 @@
 using CsCheck;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -70,9 +71,9 @@ public sealed class ModelBasedTests
                 case 1 or 2:
                     var band = visible[choice % visible.Length];
                     var entries = ColourMeanings.Entries(band);
-                    var code = index >= 0 && index < entries.Length ? entries[index] : (ColourCode?)null;
+                    var code = index >= 0 && index < entries.Length ? entries[index] : (BandColour?)null;
                     _actions.Add($"DropDownInputC{band}({index})");
-                    Choose(band, code, () => Handlers.Dropdown(band)(Calculator, index));
+                    Choose(band, code, () => Handlers.Picker(band)(Calculator, index));
                     break;
                 default:
                     var buttons = Handlers.All.Where(button => visible.Contains(button.Band)).ToArray();
@@ -84,10 +85,10 @@ public sealed class ModelBasedTests
             AssertInvariants();
         }
 
-        private void Choose(int band, ColourCode? code, Action act)
+        private void Choose(int band, BandColour? code, Action act)
         {
             // An index outside the dropdown, or black as the first digit, must leave everything as it was.
-            if (code is null || (band == 2 && code == ColourCode.Pt && _mode <= 4))
+            if (code is null || (band == 2 && code == BandColour.Black && _mode <= 4))
             {
                 var before = Snapshot.Of(Calculator);
                 act();
@@ -103,7 +104,7 @@ public sealed class ModelBasedTests
                 4 => Refresher.Multiplier,
                 _ => Refresher.ToleranceOrCoefficient,
             };
-            if (band == 4) _whiteMultiplierSinceReset = code == ColourCode.Br;
+            if (band == 4) _whiteMultiplierSinceReset = code == BandColour.White;
         }
 
         private void AssertInvariants()

@@ -1,5 +1,6 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -23,7 +24,7 @@ internal sealed class SceneDrawing
     public static SceneDrawing Started() => new();
 
     /// <summary>The colour band <paramref name="band"/> shows; fails when it shows none.</summary>
-    public ColourCode ColourOf(int band)
+    public BandColour ColourOf(int band)
     {
         var (stripe, white) = band switch
         {
@@ -42,7 +43,7 @@ internal sealed class SceneDrawing
             return ColourMeanings.ColourOfTint(tint)
                 ?? throw new Xunit.Sdk.XunitException($"band {band} shows its stripe in {tint}, which is no band colour");
         }
-        if (white is { Active: true }) return ColourCode.Br;
+        if (white is { Active: true }) return BandColour.White;
         throw new Xunit.Sdk.XunitException($"band {band} shows neither its stripe nor a white stripe");
     }
 

@@ -1,5 +1,6 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Calculator;
 
@@ -15,7 +16,7 @@ public sealed class StartUpAndBandCountTests
         string S1M, string S2M, string S3M, string Juncao, string Tolerancia, string Temperatura,
         Rgba32 ButtonTint,
         IReadOnlyDictionary<string, string> Captions,
-        IReadOnlyDictionary<string, ColourCode> Tinted,
+        IReadOnlyDictionary<string, BandColour> Tinted,
         string[] Enabled,
         string[] ShownObjects)
     {
@@ -30,25 +31,25 @@ public sealed class StartUpAndBandCountTests
         new(3, $"11 K{Ohm} {PlusMinus} 20% ", $"11000 {Ohm} {PlusMinus} 20% ", "1", "1", "1", "11", "20", "50",
             new Rgba32(0, 0, 0, 0),
             new Dictionary<string, string> { ["LabelDropDownC2"] = "1", ["LabelDropDownC3"] = "1", ["LabelDropDownC4"] = "000" },
-            new Dictionary<string, ColourCode> { ["C2_Mr"] = ColourCode.Mr, ["C3_Mr"] = ColourCode.Mr, ["C4_Lj"] = ColourCode.Lj },
+            new Dictionary<string, BandColour> { ["C2_Mr"] = BandColour.Brown, ["C3_Mr"] = BandColour.Brown, ["C4_Lj"] = BandColour.Orange },
             ["C2_Br", "C3_Br", "C4_Br"],
             ["DoisFaixa", "tresFaixa", "Img1b", "Img2", "Img3", "Img5b", "Img6b"]),
         new(4, $"11 K{Ohm} {PlusMinus} 5% ", $"11000 {Ohm} {PlusMinus} 5% ", "1", "1", "1", "11", "5", "50",
             new Rgba32(0, 0, 0, 0),
             new Dictionary<string, string> { ["LabelDropDownC2"] = "1", ["LabelDropDownC3"] = "1", ["LabelDropDownC4"] = "000", ["LabelDropDownC5"] = "5%" },
-            new Dictionary<string, ColourCode> { ["C2_Mr"] = ColourCode.Mr, ["C3_Mr"] = ColourCode.Mr, ["C4_Lj"] = ColourCode.Lj, ["C5_Ouro"] = ColourCode.Ouro },
+            new Dictionary<string, BandColour> { ["C2_Mr"] = BandColour.Brown, ["C3_Mr"] = BandColour.Brown, ["C4_Lj"] = BandColour.Orange, ["C5_Ouro"] = BandColour.Gold },
             ["C2_Br", "C3_Br", "C4_Br", "C5_Br"],
             ["DoisFaixa", "tresFaixa", "cincoFaixa", "Img1b", "Img2", "Img3", "Img5", "Img6b"]),
         new(5, $"100 K{Ohm} {PlusMinus} 5% ", $"100000 {Ohm} {PlusMinus} 5% ", "1", "0", "0", "100", "5", "100",
             new Rgba32(0, 0, 0, 255),
             new Dictionary<string, string> { ["LabelDropDownC1"] = "1", ["LabelDropDownC2"] = "0", ["LabelDropDownC3"] = "0", ["LabelDropDownC4"] = "000", ["LabelDropDownC5"] = "5%" },
-            new Dictionary<string, ColourCode> { ["C1_Mr"] = ColourCode.Mr, ["C2_Pt"] = ColourCode.Pt, ["C3_Pt"] = ColourCode.Pt, ["C4_Lj"] = ColourCode.Lj, ["C5_Ouro"] = ColourCode.Ouro },
+            new Dictionary<string, BandColour> { ["C1_Mr"] = BandColour.Brown, ["C2_Pt"] = BandColour.Black, ["C3_Pt"] = BandColour.Black, ["C4_Lj"] = BandColour.Orange, ["C5_Ouro"] = BandColour.Gold },
             ["C1_Br", "C2_Br", "C3_Br", "C4_Br", "C5_Br"],
             ["UmFaixa", "DoisFaixa", "tresFaixa", "cincoFaixa", "Img1", "Img2", "Img3", "Img5", "Img6b"]),
         new(6, $"100 K{Ohm} {PlusMinus} 5% 50 ppm/K", $"100000 {Ohm} {PlusMinus} 5% 50 ppm/K", "1", "0", "0", "100", "5", "50",
             new Rgba32(0, 0, 0, 255),
             new Dictionary<string, string> { ["LabelDropDownC1"] = "1", ["LabelDropDownC2"] = "0", ["LabelDropDownC3"] = "0", ["LabelDropDownC4"] = "000", ["LabelDropDownC5"] = "5%", ["LabelDropDownC6"] = "50ppm/K" },
-            new Dictionary<string, ColourCode> { ["C1_Mr"] = ColourCode.Mr, ["C2_Pt"] = ColourCode.Pt, ["C3_Pt"] = ColourCode.Pt, ["C4_Lj"] = ColourCode.Lj, ["C5_Ouro"] = ColourCode.Ouro, ["C6_Vm"] = ColourCode.Vm },
+            new Dictionary<string, BandColour> { ["C1_Mr"] = BandColour.Brown, ["C2_Pt"] = BandColour.Black, ["C3_Pt"] = BandColour.Black, ["C4_Lj"] = BandColour.Orange, ["C5_Ouro"] = BandColour.Gold, ["C6_Vm"] = BandColour.Red },
             // Entering six-band mode enables the red reference it tints; C6_Br stays as it was.
             ["C1_Br", "C2_Br", "C3_Br", "C4_Br", "C5_Br", "C6_Vm"],
             ["UmFaixa", "DoisFaixa", "tresFaixa", "cincoFaixa", "SeisFaixa", "Img1", "Img2", "Img3", "Img5", "Img6"]),
@@ -122,12 +123,12 @@ public sealed class StartUpAndBandCountTests
         var drawing = SceneDrawing.Started();
         for (var i = 0; i < Calculators.PressesTo(modeBefore); i++) drawing.Calculator.Contagem();
         drawing.Calculator.Cor4_Br();
-        Assert.Equal(ColourCode.Br, drawing.ColourOf(4));
+        Assert.Equal(BandColour.White, drawing.ColourOf(4));
 
         drawing.Calculator.Contagem();
 
         var mode = drawing.Calculator.State.ContValor;
-        Assert.Equal(ColourCode.Lj, drawing.ColourOf(4));
+        Assert.Equal(BandColour.Orange, drawing.ColourOf(4));
         drawing.AssertReadoutsShowTheDrawing(mode, Refresher.Reset);
     }
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Calculator;
 
@@ -10,11 +11,11 @@ public sealed class TableTests
     public void The_palette_names_and_tints_every_colour()
     {
         string[] names = ["preto", "marrom", "vermelho", "laranja", "amarelo", "verde", "azul", "violeta", "cinza", "branco", "dourado", "prateado"];
-        var codes = Enum.GetValues<ColourCode>();
+        var codes = Enum.GetValues<BandColour>();
         Assert.Equal(names, codes.Select(UiTexts.Portuguese.ColourName));
         Assert.Equal(codes, codes.Select(code => Palette.Of(code).Code));
-        Assert.All(codes.Where(code => code != ColourCode.Br), code => Assert.Equal(ColourMeanings.Tints[code], Palette.TintOf(code)));
-        Assert.Throws<ArgumentException>(() => Palette.TintOf(ColourCode.Br));
+        Assert.All(codes.Where(code => code != BandColour.White), code => Assert.Equal(ColourMeanings.Tints[code], Palette.TintOf(code)));
+        Assert.Throws<ArgumentException>(() => Palette.TintOf(BandColour.White));
     }
 
     [Fact]
@@ -49,9 +50,9 @@ public sealed class TableTests
     [Fact]
     public void Every_scaled_engineering_case_keeps_its_exact_factor_beside_the_single_precision_one()
     {
-        var cases = ToleeRows.All.SelectMany(row => new[] { row.ThreeOrFour, row.Five, row.Six });
-        Assert.All(cases.Where(c => c.Form == ToleeForm.Scaled), c => Assert.Equal((float)(double)c.ExactFactor, c.Factor));
-        Assert.Equal(Enumerable.Range(1, 12).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture)), ToleeRows.All.Select(row => row.Pospole));
-        Assert.Null(ToleeRows.Find("13"));
+        var cases = EngineeringReadoutTable.All.SelectMany(row => new[] { row.ThreeOrFour, row.Five, row.Six });
+        Assert.All(cases.Where(c => c.Form == EngineeringReadoutForm.Scaled), c => Assert.Equal((float)(double)c.ExactFactor, c.Factor));
+        Assert.Equal(Enumerable.Range(1, 12).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture)), EngineeringReadoutTable.All.Select(row => row.Pospole));
+        Assert.Null(EngineeringReadoutTable.Find("13"));
     }
 }

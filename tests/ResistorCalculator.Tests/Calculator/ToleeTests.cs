@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using static ResistorCalculator.Tests.Calculator.Readout;
 
 namespace ResistorCalculator.Tests.Calculator;
@@ -7,41 +7,41 @@ namespace ResistorCalculator.Tests.Calculator;
 public sealed class ToleeTests
 {
     // Multiplier colour, engineering readout before the tolerance, suffix, scale factor (NaN: digits shown as written).
-    private static readonly (ColourCode Code, string Text, string Suffix, float Factor)[] TwoDigits =
+    private static readonly (BandColour Code, string Text, string Suffix, float Factor)[] TwoDigits =
     [
-        (ColourCode.Pt, "47 @", "", float.NaN),
-        (ColourCode.Mr, "470 @", "0", float.NaN),
-        (ColourCode.Vm, "4.7 K@", "K", 0.1f),
-        (ColourCode.Lj, "47 K@", "K", float.NaN),
-        (ColourCode.Am, "470 K@", "K", 10f),
-        (ColourCode.Vd, "4.7 M@", "M", 0.1f),
-        (ColourCode.Az, "47 M@", "M", float.NaN),
-        (ColourCode.Rx, "470 M@", "M", 10f),
-        (ColourCode.Cz, "4.7 G@", "G", 0.1f),
-        (ColourCode.Br, "47 G@", "G", float.NaN),
-        (ColourCode.Ouro, "4.7 @", "", 0.1f),
-        (ColourCode.Prata, "0.47 @", "", 0.01f),
+        (BandColour.Black, "47 @", "", float.NaN),
+        (BandColour.Brown, "470 @", "0", float.NaN),
+        (BandColour.Red, "4.7 K@", "K", 0.1f),
+        (BandColour.Orange, "47 K@", "K", float.NaN),
+        (BandColour.Yellow, "470 K@", "K", 10f),
+        (BandColour.Green, "4.7 M@", "M", 0.1f),
+        (BandColour.Blue, "47 M@", "M", float.NaN),
+        (BandColour.Violet, "470 M@", "M", 10f),
+        (BandColour.Grey, "4.7 G@", "G", 0.1f),
+        (BandColour.White, "47 G@", "G", float.NaN),
+        (BandColour.Gold, "4.7 @", "", 0.1f),
+        (BandColour.Silver, "0.47 @", "", 0.01f),
     ];
 
-    private static readonly (ColourCode Code, string Text, string Suffix, float Factor)[] ThreeDigits =
+    private static readonly (BandColour Code, string Text, string Suffix, float Factor)[] ThreeDigits =
     [
-        (ColourCode.Pt, "470 @", "", float.NaN),
-        (ColourCode.Mr, "4.7 K@", "K", 0.01f),
-        (ColourCode.Vm, "47 K@", "K", 0.1f),
-        (ColourCode.Lj, "470 K@", "K", float.NaN),
-        (ColourCode.Am, "4.7 M@", "M", 0.01f),
-        (ColourCode.Vd, "47 M@", "M", 0.1f),
-        (ColourCode.Az, "470 M@", "M", float.NaN),
-        (ColourCode.Rx, "4.7 G@", "G", 0.01f),
-        (ColourCode.Cz, "47 G@", "G", 0.1f),
-        (ColourCode.Br, "470 G@", "G", float.NaN),
-        (ColourCode.Ouro, "47 @", "", 0.1f),
-        (ColourCode.Prata, "4.7 @", "", 0.01f),
+        (BandColour.Black, "470 @", "", float.NaN),
+        (BandColour.Brown, "4.7 K@", "K", 0.01f),
+        (BandColour.Red, "47 K@", "K", 0.1f),
+        (BandColour.Orange, "470 K@", "K", float.NaN),
+        (BandColour.Yellow, "4.7 M@", "M", 0.01f),
+        (BandColour.Green, "47 M@", "M", 0.1f),
+        (BandColour.Blue, "470 M@", "M", float.NaN),
+        (BandColour.Violet, "4.7 G@", "G", 0.01f),
+        (BandColour.Grey, "47 G@", "G", 0.1f),
+        (BandColour.White, "470 G@", "G", float.NaN),
+        (BandColour.Gold, "47 @", "", 0.1f),
+        (BandColour.Silver, "4.7 @", "", 0.01f),
     ];
 
-    public static TheoryData<int, ColourCode, string, string, float> Cases()
+    public static TheoryData<int, BandColour, string, string, float> Cases()
     {
-        var data = new TheoryData<int, ColourCode, string, string, float>();
+        var data = new TheoryData<int, BandColour, string, string, float>();
         foreach (var mode in new[] { 3, 4, 5, 6 })
         {
             var tail = mode switch { 3 => " 20% ", 6 => " 5% 50 ppm/K", _ => " 5% " };
@@ -55,7 +55,7 @@ public sealed class ToleeTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_engineering_readout_puts_the_value_in_its_unit(int mode, ColourCode multiplier, string engineering, string suffix, float factor)
+    public void The_engineering_readout_puts_the_value_in_its_unit(int mode, BandColour multiplier, string engineering, string suffix, float factor)
     {
         using var comma = CultureScope.CommaCulture();
         var calculator = Calculators.StartedIn(mode);

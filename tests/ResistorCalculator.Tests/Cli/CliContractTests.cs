@@ -96,7 +96,7 @@ public class CliContractTests
         var run = CliRun.Of("--version");
 
         Assert.Equal(ExitCode.Ok, run.ExitCode);
-        Assert.Equal($"resistor {ResistorCalculator.App.AppInfo.Version} (Calculadora de Resistores)", run.OutLines.Single());
+        Assert.Equal($"resistor {ResistorCalculator.Engine.AppInfo.Version} (Calculadora de Resistores)", run.OutLines.Single());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ResistorCalculator.Cli;
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Tests.Photo;

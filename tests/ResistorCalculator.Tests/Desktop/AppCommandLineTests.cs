@@ -1,5 +1,6 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.CommandLine;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Desktop;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Desktop.Drawing;
-using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -19,13 +19,13 @@ public sealed class SolidShadingTests
 
     private static float Brightness((byte R, byte G, byte B) c) => (c.R + c.G + c.B) / 3f;
 
-    private static float[] Metal(ColourCode code, Quaternion turn) =>
+    private static float[] Metal(BandColour code, Quaternion turn) =>
         [.. Ring(turn).Select(n => Brightness(SolidRenderer.Metal(Palette.TintOf(code), n, Eye - n * 0.3f)))];
 
     [Theory]
-    [InlineData(ColourCode.Ouro, ColourCode.Am)]
-    [InlineData(ColourCode.Prata, ColourCode.Cz)]
-    public void A_metal_band_shows_a_highlight_whiter_and_a_shadow_deeper_than_its_tint(ColourCode metal, ColourCode plain)
+    [InlineData(BandColour.Gold, BandColour.Yellow)]
+    [InlineData(BandColour.Silver, BandColour.Grey)]
+    public void A_metal_band_shows_a_highlight_whiter_and_a_shadow_deeper_than_its_tint(BandColour metal, BandColour plain)
     {
         var tint = Palette.TintOf(metal);
         var shades = Ring(Quaternion.Identity).Select(n => SolidRenderer.Metal(tint, n, Eye - n * 0.3f)).ToList();
@@ -43,8 +43,8 @@ public sealed class SolidShadingTests
     [Fact]
     public void The_highlight_moves_round_the_ring_as_the_piece_turns()
     {
-        var still = Metal(ColourCode.Ouro, Quaternion.Identity);
-        var turned = Metal(ColourCode.Ouro, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4));
+        var still = Metal(BandColour.Gold, Quaternion.Identity);
+        var turned = Metal(BandColour.Gold, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4));
 
         var before = Array.IndexOf(still, still.Max());
         var after = Array.IndexOf(turned, turned.Max());

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using ResistorCalculator.Desktop.X11;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Window;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Desktop;
 

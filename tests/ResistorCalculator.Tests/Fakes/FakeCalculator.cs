@@ -1,7 +1,5 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.BandColour;
 
 namespace ResistorCalculator.Tests.Fakes;
 
@@ -12,11 +10,11 @@ namespace ResistorCalculator.Tests.Fakes;
 internal sealed class FakeCalculator : ICalculatorControls
 {
     private static readonly decimal[] Tolerances = [1m, 2m, 0.5m, 0.25m, 0.1m, 0.05m, 5m, 10m];
-    private static readonly ColourCode[] ToleranceColors = [Mr, Vm, Vd, Az, Rx, Cz, Ouro, Prata];
+    private static readonly BandColour[] ToleranceColors = [Brown, Red, Green, Blue, Violet, Grey, Gold, Silver];
     private static readonly int[] Coefficients = [250, 100, 50, 15, 25, 20, 10, 5, 1];
-    private static readonly ColourCode[] CoefficientColors = [Pt, Mr, Vm, Lj, Am, Vd, Az, Rx, Cz];
+    private static readonly BandColour[] CoefficientColors = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey];
 
-    private readonly ColourCode[] _colors = new ColourCode[7];
+    private readonly BandColour[] _colors = new BandColour[7];
     private readonly int[] _digits = new int[4];
     private decimal _multiplier;
     private decimal _tolerance;
@@ -66,13 +64,13 @@ internal sealed class FakeCalculator : ICalculatorControls
                 break;
             case 4 when index is >= 0 and <= 9:
                 _multiplier = Pow10(index);
-                _colors[4] = (ColourCode)index;
+                _colors[4] = (BandColour)index;
                 break;
             case 4 when index == 10:
-                (_multiplier, _colors[4]) = (0.1m, Ouro);
+                (_multiplier, _colors[4]) = (0.1m, Gold);
                 break;
             case 4 when index == 11:
-                (_multiplier, _colors[4]) = (0.01m, Prata);
+                (_multiplier, _colors[4]) = (0.01m, Silver);
                 break;
             case 5 when index is >= 0 and <= 7:
                 (_tolerance, _colors[5]) = (Tolerances[index], ToleranceColors[index]);
@@ -86,7 +84,7 @@ internal sealed class FakeCalculator : ICalculatorControls
     private void SetDigit(int band, int digit)
     {
         _digits[band] = digit;
-        _colors[band] = (ColourCode)digit;
+        _colors[band] = (BandColour)digit;
     }
 
     private int[] DrawnBands() => BandCount switch
@@ -114,9 +112,9 @@ internal sealed class FakeCalculator : ICalculatorControls
             SetDigit(2, 0);
             SetDigit(3, 0);
         }
-        (_multiplier, _colors[4]) = (1000m, Lj);
-        (_tolerance, _colors[5]) = BandCount == 3 ? (20m, _colors[5]) : (5m, Ouro);
-        if (BandCount == 6) (_coefficient, _colors[6]) = (50, Vm);
+        (_multiplier, _colors[4]) = (1000m, Orange);
+        (_tolerance, _colors[5]) = BandCount == 3 ? (20m, _colors[5]) : (5m, Gold);
+        if (BandCount == 6) (_coefficient, _colors[6]) = (50, Red);
     }
 
     private static decimal Pow10(int exponent)

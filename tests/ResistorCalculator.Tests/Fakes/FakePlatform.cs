@@ -1,5 +1,3 @@
-using ResistorCalculator.Ads;
-using ResistorCalculator.App;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 

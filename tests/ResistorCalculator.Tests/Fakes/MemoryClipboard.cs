@@ -1,4 +1,4 @@
-using ResistorCalculator.Toolkit;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Fakes;
 

@@ -1,4 +1,4 @@
-using ResistorCalculator.Ads;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Tests.Fakes;
 

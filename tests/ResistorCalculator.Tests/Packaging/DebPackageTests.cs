@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using ResistorCalculator.App;
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Window;
 
 namespace ResistorCalculator.Tests.Packaging;

@@ -2,10 +2,11 @@ using System.Numerics;
 using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
-using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;

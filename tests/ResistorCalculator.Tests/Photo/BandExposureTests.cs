@@ -1,7 +1,5 @@
-using System.Globalization;
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Photo;
 
@@ -20,10 +18,10 @@ public class BandExposureTests
     {
         // Measured on a generated photo lit well above its surface: yellow, yellow, red, a brown multiplier, red.
         Lab[] bright = [new(129, -2, 113), new(129, -2, 113), new(68, 85, 59), new(54, 24, 37), new(67, 85, 56)];
-        Assert.Equal(ColourCode.Ouro, Model.Classify(bright[3])[0].Colour);
+        Assert.Equal(BandColour.Gold, Model.Classify(bright[3])[0].Colour);
 
         var corrected = Correct(bright);
-        ColourCode[] colours = [ColourCode.Am, ColourCode.Am, ColourCode.Vm, ColourCode.Mr, ColourCode.Vm];
+        BandColour[] colours = [BandColour.Yellow, BandColour.Yellow, BandColour.Red, BandColour.Brown, BandColour.Red];
         Assert.Equal(colours, corrected.Select(c => Model.Classify(c)[0].Colour));
         Assert.True(corrected[3].L < bright[3].L - 10);
     }
@@ -31,11 +29,11 @@ public class BandExposureTests
     [Fact]
     public void Colours_are_left_alone_within_the_model_s_own_spread_of_light_or_without_two_sure_bands()
     {
-        var slightly = new[] { ShippedColourMeans.Under(ColourCode.Am, 1.05f), ShippedColourMeans.Under(ColourCode.Vm, 1.05f), ShippedColourMeans.Under(ColourCode.Mr, 1.05f) };
+        var slightly = new[] { ShippedColourMeans.Under(BandColour.Yellow, 1.05f), ShippedColourMeans.Under(BandColour.Red, 1.05f), ShippedColourMeans.Under(BandColour.Brown, 1.05f) };
         Assert.Equal(slightly, Correct(slightly));
 
         // One sure band is no measure of the light: brown and gold are what the correction is for, never its measure.
-        var one = new[] { ShippedColourMeans.Under(ColourCode.Am, 1.3f), ShippedColourMeans.Under(ColourCode.Mr, 1.3f), ShippedColourMeans.Under(ColourCode.Ouro, 1.3f) };
+        var one = new[] { ShippedColourMeans.Under(BandColour.Yellow, 1.3f), ShippedColourMeans.Under(BandColour.Brown, 1.3f), ShippedColourMeans.Under(BandColour.Gold, 1.3f) };
         Assert.Equal(one, Correct(one));
     }
 }

@@ -1,7 +1,5 @@
-using System.Globalization;
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Photo;
 
@@ -23,9 +21,9 @@ public class BodyLightTests
     public void Blue_grey_brown_silver_is_read_under_a_light_off_by_a_third_of_a_stop_either_way(float gain)
     {
         // One sure band (blue) is too few to correct the light by, and brown under a stronger light is gold's colour.
-        ColourCode[] colours = [ColourCode.Az, ColourCode.Cz, ColourCode.Mr, ColourCode.Prata];
+        BandColour[] colours = [BandColour.Blue, BandColour.Grey, BandColour.Brown, BandColour.Silver];
         var seen = colours.Select(c => ShippedColourMeans.Under(c, gain)).ToArray();
-        if (gain > 1.2f) Assert.Equal(ColourCode.Ouro, Model.Classify(seen[2])[0].Colour);
+        if (gain > 1.2f) Assert.Equal(BandColour.Gold, Model.Classify(seen[2])[0].Colour);
 
         var decision = Decide(seen);
         Assert.False(decision.Reversed);
@@ -36,7 +34,7 @@ public class BodyLightTests
     [Fact]
     public void The_level_the_bands_fit_best_weighs_most_and_an_even_light_stays_at_the_measured_level()
     {
-        ColourCode[] colours = [ColourCode.Am, ColourCode.Rx, ColourCode.Vm, ColourCode.Ouro];
+        BandColour[] colours = [BandColour.Yellow, BandColour.Violet, BandColour.Red, BandColour.Gold];
         var levels = BodyLight.Levels(colours.Select(c => ShippedColourMeans.Under(c, 1.25f)).ToArray(), new float[4], Model);
         var evidence = levels.Select(l => l.LogPrior + l.LogDensity.Sum()).ToArray();
         var best = levels[Array.IndexOf(evidence, evidence.Max())].Scale;

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 
 namespace ResistorCalculator.Tests.Photo;

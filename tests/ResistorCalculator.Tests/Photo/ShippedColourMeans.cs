@@ -1,7 +1,7 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Photo;
 
@@ -9,7 +9,7 @@ namespace ResistorCalculator.Tests.Photo;
 internal static class ShippedColourMeans
 {
     /// <summary>The shipped model's generated-photo mean of a colour, under a light <paramref name="gain"/> times as strong on L* + 16.</summary>
-    public static Lab Under(ColourCode colour, float gain)
+    public static Lab Under(BandColour colour, float gain)
     {
         using var stream = typeof(BandColourModel).Assembly.GetManifestResourceStream("BandColours.csv")!;
         var cells = new StreamReader(stream).ReadToEnd().Split('\n').Select(l => l.Split(','))

@@ -1,15 +1,13 @@
 using ResistorCalculator.Texts;
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
-using static ResistorCalculator.Calculator.ColourCode;
+using static ResistorCalculator.Resistors.BandColour;
 
 namespace ResistorCalculator.Tests.Resistors;
 
 public class ReadingDirectionTests
 {
-    private static readonly BandReading TenKilohm = BandReading.Of(Mr, Pt, Pt, Vm, Mr);
-    private static readonly BandReading HundredTwentyOhm = BandReading.Of(Mr, Vm, Pt, Pt, Mr);
+    private static readonly BandReading TenKilohm = BandReading.Of(Brown, Black, Black, Red, Brown);
+    private static readonly BandReading HundredTwentyOhm = BandReading.Of(Brown, Red, Black, Black, Brown);
 
     [Fact]
     public void Ten_kilohm_and_120_ohm_are_mirror_images_and_both_are_made_at_1_percent()
@@ -32,15 +30,15 @@ public class ReadingDirectionTests
     // lie in no series made at their tolerance while the reversed value lies in one.
     public static TheoryData<BandReading, bool> Reversals => new()
     {
-        { BandReading.Of(Vm, Lj, Pt, Mr), true }, // 23 Ω ±1%, in no series; reversed 10 kΩ ±2%, E48
-        { BandReading.Of(Vm, Mr, Vm, Vm), true }, // 2.1 kΩ ±2% is E96 only; reversed 220 Ω ±2%, E24
-        { BandReading.Of(Ouro, Vm, Rx, Am), true }, // gold at the start
-        { BandReading.Of(Mr, Lj, Vm, Am), true }, // yellow is no tolerance; reversed 42 kΩ ±1%
-        { BandReading.Of(Vm, Vm, Pt, Pt, Mr), false }, // 220 Ω ±1%: E24 is made at 1 %
-        { BandReading.Of(Vm, Vm, Mr, Vm), false }, // 220 Ω ±2%; reversed 2.1 kΩ ±2%
-        { BandReading.Of(Am, Rx, Vm, Ouro), false },
-        { BandReading.Of(Mr, Pt, Mr), false }, // symmetric
-        { BandReading.Of(Ouro, Vm, Vm, Ouro), false }, // neither way
+        { BandReading.Of(Red, Orange, Black, Brown), true }, // 23 Ω ±1%, in no series; reversed 10 kΩ ±2%, E48
+        { BandReading.Of(Red, Brown, Red, Red), true }, // 2.1 kΩ ±2% is E96 only; reversed 220 Ω ±2%, E24
+        { BandReading.Of(Gold, Red, Violet, Yellow), true }, // gold at the start
+        { BandReading.Of(Brown, Orange, Red, Yellow), true }, // yellow is no tolerance; reversed 42 kΩ ±1%
+        { BandReading.Of(Red, Red, Black, Black, Brown), false }, // 220 Ω ±1%: E24 is made at 1 %
+        { BandReading.Of(Red, Red, Brown, Red), false }, // 220 Ω ±2%; reversed 2.1 kΩ ±2%
+        { BandReading.Of(Yellow, Violet, Red, Gold), false },
+        { BandReading.Of(Brown, Black, Brown), false }, // symmetric
+        { BandReading.Of(Gold, Red, Red, Gold), false }, // neither way
     };
 
     [Theory]
@@ -53,23 +51,23 @@ public class ReadingDirectionTests
     public static TheoryData<BandReading, ReadingChoice, string> EndBands => new()
     {
         // Gold or silver as the last band: read from the other end it would be a first digit.
-        { BandReading.Of(Am, Rx, Vm, Ouro), ReadingChoice.AsShown,
+        { BandReading.Of(Yellow, Violet, Red, Gold), ReadingChoice.AsShown,
             "Lido ao contrário não forma um resistor (1ª faixa: dourado não é dígito; 4ª faixa: amarelo não indica "
             + "tolerância); o dourado fica no fim. "
             + "A leitura é 4.7 k\u2126 \u00B15%." },
-        { BandReading.Of(Vm, Vm, Prata), ReadingChoice.AsShown,
+        { BandReading.Of(Red, Red, Silver), ReadingChoice.AsShown,
             "Lido ao contrário não forma um resistor (1ª faixa: prateado não é dígito); o prateado fica no fim. "
             + "A leitura é 220 m\u2126 \u00B120%." },
-        { BandReading.Of(Ouro, Vm, Rx, Am), ReadingChoice.Reversed,
+        { BandReading.Of(Gold, Red, Violet, Yellow), ReadingChoice.Reversed,
             "Como está não forma um resistor (1ª faixa: dourado não é dígito; 4ª faixa: amarelo não indica "
             + "tolerância); o dourado fica no fim. "
             + "A leitura é 4.7 k\u2126 \u00B15%." },
-        { BandReading.Of(Prata, Lj, Rx, Am), ReadingChoice.Reversed,
+        { BandReading.Of(Silver, Orange, Violet, Yellow), ReadingChoice.Reversed,
             "Como está não forma um resistor (1ª faixa: prateado não é dígito; 4ª faixa: amarelo não indica "
             + "tolerância); o prateado fica no fim. "
             + "A leitura é 47 k\u2126 \u00B110%." },
-        { BandReading.Of(Ouro, Vm, Vm, Ouro), ReadingChoice.Neither, "Nenhum dos dois sentidos forma um resistor válido." },
-        { BandReading.Of(Mr, Pt, Pt, Lj, Ouro, Vm), ReadingChoice.AsShown,
+        { BandReading.Of(Gold, Red, Red, Gold), ReadingChoice.Neither, "Nenhum dos dois sentidos forma um resistor válido." },
+        { BandReading.Of(Brown, Black, Black, Orange, Gold, Red), ReadingChoice.AsShown,
             "Lido ao contrário não forma um resistor (2ª faixa: dourado não é dígito; "
             + "5ª faixa: preto não indica tolerância). "
             + "A leitura é 100 k\u2126 \u00B15% 50 ppm/K." },
@@ -86,12 +84,12 @@ public class ReadingDirectionTests
     }
 
     [Theory]
-    [InlineData(new[] { Ouro, Vm, Rx, Mr }, "1ª faixa: dourado não é dígito")]
-    [InlineData(new[] { Pt, Vm, Rx, Mr }, "1ª faixa: o primeiro dígito não pode ser preto")]
-    [InlineData(new[] { Mr, Lj, Vm, Am }, "4ª faixa: amarelo não indica tolerância")]
-    [InlineData(new[] { Mr, Pt, Pt, Lj, Ouro, Br }, "6ª faixa: branco não indica coeficiente de temperatura")]
-    [InlineData(new[] { Mr, Pt, Prata, Lj, Ouro }, "3ª faixa: prateado não é dígito")]
-    public void An_invalid_reading_says_which_band_breaks_it(ColourCode[] colors, string problem)
+    [InlineData(new[] { Gold, Red, Violet, Brown }, "1ª faixa: dourado não é dígito")]
+    [InlineData(new[] { Black, Red, Violet, Brown }, "1ª faixa: o primeiro dígito não pode ser preto")]
+    [InlineData(new[] { Brown, Orange, Red, Yellow }, "4ª faixa: amarelo não indica tolerância")]
+    [InlineData(new[] { Brown, Black, Black, Orange, Gold, White }, "6ª faixa: branco não indica coeficiente de temperatura")]
+    [InlineData(new[] { Brown, Black, Silver, Orange, Gold }, "3ª faixa: prateado não é dígito")]
+    public void An_invalid_reading_says_which_band_breaks_it(BandColour[] colors, string problem)
     {
         var decoded = BandDecoder.Decode(BandReading.Of(colors));
 
@@ -102,7 +100,7 @@ public class ReadingDirectionTests
     [Fact]
     public void A_reading_broken_only_as_shown_names_its_broken_band_and_the_other_value()
     {
-        var verdict = ReadingDirection.Analyse(BandReading.Of(Mr, Lj, Vm, Am));
+        var verdict = ReadingDirection.Analyse(BandReading.Of(Brown, Orange, Red, Yellow));
 
         Assert.Equal(ReadingChoice.Reversed, verdict.MoreLikely);
         Assert.Equal(new ResistorValue(42000m, 1m, null), verdict.Reversed.Value);
@@ -114,7 +112,7 @@ public class ReadingDirectionTests
     public void A_value_made_at_its_tolerance_beats_one_that_is_not()
     {
         // 220 Ω ±2% is E24, made at 2 % as well; its mirror, 2.1 kΩ ±2%, is E96 only.
-        var verdict = ReadingDirection.Analyse(BandReading.Of(Vm, Vm, Mr, Vm));
+        var verdict = ReadingDirection.Analyse(BandReading.Of(Red, Red, Brown, Red));
 
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
         Assert.Equal(2100m, verdict.Reversed.Value!.Ohms);
@@ -126,7 +124,7 @@ public class ReadingDirectionTests
     public void A_standard_value_beats_a_non_standard_one_without_a_warning_either_way()
     {
         // 10.2 kΩ ±2% is E96 only, not made at 2 %; its mirror, 222 Ω ±1%, is in no series.
-        var shown = BandReading.Of(Mr, Pt, Vm, Vm, Vm);
+        var shown = BandReading.Of(Brown, Black, Red, Red, Red);
         var verdict = ReadingDirection.Analyse(shown);
 
         Assert.Equal(new ResistorValue(222m, 1m, null), verdict.Reversed.Value);
@@ -141,7 +139,7 @@ public class ReadingDirectionTests
     [Fact]
     public void A_symmetric_reading_is_the_same_both_ways()
     {
-        var verdict = ReadingDirection.Analyse(BandReading.Of(Mr, Pt, Mr));
+        var verdict = ReadingDirection.Analyse(BandReading.Of(Brown, Black, Brown));
 
         Assert.Equal(ReadingChoice.AsShown, verdict.MoreLikely);
         Assert.Equal("As faixas são simétricas: 100 \u2126 \u00B120% nos dois sentidos.", UiTexts.Portuguese.Describe(verdict));

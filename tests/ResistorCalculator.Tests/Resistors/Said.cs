@@ -1,5 +1,4 @@
 using ResistorCalculator.Texts;
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Tests.Resistors;

@@ -1,8 +1,6 @@
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
-using ResistorCalculator.Tests.Assistant;
 using static ResistorCalculator.Resistors.Standard.StandardSeries;
 
 namespace ResistorCalculator.Tests.Resistors;
@@ -146,7 +144,7 @@ public class StandardValuesTests
         Assert.Equal("O valor E192 anterior, 988 m\u2126, não pode ser mostrado. "
             + "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).", Said.Pt(down));
 
-        var top = StandardValues.Step(BandReading.Of(ColourCode.Br, ColourCode.Mr, ColourCode.Pt, ColourCode.Br, ColourCode.Ouro),
+        var top = StandardValues.Step(BandReading.Of(BandColour.White, BandColour.Brown, BandColour.Black, BandColour.White, BandColour.Gold),
             E24, StepDirection.Up);
         Assert.False(top.Succeeded);
         Assert.EndsWith("Valor acima do máximo: 999 G\u2126.", Said.Pt(top));

@@ -3,7 +3,6 @@ using ResistorCalculator.Texts;
 using CsCheck;
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
-using ResistorCalculator.Tests.Assistant;
 using ResistorCalculator.Tests.Calculator;
 
 namespace ResistorCalculator.Tests.Resistors;

@@ -1,7 +1,6 @@
 using ResistorCalculator.Tests.Fakes;
 using System.Globalization;
 using ResistorCalculator.Resistors;
-using ResistorCalculator.Tests.Assistant;
 
 namespace ResistorCalculator.Tests.Resistors;
 

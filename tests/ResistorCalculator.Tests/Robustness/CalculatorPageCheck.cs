@@ -1,5 +1,6 @@
 using System.Globalization;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
@@ -70,7 +71,7 @@ internal static class CalculatorPageCheck
     }
 
     /// <summary>The multiplier position code of a band-4 colour: the power of ten plus one, silver 11, gold 12.</summary>
-    private static string PospoleOf(ColourCode colour) => ColourMeanings.Exponent(colour) switch
+    private static string PospoleOf(BandColour colour) => ColourMeanings.Exponent(colour) switch
     {
         -2 => "11",
         -1 => "12",

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Toolkit;
 
@@ -26,7 +26,7 @@ internal sealed class DrawnResistor
 {
     private static readonly int[][] BandSets = [[2, 3, 4], [2, 3, 4, 5], [1, 2, 3, 4, 5], [1, 2, 3, 4, 5, 6]];
 
-    private DrawnResistor(int mode, IReadOnlyDictionary<int, ColourCode> colours)
+    private DrawnResistor(int mode, IReadOnlyDictionary<int, BandColour> colours)
     {
         Mode = mode;
         Colours = colours;
@@ -36,7 +36,7 @@ internal sealed class DrawnResistor
     public int Mode { get; }
 
     /// <summary>The colour of every band the drawing shows.</summary>
-    public IReadOnlyDictionary<int, ColourCode> Colours { get; }
+    public IReadOnlyDictionary<int, BandColour> Colours { get; }
 
     /// <summary>The digit bands of the mode, most significant first.</summary>
     public IEnumerable<int> DigitBands => Mode >= 5 ? [1, 2, 3] : [2, 3];
@@ -62,17 +62,17 @@ internal sealed class DrawnResistor
     {
         var painted = Flatten(screen.Root).ToList();
         var looks = new Dictionary<int, SlotLook>();
-        var colours = new Dictionary<int, ColourCode>();
+        var colours = new Dictionary<int, BandColour>();
         for (var band = 1; band <= 6; band++)
         {
             // A band the mode lacks has its whole slot hidden; a shown slot must show a band.
-            var slot = painted.Single(w => w.Name == $"encaixe{band}");
+            var slot = painted.Single(w => w.Name == $"slot{band}");
             if (!slot.IsShownInTree)
             {
                 looks[band] = SlotLook.Empty;
                 continue;
             }
-            string[] names = [$"faixa{band}", $"branco{band}"];
+            string[] names = [$"stripe{band}", $"white{band}"];
             var layers = painted.Where(w => names.Contains(w.Name) && w.IsShownInTree).ToList();
             // What the eye sees is the last opaque layer painted; a see-through one only tints what lies below.
             var top = layers.LastOrDefault(Opaque) ?? layers.LastOrDefault()
@@ -86,7 +86,7 @@ internal sealed class DrawnResistor
                     break;
                 case Panel { Fill: { R: 255, G: 255, B: 255, A: 255 } }:
                     looks[band] = SlotLook.White;
-                    colours[band] = ColourCode.Br;
+                    colours[band] = BandColour.White;
                     break;
                 default:
                     throw new DrawingException($"slot {band} shows {top.Name}, which is neither a band nor a placeholder");
@@ -94,7 +94,7 @@ internal sealed class DrawnResistor
         }
 
         var present = looks.Where(l => l.Value != SlotLook.Empty).Select(l => l.Key).Order().ToArray();
-        var slots = present.Select(band => painted.Single(w => w.Name == $"encaixe{band}").Bounds).ToArray();
+        var slots = present.Select(band => painted.Single(w => w.Name == $"slot{band}").Bounds).ToArray();
         for (var i = 1; i < slots.Length; i++)
             if (slots[i].X < slots[i - 1].Right)
                 throw new DrawingException($"the stripes of bands {present[i - 1]} and {present[i]} overlap or are out of order");

@@ -1,12 +1,9 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Ads;
-using ResistorCalculator.Ads.Local;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.About;
-using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;
 
@@ -144,11 +141,11 @@ public sealed class HostileWindowTests
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
-        var probe = window.WaitForProbe(p => p.Widget("faixa4") is not null, "the resistor drawing");
-        var stripe = probe.Widget("faixa4")!.Bounds.Center;
-        var body = probe.Widget("corpo")!.Bounds;
+        var probe = window.WaitForProbe(p => p.Widget("stripe4") is not null, "the resistor drawing");
+        var stripe = probe.Widget("stripe4")!.Bounds.Center;
+        var body = probe.Widget("body")!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
 
         foreach (var (width, height) in new[] { (1, 1), (10_000, 10_000), (1, 4_000), (4_000, 1), (480, 854) })
@@ -157,11 +154,11 @@ public sealed class HostileWindowTests
             window.WaitForProbe(p => p.WindowWidth == width && p.WindowHeight == height, $"a frame at {width} x {height}");
         }
 
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Lj]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
         window.ClickWidget("Cor4_Vm");
         window.WaitForProbe(p => p.Text("Primeiro")?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
-        window.WaitForColour(stripe, ColourMeanings.Tints[ColourCode.Vm]);
+        window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Red]);
         Assert.True(window.IsRunning);
     }
 
@@ -184,7 +181,7 @@ public sealed class HostileWindowTests
         window.Resize(480, 854);
         window.WaitForProbe(p => p.WindowWidth == 480 && p.WindowHeight == 854, "a frame at 480 x 854");
         Open(window, "Pagina1");
-        var body = window.WaitForProbe(p => p.Widget("corpo") is not null, "the resistor drawing").Widget("corpo")!.Bounds;
+        var body = window.WaitForProbe(p => p.Widget("body") is not null, "the resistor drawing").Widget("body")!.Bounds;
         window.WaitForColour(new Vector2(body.X + 12, body.Center.Y), ResistorColours.Body);
         Assert.Equal("", window.ErrorOutput);
     }
@@ -221,7 +218,7 @@ public sealed class HostileWindowTests
 
         Assert.True(after.ShowsInterstitial());
         Assert.Equal(CalculatorScreen.StartEngineering, after.Text(CalculatorScreen.Engineering));
-        Assert.Equal("", after.Text("valor"));
+        Assert.Equal("", after.Text("value"));
         window.PressKeys("Escape");
         window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
         Assert.Equal(CalculatorScreen.StartEngineering, window.Probe()!.Text(CalculatorScreen.Engineering));

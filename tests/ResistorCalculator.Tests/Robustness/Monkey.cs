@@ -1,3 +1,6 @@
+using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
 using ResistorCalculator.Ads;
@@ -6,7 +9,6 @@ using ResistorCalculator.App;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Tests.Fakes;
-using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Robustness;
@@ -48,7 +50,7 @@ internal sealed class Monkey
     private UiScreen? _checkedScreen;
     private MudancaCor? _calculator;
     private bool _interstitialShown;
-    private (int Band, ColourCode Colour)? _pressedColour;
+    private (int Band, BandColour Colour)? _pressedColour;
 
     public Monkey(int seed)
     {
@@ -187,10 +189,10 @@ internal sealed class Monkey
     {
         var screen = _session.Screen;
         if (screen is null) return "no page";
-        var targets = screen.ShownWidgets().Where(w => w.TakesPointer || w is DropdownRow).ToList();
+        var targets = screen.ShownWidgets().Where(w => w.TakesPointer || w is PickerRow).ToList();
         if (targets.Count == 0) return "nothing to aim at";
         var target = targets[_random.Next(targets.Count)];
-        var r = target is DropdownRow ? target.Bounds : target.HitRect;
+        var r = target is PickerRow ? target.Bounds : target.HitRect;
         var point = new Vector2(r.X + r.Width * (0.1f + 0.8f * _random.NextSingle()), r.Y + r.Height * (0.1f + 0.8f * _random.NextSingle()));
         var pixel = PixelOf(point);
         var expected = ColourPressedBy(screen, target, _viewport.ToLogical(pixel));
@@ -204,21 +206,21 @@ internal sealed class Monkey
     /// or a band dropdown's row that the press reaches, on the calculator page, with nothing covering it. Null
     /// for anything else and for black on the first significant digit, which the calculator refuses.
     /// </summary>
-    private (int Band, ColourCode Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
+    private (int Band, BandColour Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
     {
         if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || _viewport.Scale < 0.25f || _calculator is not { } calc) return null;
-        (int Band, ColourCode Colour)? chosen = target switch
+        (int Band, BandColour Colour)? chosen = target switch
         {
             Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
-                => (band, Enum.Parse<ColourCode>(rest)),
-            DropdownRow row when screen.TopPopup is DropdownList list && row.Parent == list && list.RowAt(at) == row.Index
+                => (band, ColourCodes.Parse(rest)!.Value),
+            PickerRow row when screen.TopPopup is PickerList list && row.Parent == list && list.RowAt(at) == row.Index
                 && Parse(list.Owner.Name, "DropDownInputC") is var (band, _)
                 => (band, ColourMeaningsEntries(band)[row.Index]),
             _ => null,
         };
         if (chosen is not var (b, c)) return null;
         var firstDigitBand = calc.State.ContValor >= 5 ? 1 : 2;
-        return b == firstDigitBand && c == ColourCode.Pt ? null : chosen;
+        return b == firstDigitBand && c == BandColour.Black ? null : chosen;
     }
 
     /// <summary>Splits "Cor3_Az" into 3 and "Az", "DropDownInputC4" into 4 and "".</summary>
@@ -330,7 +332,7 @@ internal sealed class Monkey
 
     private string PickAnyIndex()
     {
-        var dropdowns = _session.Screen?.ShownWidgets().OfType<Dropdown>().ToList() ?? [];
+        var dropdowns = _session.Screen?.ShownWidgets().OfType<Picker>().ToList() ?? [];
         if (dropdowns.Count == 0) return "no dropdown";
         var dropdown = dropdowns[_random.Next(dropdowns.Count)];
         if (_random.Next(3) == 0)
@@ -464,7 +466,7 @@ internal sealed class Monkey
         return invalid[_random.Next(invalid.Length)];
     }
 
-    private static ColourCode[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
+    private static BandColour[] ColourMeaningsEntries(int band) => ResistorCalculator.Tests.Calculator.ColourMeanings.Entries(band);
 
     private static int ColourMeaningsCount(int band) => ColourMeaningsEntries(band).Length;
 

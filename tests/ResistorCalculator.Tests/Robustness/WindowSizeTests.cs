@@ -1,5 +1,5 @@
 using System.Numerics;
-using ResistorCalculator.App;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Toolkit;

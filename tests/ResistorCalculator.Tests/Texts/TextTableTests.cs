@@ -15,7 +15,7 @@ public sealed class TextTableTests
     [
         "PieceTab()", // "3D"
         "Apply()", // "OK"
-        "ShortColourName(Rx)", // "viol."
+        "ShortColourName(Violet)", // "viol."
     ];
 
     [Fact]

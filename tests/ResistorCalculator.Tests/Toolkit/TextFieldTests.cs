@@ -1,3 +1,4 @@
+using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Toolkit;
 

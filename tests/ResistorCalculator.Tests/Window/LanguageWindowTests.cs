@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
 using ResistorCalculator.Pages.About;

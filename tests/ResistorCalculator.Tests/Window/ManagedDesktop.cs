@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
 

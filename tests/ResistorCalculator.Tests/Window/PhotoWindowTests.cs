@@ -33,10 +33,10 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         return (path, truth);
     }
 
-    private static string Line(IReadOnlyList<ColourCode> bands, decimal ohms) =>
+    private static string Line(IReadOnlyList<BandColour> bands, decimal ohms) =>
         $"{ValueText.Resistor(new ResistorValue(ohms, 5m, null))} · {string.Join(' ', bands.Select(UiTexts.Portuguese.ColourName))}";
 
-    private ProbeSnapshot WaitForReading(IReadOnlyList<ColourCode> bands, decimal ohms) =>
+    private ProbeSnapshot WaitForReading(IReadOnlyList<BandColour> bands, decimal ohms) =>
         App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(bands, ohms), $"the reading {Line(bands, ohms)}");
 
     /// <summary>Where the page marks each band: the view's own layout of the reader's answer, in the box the probe reports.</summary>
@@ -79,7 +79,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         // A real click on the second band's mark moves it to the next colour; the reading follows.
         App.Click(marks[1]);
         var corrected = truth.Bands.ToArray();
-        corrected[1] = (ColourCode)(((int)corrected[1] + 1) % 12);
+        corrected[1] = (BandColour)(((int)corrected[1] + 1) % 12);
         var ohms = BandDecoder.Decode(new BandReading(4, corrected)).Value!.Ohms;
         WaitForReading(corrected, ohms);
 

@@ -1,3 +1,5 @@
+using ResistorCalculator.Engine;
+
 namespace ResistorCalculator.Ads.Local;
 
 /// <summary>

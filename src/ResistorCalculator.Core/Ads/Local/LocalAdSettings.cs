@@ -1,4 +1,4 @@
-using ResistorCalculator.App;
+using ResistorCalculator.Engine;
 
 namespace ResistorCalculator.Ads.Local;
 

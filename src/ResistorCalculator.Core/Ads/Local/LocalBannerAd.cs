@@ -1,3 +1,5 @@
+using ResistorCalculator.Engine;
+
 namespace ResistorCalculator.Ads.Local;
 
 /// <summary>A banner of the local ad layer: on screen once a load has succeeded, until destroyed.</summary>

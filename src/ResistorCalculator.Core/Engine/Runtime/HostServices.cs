@@ -1,6 +1,3 @@
-using ResistorCalculator.Ads;
-using ResistorCalculator.App;
-
 namespace ResistorCalculator.Engine.Runtime;
 
 /// <summary>The platform services handed to components, assembled from their parts.</summary>

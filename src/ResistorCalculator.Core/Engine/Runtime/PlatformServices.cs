@@ -1,6 +1,3 @@
-using ResistorCalculator.Ads;
-using ResistorCalculator.App;
-
 namespace ResistorCalculator.Engine.Runtime;
 
 /// <summary>The services a platform provides to the runtime; the runtime adds scenes, timers and object lifetime.</summary>

@@ -1,5 +1,4 @@
 using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 
 using ResistorCalculator.Texts;

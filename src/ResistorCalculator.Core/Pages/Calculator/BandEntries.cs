@@ -10,7 +10,7 @@ namespace ResistorCalculator.Pages.Calculator;
 public static class BandEntries
 {
     /// <summary>The meaning of each entry of band <paramref name="band"/> (1 to 6), in dropdown order.</summary>
-    public static IReadOnlyList<(ColourCode Code, string Meaning)> Meanings(int band) => band switch
+    public static IReadOnlyList<(BandColour Code, string Meaning)> Meanings(int band) => band switch
     {
         1 => [.. DigitRows.BandOne.Select(r => (r.Code, r.Digit))],
         2 or 3 => [.. DigitRows.BandsTwoAndThree.Select(r => (r.Code, r.Digit))],
@@ -21,9 +21,9 @@ public static class BandEntries
     };
 
     /// <summary>The dropdown entries of band <paramref name="band"/>: meaning and colour name, with the colour as swatch.</summary>
-    public static IReadOnlyList<DropdownEntry> Of(int band, UiTexts texts) =>
-        [.. Meanings(band).Select(m => new DropdownEntry($"{m.Meaning} · {texts.ColourName(m.Code)}", SwatchOf(m.Code), MetalTints.IsMetal(m.Code)))];
+    public static IReadOnlyList<PickerEntry> Of(int band, UiTexts texts) =>
+        [.. Meanings(band).Select(m => new PickerEntry($"{m.Meaning} · {texts.ColourName(m.Code)}", SwatchOf(m.Code), MetalTints.IsMetal(m.Code)))];
 
     /// <summary>The colour a swatch of <paramref name="code"/> is drawn in (white has no tint of its own).</summary>
-    public static Rgba32 SwatchOf(ColourCode code) => Palette.Of(code).Tint ?? Rgba32.White;
+    public static Rgba32 SwatchOf(BandColour code) => Palette.Of(code).Tint ?? Rgba32.White;
 }

@@ -1,5 +1,6 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Pages.Calculator;
 
@@ -7,8 +8,8 @@ namespace ResistorCalculator.Pages.Calculator;
 internal static class MetalTints
 {
     /// <summary>True for the tints of gold and silver, which the page draws with a metallic sheen.</summary>
-    public static bool IsMetal(Rgba32 tint) => tint == Palette.TintOf(ColourCode.Ouro) || tint == Palette.TintOf(ColourCode.Prata);
+    public static bool IsMetal(Rgba32 tint) => tint == Palette.TintOf(BandColour.Gold) || tint == Palette.TintOf(BandColour.Silver);
 
     /// <summary>True for gold and silver.</summary>
-    public static bool IsMetal(ColourCode code) => code is ColourCode.Ouro or ColourCode.Prata;
+    public static bool IsMetal(BandColour code) => code is BandColour.Gold or BandColour.Silver;
 }

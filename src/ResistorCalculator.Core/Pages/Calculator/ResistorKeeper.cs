@@ -1,5 +1,3 @@
-using ResistorCalculator.Calculator;
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;
 

@@ -1,11 +1,12 @@
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Pages.Chart;
 
 /// <summary>One line of the colour-code chart: what a colour means on each kind of band; empty where it has no meaning.</summary>
-public sealed record ChartRow(ColourCode Code, Rgba32 Swatch, string Digit, string Multiplier, string Tolerance, string Coefficient);
+public sealed record ChartRow(BandColour Code, Rgba32 Swatch, string Digit, string Multiplier, string Tolerance, string Coefficient);
 
 /// <summary>The colour-code chart, read from the calculator's tables in palette order.</summary>
 public static class ColourChart
@@ -27,6 +28,6 @@ public static class ColourChart
             MeaningOn(CoefficientBand, colour.Code))),
     ];
 
-    private static string MeaningOn(int band, ColourCode code) =>
+    private static string MeaningOn(int band, BandColour code) =>
         BandEntries.Meanings(band).Where(m => m.Code == code).Select(m => m.Meaning).FirstOrDefault() ?? "";
 }

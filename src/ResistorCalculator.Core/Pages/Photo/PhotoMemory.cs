@@ -1,5 +1,5 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Photo;
@@ -52,7 +52,7 @@ public sealed class PhotoMemory
     public PhotoReading? Reading { get; internal set; }
 
     /// <summary>The band colours in reading order: the best reading's, then as the person changed them.</summary>
-    public ColourCode[] Bands { get; internal set; } = [];
+    public BandColour[] Bands { get; internal set; } = [];
 
     /// <summary>True when the photo shown has a reading whose bands can be changed and used.</summary>
     public bool HasReading => Reading is { Error: null, Bands.Count: > 0 } && Bands.Length > 0;

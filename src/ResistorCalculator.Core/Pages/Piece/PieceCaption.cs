@@ -1,4 +1,3 @@
-using ResistorCalculator.Assistant;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Resistors;
@@ -10,7 +9,7 @@ namespace ResistorCalculator.Pages.Piece;
 public static class PieceCaption
 {
     /// <summary>The palette colour of each tint in <paramref name="bands"/>, or null for a tint outside the palette.</summary>
-    public static IReadOnlyList<ColourCode?> Codes(IEnumerable<Rgba32> bands) =>
+    public static IReadOnlyList<BandColour?> Codes(IEnumerable<Rgba32> bands) =>
         [.. bands.Select(tint => Palette.All.FirstOrDefault(row => row.Tint == tint)?.Code)];
 
     /// <summary>"11 kΩ ±5% · marrom, marrom, laranja, dourado": the value of <paramref name="reading"/> and its colour names.</summary>

@@ -2,6 +2,7 @@ using ResistorCalculator.Calculator;
 using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Piece;
@@ -41,10 +42,10 @@ public static class ResistorModel
     /// <summary>The bands of 10 kΩ ± 5 %: brown, black, orange, gold, in the calculator's palette tints.</summary>
     public static IReadOnlyList<Rgba32> DefaultBands { get; } =
     [
-        Palette.TintOf(ColourCode.Mr),
-        Palette.TintOf(ColourCode.Pt),
-        Palette.TintOf(ColourCode.Lj),
-        Palette.TintOf(ColourCode.Ouro),
+        Palette.TintOf(BandColour.Brown),
+        Palette.TintOf(BandColour.Black),
+        Palette.TintOf(BandColour.Orange),
+        Palette.TintOf(BandColour.Gold),
     ];
 
     // Centres along x of the bands, by band count: the value bands from the left end, the tolerance band (and

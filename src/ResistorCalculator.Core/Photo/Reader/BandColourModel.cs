@@ -1,5 +1,5 @@
 using System.Globalization;
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo.Reader;
 
@@ -12,9 +12,9 @@ namespace ResistorCalculator.Photo.Reader;
 /// </summary>
 public sealed class BandColourModel
 {
-    private readonly (ColourCode Colour, (double LogWeight, ColourGaussian Gaussian)[] Components)[] _classes;
+    private readonly (BandColour Colour, (double LogWeight, ColourGaussian Gaussian)[] Components)[] _classes;
 
-    private BandColourModel((ColourCode, (double, ColourGaussian)[])[] classes) => _classes = classes;
+    private BandColourModel((BandColour, (double, ColourGaussian)[])[] classes) => _classes = classes;
 
     /// <summary>The model shipped with the app.</summary>
     public static BandColourModel Default { get; } = LoadDefault();
@@ -37,7 +37,7 @@ public sealed class BandColourModel
         _classes.Select(c => LogSumExp(c.Components.Select(k => k.LogWeight + k.Gaussian.LogLikelihood(colour, sheen)))).ToArray();
 
     /// <summary>The lightness a band of this colour is seen at in the kind of photo its colour and sheen fit best.</summary>
-    internal double ExpectedLightness(ColourCode colour, Lab seen, float? sheen) =>
+    internal double ExpectedLightness(BandColour colour, Lab seen, float? sheen) =>
         _classes.First(c => c.Colour == colour).Components.MaxBy(k => k.LogWeight + k.Gaussian.LogLikelihood(seen, sheen)).Gaussian.MeanLightness;
 
     private const string Header = "colour,source,weight,samples,l,a,b,ll,la,lb,aa,ab,bb,sheen,sheen_var";
@@ -49,7 +49,7 @@ public sealed class BandColourModel
     /// </summary>
     public static BandColourModel Parse(string csv)
     {
-        var components = new List<(ColourCode Colour, double Weight, ColourGaussian Gaussian)>();
+        var components = new List<(BandColour Colour, double Weight, ColourGaussian Gaussian)>();
         foreach (var line in csv.Split('\n').Skip(1))
         {
             var cells = line.Trim().Split(',');
@@ -70,11 +70,11 @@ public sealed class BandColourModel
     /// Fits a model to measured colours, a component per colour and kind of photo (<c>Source</c>) with at least
     /// a few samples; each kind weighs the same within a colour. Every colour needs samples.
     /// </summary>
-    public static string Fit(IEnumerable<(string Source, ColourCode Colour, Lab Seen, float Sheen)> samples)
+    public static string Fit(IEnumerable<(string Source, BandColour Colour, Lab Seen, float Sheen)> samples)
     {
         var lines = new List<string> { Header };
         var all = samples.ToList();
-        foreach (var colour in Enum.GetValues<ColourCode>())
+        foreach (var colour in Enum.GetValues<BandColour>())
         {
             var sources = all.Where(s => s.Colour == colour).GroupBy(s => s.Source).OrderBy(g => g.Key, StringComparer.Ordinal)
                 .Select(g => (g.Key, Seen: g.Select(s => (s.Seen, s.Sheen)).ToArray())).Where(g => g.Seen.Length >= 3).ToList();
@@ -84,7 +84,7 @@ public sealed class BandColourModel
         return string.Join('\n', lines) + "\n";
     }
 
-    private static string Line(ColourCode colour, string source, double weight, (Lab Colour, float Sheen)[] samples)
+    private static string Line(BandColour colour, string source, double weight, (Lab Colour, float Sheen)[] samples)
     {
         var seen = samples.Select(s => s.Colour).ToArray();
         var sheenMean = samples.Average(s => s.Sheen);

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo.Reader;
 
@@ -27,8 +27,8 @@ internal static class BandExposure
     /// Colours that measure the light: chromatic lacquer and grey. Brown and the metals are what the correction is
     /// for; black sits too near zero for a ratio to mean anything, and white is often clipped.
     /// </summary>
-    private static bool Measures(ColourCode colour) =>
-        colour is ColourCode.Vm or ColourCode.Lj or ColourCode.Am or ColourCode.Vd or ColourCode.Az or ColourCode.Rx or ColourCode.Cz;
+    private static bool Measures(BandColour colour) =>
+        colour is BandColour.Red or BandColour.Orange or BandColour.Yellow or BandColour.Green or BandColour.Blue or BandColour.Violet or BandColour.Grey;
 
     /// <summary>The bands' colours under the light the sure ones imply, or the colours unchanged when too few are sure.</summary>
     public static Lab[] Correct(IReadOnlyList<Lab> seen, IReadOnlyList<IReadOnlyList<ColourChance>> chances, IReadOnlyList<float> sheens,

@@ -1,4 +1,4 @@
-using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 
 namespace ResistorCalculator.Photo.Reader;
 
@@ -14,7 +14,7 @@ internal sealed class ColourGaussian
     private readonly double[,] _inverse;
     private readonly double _logNorm;
 
-    public ColourGaussian(ColourCode colour, double l, double a, double b, double ll, double la, double lb, double aa, double ab, double bb,
+    public ColourGaussian(BandColour colour, double l, double a, double b, double ll, double la, double lb, double aa, double ab, double bb,
         double sheenMean, double sheenVariance)
     {
         if (sheenVariance <= 0) throw new FormatException($"The sheen spread of {ColourWords.Of(colour)} is not positive.");
@@ -37,7 +37,7 @@ internal sealed class ColourGaussian
         _logNorm = -0.5 * Math.Log(det);
     }
 
-    public ColourCode Colour { get; }
+    public BandColour Colour { get; }
 
     /// <summary>The lightness this component's colour is seen at.</summary>
     public double MeanLightness => _mean[0];

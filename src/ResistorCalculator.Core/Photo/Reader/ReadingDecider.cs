@@ -1,5 +1,3 @@
-using ResistorCalculator.Assistant;
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 
@@ -135,7 +133,7 @@ internal static class ReadingDecider
             var pick = new int[n];
             while (true)
             {
-                var colours = new ColourCode[n];
+                var colours = new BandColour[n];
                 var colour = 0.0;
                 for (var k = 0; k < n; k++)
                 {
@@ -183,14 +181,14 @@ internal static class ReadingDecider
     /// What parts are made: four bands nearly always end in gold or silver, five in brown or red, and three-band
     /// parts are rare; a reading that needs an unusual tolerance band is the less likely one.
     /// </summary>
-    private static double MakeEvidence(ColourCode[] colours)
+    private static double MakeEvidence(BandColour[] colours)
     {
         var last = colours[^1];
         return colours.Length switch
         {
             3 => -1.5,
-            4 => last switch { ColourCode.Ouro => 0, ColourCode.Prata => -1, ColourCode.Mr or ColourCode.Vm => -2, _ => -3.5 },
-            5 => last switch { ColourCode.Mr => 0, ColourCode.Vm => -0.5, ColourCode.Ouro or ColourCode.Prata => -1.5, _ => -2 },
+            4 => last switch { BandColour.Gold => 0, BandColour.Silver => -1, BandColour.Brown or BandColour.Red => -2, _ => -3.5 },
+            5 => last switch { BandColour.Brown => 0, BandColour.Red => -0.5, BandColour.Gold or BandColour.Silver => -1.5, _ => -2 },
             _ => 0,
         };
     }

@@ -1,5 +1,3 @@
-using ResistorCalculator.Assistant;
-
 namespace ResistorCalculator.Resistors.Standard;
 
 /// <summary>The standard resistance series: membership, nearest values and stepping from one value to the next.</summary>

@@ -105,7 +105,7 @@ public sealed class PhotoPageTests : IDisposable
         app.Click(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoPage.BandChip + 1));
         app.Frames(1);
         Assert.NotEqual(line, Text(app, PhotoPage.ReadingLine));
-        Assert.Equal((global::ResistorCalculator.Calculator.ColourCode)(((int)truth.Bands[0] + 1) % 12), app.Session.Context.Photo.Bands[0]);
+        Assert.Equal((global::ResistorCalculator.Resistors.BandColour)(((int)truth.Bands[0] + 1) % 12), app.Session.Context.Photo.Bands[0]);
 
         // Eleven more clicks on the band's mark on the photo go round all twelve colours back to the photo's own.
         var view = app.Find<PhotoView>(PhotoPage.Picture);

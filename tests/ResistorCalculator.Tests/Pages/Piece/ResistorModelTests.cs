@@ -3,6 +3,7 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Calculator;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages.Piece;
@@ -71,9 +72,9 @@ public sealed class ResistorModelTests
     [Fact]
     public void Gold_and_silver_bands_reach_the_scene_as_metal_and_every_other_solid_as_matte()
     {
-        var yellow = Palette.TintOf(ColourCode.Am);
-        var grey = Palette.TintOf(ColourCode.Cz);
-        var silver = Palette.TintOf(ColourCode.Prata);
+        var yellow = Palette.TintOf(BandColour.Yellow);
+        var grey = Palette.TintOf(BandColour.Grey);
+        var silver = Palette.TintOf(BandColour.Silver);
         var scene = new Scene3D();
         scene.Parts.AddRange(ModelParts.Of(ResistorModel.Build([yellow, grey, Gold, silver]), new Transform3D()));
 
