@@ -91,12 +91,12 @@ internal static class Cases
     /// Generated photos, each drawn from its own seed (made of the set's seed and its index) so that they can be
     /// drawn in parallel and a set's photos do not change when its size does.
     /// </summary>
-    public static IReadOnlyList<Case> Generated(int count, int seed, int width = 640, int height = 480)
+    public static IReadOnlyList<Case> Generated(int count, int seed, int width = 640, int height = 480, bool varied = false)
     {
         var cases = new Case[count];
         Parallel.For(0, count, Threads, i =>
         {
-            var (file, truth) = new PhotoSynthesizer(seed * 100_003 + i).Next(width, height);
+            var (file, truth) = new PhotoSynthesizer(seed * 100_003 + i).Next(width, height, scene: new SynthScene(Varied: varied));
             cases[i] = new Case($"gen{seed}-{i}", () => file, truth.Bands, truth.Ohms, truth.HasResistor, i);
         });
         return cases;

@@ -18,6 +18,9 @@ internal readonly record struct BandSample(BandColour Colour, Lab Seen, float Sh
 /// (hard expectation-maximisation). A body is used only where it lies on a box drawn round a resistor, when the
 /// source has boxes.</para>
 /// </summary>
+/// <summary>A reader and the colour model it names colours with.</summary>
+internal sealed record Fitted(PhotoReader Reader, BandColourModel Colours);
+
 internal static class ModelFitting
 {
     /// <summary>Rounds of assigning the weak labels and refitting.</summary>
@@ -161,6 +164,9 @@ internal static class ModelFitting
         return body.Select((b, i) => b with { Seen = lit[i] }).ToArray();
     }
 
-    public static PhotoReader Reader((string Colours, string Pairs) fitted) =>
-        new(BandColourModel.Parse(fitted.Colours), BandPairModel.Parse(fitted.Pairs));
+    public static Fitted Reader((string Colours, string Pairs) fitted)
+    {
+        var colours = BandColourModel.Parse(fitted.Colours);
+        return new Fitted(new PhotoReader(colours, BandPairModel.Parse(fitted.Pairs)), colours);
+    }
 }

@@ -1,3 +1,5 @@
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader;
 using ResistorCalculator.PhotoSynth;
 
 namespace PhotoBench;
@@ -35,7 +37,7 @@ public static class Program
         {
             Directory.CreateDirectory(save);
             var (width, height) = args.Contains("--wide") ? (1920, 1080) : (640, 480);
-            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height)) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
+            foreach (var c in Cases.Generated(generated, Number(args, "--seed", 7), width, height, args.Contains("--varied"))) File.WriteAllBytes(Path.Combine(save, c.Name + ".jpg"), c.File());
             return 0;
         }
 
@@ -47,25 +49,28 @@ public static class Program
         if (er.Count == 0) Console.WriteLine($"er-train photos not found at {erFolder}");
         var genFit = Cases.Measure(Cases.Generated(fitCount, FitSeed));
         var aligner = ModelFitting.GeneratedOnly(genFit);
+        var variedFit = Cases.Measure(Cases.Generated(fitCount, FitSeed + 1, varied: true));
         var gen = new ModelFitting.Part("generated", genFit);
+        var variedPart = new ModelFitting.Part("varied", variedFit);
         var rigPart = new ModelFitting.Part("rig", rig);
         var erPart = new ModelFitting.Part("er", er.Where(c => c.Case.Ohms > 0).ToList());
 
         if (args.Contains("--fit"))
         {
             var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
-            var (colours, pairs) = ModelFitting.Fit([gen, rigPart, erPart], aligner);
+            var (colours, pairs) = ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner);
             File.WriteAllText(Path.Combine(folder, "BandColours.csv"), colours);
             File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), pairs);
-            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
+            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {variedFit.Count} varied ones (seed {FitSeed + 1}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
             return 0;
         }
 
         var gen640 = Cases.Measure(Cases.Generated(generated, 7));
         var gen1920 = Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080));
-        var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920) };
+        var genVaried = Cases.Measure(Cases.Generated(generated, 9, varied: true));
+        var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920), ("generated varied", genVaried) };
 
-        var shipped = new ResistorCalculator.Photo.PhotoReader();
+        var shipped = new Fitted(new PhotoReader(), BandColourModel.Default);
         Console.WriteLine("The shipped models (fitted on every source, so not held out):");
         Console.WriteLine(Report.Header);
         foreach (var (name, cases) in sources)
@@ -75,35 +80,55 @@ public static class Program
             Report.PrintBodies("  " + name, outcomes);
         }
 
-        Console.WriteLine();
-        Console.WriteLine("Leave one source out (each source read by models fitted on the other sources alone):");
-        Console.WriteLine(Report.Header);
-        var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, erPart], aligner));
-        var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, rigPart], aligner));
+        // Each source read by models never fitted on it: by the others alone (left out), and fold by fold.
+        var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, erPart], aligner));
+        var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart], aligner));
         var withoutGenerated = ModelFitting.Reader(ModelFitting.Fit([rigPart, erPart], null));
-        foreach (var (name, cases) in sources)
+        var all = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner));
+        var leftOut = new Dictionary<string, List<Outcome>>
         {
-            var reader = name == "rig128" ? withoutRig : name == "er-train" ? withoutEr : withoutGenerated;
-            var outcomes = Shipped.ReadAll(cases, _ => reader);
-            Report.Print(name, outcomes, verbose);
-            Report.PrintBodies("  " + name, outcomes);
-        }
+            ["rig128"] = Shipped.ReadAll(rig, _ => withoutRig),
+            ["er-train"] = Shipped.ReadAll(er, _ => withoutEr),
+            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => withoutGenerated),
+            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => withoutGenerated),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => withoutGenerated),
+        };
+        var folded = new Dictionary<string, List<Outcome>>
+        {
+            ["rig128"] = Folded(rig, 8, rest => [gen, variedPart, erPart, new ModelFitting.Part("rig", rest)], aligner),
+            ["er-train"] = Folded(er, 5, rest => [gen, variedPart, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner),
+            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => all),
+            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => all),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => all),
+        };
+        // The confidence for a left-out source is fitted on the other sources' fold-by-fold readings; the generated
+        // sets are one source for this, as they come from one generator.
+        string Family(string name) => name.StartsWith("generated", StringComparison.Ordinal) ? "generated" : name;
+        var confidenceWithout = folded.Keys.ToDictionary(s => s, s => Calibration.Fit(folded.Where(f => Family(f.Key) != Family(s)).Select(f => (IReadOnlyList<Outcome>)f.Value).ToList()));
+        var confidence = Calibration.Fit(folded.Values.Select(f => (IReadOnlyList<Outcome>)f).ToList());
+        bool SureUnder(ReadingConfidence c, Outcome o) => c.Confidence(Calibration.Features(o)) >= ReadingConfidence.SureConfidence;
 
         Console.WriteLine();
-        Console.WriteLine("Folds within each source (each fold of parts read by models fitted on all but that fold; generated sets by models fitted on another seed):");
+        Console.WriteLine("Leave one source out (each source read by models fitted on the other sources alone, sure by a confidence fitted on them):");
         Console.WriteLine(Report.Header);
-        Report.Print("rig128, 8-fold", Folded(rig, 8, rest => [gen, erPart, new ModelFitting.Part("rig", rest)], aligner), verbose);
-        var erFolded = Folded(er, 5, rest => [gen, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner);
-        Report.Print("er-train, 5-fold", erFolded, verbose);
-        Report.PrintBodies("  er-train, 5-fold", erFolded);
-        var all = ModelFitting.Reader(ModelFitting.Fit([gen, rigPart, erPart], aligner));
-        Report.Print("generated 640x480", Shipped.ReadAll(gen640, _ => all), verbose);
-        Report.Print("generated 1920x1080", Shipped.ReadAll(gen1920, _ => all), verbose);
+        foreach (var (name, outcomes) in leftOut)
+        {
+            Report.Print(name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
+            Report.PrintBodies("  " + name, outcomes);
+        }
+        Console.WriteLine();
+        Console.WriteLine("Folds within each source (each fold of parts read by models fitted on all but that fold; generated sets by models fitted on another seed; sure by a confidence fitted on the other sources):");
+        Console.WriteLine(Report.Header);
+        foreach (var (name, outcomes) in folded) Report.Print(name == "rig128" ? "rig128, 8-fold" : name == "er-train" ? "er-train, 5-fold" : name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
+        if (Value(args, "--features") is { } dump)
+            File.WriteAllLines(dump, folded.Concat(leftOut.Select(l => new KeyValuePair<string, List<Outcome>>("out " + l.Key, l.Value)))
+                .SelectMany(f => f.Value.Where(o => o.Valued && o.Reading.Best is not null).Select(o => f.Key + "," + o.Case.Case.Name + ":" + o.Case.Case.Ohms + ":" + string.Join(" ", o.Reading.Best!.Bands.Colors) + "," + (o.Right ? 1 : 0) + "," + string.Join(",", Calibration.Features(o).Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
+        Console.WriteLine($"confidence: sure line {confidence.SureLine:0.000}; left out: {string.Join(", ", confidenceWithout.Select(c => $"{c.Key} {c.Value.SureLine:0.000}"))}");
         return 0;
     }
 
     /// <summary>Reads each fold of parts (groups dealt with a fixed seed) by models fitted on the rest.</summary>
-    private static List<Outcome> Folded(List<MeasuredCase> cases, int folds, Func<List<MeasuredCase>, ModelFitting.Part[]> parts, ResistorCalculator.Photo.Reader.BandColourModel aligner)
+    private static List<Outcome> Folded(List<MeasuredCase> cases, int folds, Func<List<MeasuredCase>, ModelFitting.Part[]> parts, BandColourModel aligner)
     {
         var groups = cases.Select(c => c.Case.Group).Distinct().OrderBy(g => new Random(g * 7919 + 2026).Next()).ToList();
         var foldOf = groups.Select((g, i) => (g, i % folds)).ToDictionary(p => p.g, p => p.Item2);

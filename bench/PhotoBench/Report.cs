@@ -3,7 +3,7 @@ using ResistorCalculator.Photo;
 namespace PhotoBench;
 
 /// <summary>What the reader made of one case.</summary>
-internal sealed record Outcome(MeasuredCase Case, PhotoReading Reading, double Milliseconds)
+internal sealed record Outcome(MeasuredCase Case, PhotoReading Reading, double Milliseconds, ResistorCalculator.Photo.Reader.BandColourModel Colours)
 {
     public bool Valued => Case.Case.HasResistor && Case.Case.Ohms > 0;
 
@@ -23,14 +23,15 @@ internal static class Report
 
     public const string Header = "source                         photos  right   wrong   none  |  sure  sure right  | every band  ms (median, max)";
 
-    public static void Print(string name, IReadOnlyList<Outcome> outcomes, bool verbose, bool timed = false)
+    public static void Print(string name, IReadOnlyList<Outcome> outcomes, bool verbose, bool timed = false, Func<Outcome, bool>? isSure = null)
     {
+        isSure ??= o => o.Sure;
         var valued = outcomes.Where(o => o.Valued).ToList();
         var n = valued.Count;
         var right = valued.Count(o => o.Right);
         var none = valued.Count(o => o.Reading.Best is null);
         var wrong = n - right - none;
-        var sure = valued.Where(o => o.Sure).ToList();
+        var sure = valued.Where(o => o.Reading.Best is not null && isSure(o)).ToList();
         var sureRight = sure.Count(o => o.Right);
         var known = valued.Where(o => o.Case.Case.BandsKnown).ToList();
         var bands = known.Count(o => o.Reading.Best?.Bands.Colors.SequenceEqual(o.Case.Case.Bands) == true);

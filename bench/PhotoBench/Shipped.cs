@@ -12,14 +12,15 @@ internal static class Shipped
     }
 
     /// <summary>Reads every case with the reader <paramref name="readerFor"/> gives for it, on the bench's threads.</summary>
-    public static List<Outcome> ReadAll(IReadOnlyList<MeasuredCase> cases, Func<MeasuredCase, PhotoReader> readerFor)
+    public static List<Outcome> ReadAll(IReadOnlyList<MeasuredCase> cases, Func<MeasuredCase, Fitted> readerFor)
     {
         var outcomes = new Outcome[cases.Count];
         Parallel.For(0, cases.Count, Cases.Threads, i =>
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            var reading = Read(readerFor(cases[i]), cases[i]);
-            outcomes[i] = new Outcome(cases[i], reading, cases[i].Milliseconds + watch.Elapsed.TotalMilliseconds);
+            var fitted = readerFor(cases[i]);
+            var reading = Read(fitted.Reader, cases[i]);
+            outcomes[i] = new Outcome(cases[i], reading, cases[i].Milliseconds + watch.Elapsed.TotalMilliseconds, fitted.Colours);
         });
         return outcomes.ToList();
     }

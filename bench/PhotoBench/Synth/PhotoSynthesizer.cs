@@ -111,21 +111,26 @@ public sealed class PhotoSynthesizer
         var (gx, gy) = (Jitter(0.25f) / width, Jitter(0.25f) / height);
         var texture = new ValueNoise(_random, 24);
         var grain = 0.04f + (float)_random.NextDouble() * 0.08f;
+        var varied = scene.Varied ? VariedScene.Draw(_random) : null;
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
-            var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (texture.At(x / 37f, y / 37f) - 0.5f);
-            Put(img, width, x, y, Lin(surface.R) * shade, Lin(surface.G) * shade, Lin(surface.B) * shade);
+            var noiseAt = texture.At(x / 37f, y / 37f);
+            var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (noiseAt - 0.5f);
+            var (sr, sg, sb) = varied?.SurfaceAt(x, y, noiseAt) ?? (Lin(surface.R), Lin(surface.G), Lin(surface.B));
+            Put(img, width, x, y, sr * shade, sg * shade, sb * shade);
         }
+        if (varied is not null)
+            for (var c = 0; c < 3; c++) light[c] *= varied.Cast[c];
         // Reflections of the lamp on a glossy surface: a clipped spot with a glow around it.
         if (_random.NextDouble() < 0.3)
             for (var spot = _random.Next(1, 3); spot > 0; spot--)
                 LampSpot(img, width, height, _random.Next(width), _random.Next(height), Math.Min(width, height) * (0.03f + 0.04f * (float)_random.NextDouble()));
 
         for (var k = 0; k < truths.Count; k++)
-            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene);
+            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene, varied);
 
-        var blur = _random.Next(0, 3);
+        var blur = varied?.Blur ?? _random.Next(0, 3);
         if (blur > 0) img = BoxBlur(img, width, height, blur);
         var noise = (float)_random.NextDouble() * 5f;
         var bytes = new byte[width * height * 3];
@@ -139,12 +144,15 @@ public sealed class PhotoSynthesizer
     }
 
     /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
-    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene)
+    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene, VariedScene? varied)
     {
         var side = Math.Min(width, height);
         var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
+        if (varied is not null) length = Math.Max(width, height) * varied.LengthShare;
         var radius = length / (5.4f + (float)_random.NextDouble() * 1.2f);
         var angle = (float)(_random.NextDouble() * Math.PI * 2);
+        // A close-up that fills the frame lies along it, as one is framed.
+        if (varied is { LengthShare: >= 0.5f }) angle = (width >= height ? 0 : MathF.PI / 2) + Jitter(0.2f) + (_random.Next(2) == 0 ? 0 : MathF.PI);
         var (ux, uy) = (MathF.Cos(angle), MathF.Sin(angle));
         var cx = width / 2f + Jitter(0.25f) * (width - length);
         var cy = height / 2f + Jitter(0.25f) * (height - length);
@@ -159,9 +167,10 @@ public sealed class PhotoSynthesizer
         var shadeOfBody = 1f + Jitter(0.1f);
         var picked = Bodies[_random.Next(Bodies.Length)];
         if (scene.Body is { } fixedBody) picked = fixedBody;
+        if (varied is not null) picked = varied.Body;
         var body = new[] { Lin(picked.R) * shadeOfBody, Lin(picked.G) * shadeOfBody, Lin(picked.B) * shadeOfBody };
         var lightAcross = Jitter(0.6f);
-        var highlight = (float)_random.NextDouble() * 0.6f;
+        var highlight = (float)_random.NextDouble() * 0.6f + (varied?.Glare ?? 0);
         var (sx, sy) = (Jitter(1f) * radius, radius * (0.3f + (float)_random.NextDouble() * 0.6f));
         var shadowDepth = 0.35f + (float)_random.NextDouble() * 0.35f;
         var lead = (R: 170f, G: 172f, B: 176f);
