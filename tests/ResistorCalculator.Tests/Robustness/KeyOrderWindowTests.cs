@@ -20,15 +20,15 @@ public sealed class KeyOrderWindowTests
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
         app.FreshCalculator();
-        app.ClickWidget("valor");
-        app.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+        app.ClickWidget("value");
+        app.WaitForProbe(p => p.Focused == "value", "the field's focus");
         var seen = new List<string>();
         for (var round = 0; round < 8; round++)
         {
             app.BurstKeys(["ctrl+a", "BackSpace", .. keys, "End", "period"]);
-            seen.Add(app.WaitForProbe(p => p.Text("valor")?.EndsWith('.') == true, "the end of the burst").Text("valor")!);
+            seen.Add(app.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst").Text("value")!);
             app.BurstKeys("ctrl+a", "BackSpace");
-            app.WaitForProbe(p => p.Text("valor") == "", "the field emptied");
+            app.WaitForProbe(p => p.Text("value") == "", "the field emptied");
         }
         Assert.All(seen, field => Assert.Equal(expected + ".", field));
     }
