@@ -63,6 +63,9 @@ public sealed class PhotoMemory
     /// <summary>True when the photo shown has a reading whose bands can be changed and used.</summary>
     public bool HasReading => Reading is { Error: null, Bands.Count: > 0 } && Bands.Length > 0;
 
+    /// <summary>True after "Abrir…" found no file chooser on the desktop, until a photo is brought.</summary>
+    public bool NoChooser { get; internal set; }
+
     /// <summary>Grows with every change, so a page built later still notices an answer that came in meanwhile.</summary>
     public int Version { get; internal set; }
 

@@ -25,6 +25,12 @@ public sealed class PhotoOpener : Component
     /// <summary>Where the calculator's bands are kept between its visits; set by the scene before start-up.</summary>
     public ResistorMemory? Resistor { get; set; }
 
+    /// <summary>The desktop's file chooser, or null when it has none; set by the scene before start-up.</summary>
+    public IFileChooser? Files { get; set; }
+
+    /// <summary>Raised on the main thread when "Abrir…" found no file chooser: the path field is the way left.</summary>
+    public event Action? NoChooser;
+
     /// <summary>Raised on the main thread whenever the state changed.</summary>
     public event Action? Changed;
 
@@ -63,6 +69,7 @@ public sealed class PhotoOpener : Component
         var memory = Memory;
         var generation = Interlocked.Increment(ref memory.Generation);
         memory.Path = path;
+        memory.NoChooser = false;
         memory.Stage = PhotoStage.Reading;
         memory.Progress = new PhotoProgress(PhotoStep.Opening, 0);
         memory.LoadError = null;
@@ -90,6 +97,38 @@ public sealed class PhotoOpener : Component
             }
         });
         return true;
+    }
+
+    /// <summary>
+    /// Shows the desktop's file chooser for <paramref name="request"/> and opens the photo chosen. The chooser runs off
+    /// the frame loop, which goes on drawing while the person chooses; its answer comes back on the main thread. A
+    /// chooser closed without a choice changes nothing; no chooser at all says so and leaves the path field to type in.
+    /// </summary>
+    public void Browse(FileRequest request)
+    {
+        if (Memory is not { } memory) return;
+        if (Files is not { } files)
+        {
+            ChooserMissing(memory);
+            return;
+        }
+        var host = Host;
+        Task.Run(async () =>
+        {
+            var answer = await files.Choose(request).ConfigureAwait(false);
+            host.Post(() =>
+            {
+                if (answer is { Outcome: FileChoiceOutcome.Chosen, Path: { Length: > 0 } path }) OpenFile(path);
+                else if (answer.Outcome == FileChoiceOutcome.Unavailable) ChooserMissing(memory);
+            });
+        });
+    }
+
+    private void ChooserMissing(PhotoMemory memory)
+    {
+        memory.NoChooser = true;
+        Touch(memory);
+        NoChooser?.Invoke();
     }
 
     /// <summary>Moves the colour of band <paramref name="index"/> (reading order) to the next colour.</summary>
