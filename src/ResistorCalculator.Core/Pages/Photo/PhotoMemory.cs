@@ -24,6 +24,12 @@ public enum PhotoStage
 /// </summary>
 public sealed class PhotoMemory
 {
+    /// <summary>The session's photo reader; its workers read one photo at a time through it.</summary>
+    internal PhotoReader Reader { get; } = new();
+
+    /// <summary>Held by the worker that decodes and reads a photo, so that a session decodes one photo at a time.</summary>
+    internal SemaphoreSlim OneAtATime { get; } = new(1, 1);
+
     /// <summary>The path brought from outside the page (command line, a dropped file) that the page opens when it starts.</summary>
     public string? Pending { get; set; }
 
