@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs every test. Installs what the window tests need (a virtual X server, Mesa's
 # software GL, xdotool, ImageMagick for screenshots, xprop, xwininfo and xmessage, openbox as
-# a window manager and wmctrl to ask it for fullscreen) and the package test's launcher-entry
+# a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus and the package test's launcher-entry
 # validator when the machine lacks them, and the system's JPEG decoder (libturbojpeg0), which the app
 # itself needs.
 set -euo pipefail
@@ -15,6 +15,7 @@ command -v xprop >/dev/null 2>&1 || missing+=(x11-utils)
 command -v openbox >/dev/null 2>&1 || missing+=(openbox)
 command -v wmctrl >/dev/null 2>&1 || missing+=(wmctrl)
 command -v desktop-file-validate >/dev/null 2>&1 || missing+=(desktop-file-utils)
+command -v dbus-daemon >/dev/null 2>&1 || missing+=(dbus-daemon)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || missing+=(libglx-mesa0)
 dpkg -s libturbojpeg0 >/dev/null 2>&1 || missing+=(libturbojpeg0)
