@@ -1,4 +1,3 @@
-using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Toolkit;
 

@@ -1,4 +1,3 @@
-using ResistorCalculator.Engine;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
