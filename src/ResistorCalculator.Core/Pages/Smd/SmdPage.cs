@@ -24,10 +24,11 @@ public static class SmdPage
     {
         var texts = SmdTexts.For(context.Language.Current);
         var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current));
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, panel));
+        var pasteTexts = UiTexts.For(context.Language.Current);
+        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, panel, pasteTexts));
     }
 
-    private static void Fill(UiScreen screen, RectF area, SmdTexts texts, SmdPanel panel)
+    private static void Fill(UiScreen screen, RectF area, SmdTexts texts, SmdPanel panel, UiTexts pasteTexts)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -49,12 +50,12 @@ public static class SmdPage
 
         wide.Shift(new Vector2(0f, drop), () =>
             AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
-                CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16));
+                failure => panel.CodePasteFailed(pasteTexts.PasteFailed(failure)), CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16));
         // A wide window puts the value's section beside the code's, level with it.
         var valueTop = column.Space(8).Y;
         wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop + drop), () =>
             AddSection(root, column, texts.ValueHeading, ValueField, texts.ValuePlaceholder, panel.SubmitValue,
-                ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, ValueAnswerHeight, 15));
+                failure => panel.ValuePasteFailed(pasteTexts.PasteFailed(failure)), ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, ValueAnswerHeight, 15));
         wide.Attach(screen, PageLayout.WideSize);
     }
 
@@ -64,21 +65,22 @@ public static class SmdPage
     private static float SectionHeight(float answerHeight) => 24 + 4 + 36 + 2 + 20 + 2 + answerHeight;
 
     private static void AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
-        string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize)
+        Action<ClipboardFailure> pasteFailed, string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize)
     {
         root.Add(new Label(column.Take(24), heading) { FontSize = 17, Weight = FontWeight.Bold });
-        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit);
+        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit, pasteFailed);
         root.Add(new Label(column.Space(2).Take(20), message) { Name = messageName, FontSize = 14, Color = Warning });
         root.Add(new Label(column.Space(2).Take(answerHeight), answer)
             { Name = answerName, FontSize = answerSize, Wrap = true, VerticalAlign = VerticalAlign.Top });
     }
 
-    private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit)
+    private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit, Action<ClipboardFailure> pasteFailed)
     {
         var row = new Row(bounds);
         var ok = row.TakeFromEnd(56);
         var field = root.Add(new TextField(row.SpaceAtEnd(6).Rest, placeholder) { Name = name, FontSize = 17, MaxLength = 24 });
         field.Submitted = text => submit(text);
+        field.PasteFailed = pasteFailed;
         root.Add(new Button(ok, "OK", () => submit(field.Text)) { Name = name + ".ok", FontSize = 15 });
     }
 }

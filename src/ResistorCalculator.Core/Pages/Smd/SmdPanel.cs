@@ -22,6 +22,12 @@ public sealed class SmdPanel(SmdTexts texts, EntryTexts entryTexts)
     /// <summary>Why the last value typed did not read; empty when it did.</summary>
     public string ValueMessage { get; private set; } = "";
 
+    /// <summary>Says in the code's section why a paste into its field pasted nothing.</summary>
+    public void CodePasteFailed(string message) => CodeMessage = message;
+
+    /// <summary>Says in the value's section why a paste into its field pasted nothing.</summary>
+    public void ValuePasteFailed(string message) => ValueMessage = message;
+
     /// <summary>Reads <paramref name="code"/>; returns true when it read.</summary>
     public bool SubmitCode(string? code)
     {
@@ -39,7 +45,7 @@ public sealed class SmdPanel(SmdTexts texts, EntryTexts entryTexts)
     /// <summary>Gives the markings of the value typed in <paramref name="value"/>; returns true when it read.</summary>
     public bool SubmitValue(string? value)
     {
-        var typed = ValueEntryParser.Parse(value);
+        var typed = ValueEntryParser.ParseForMarkings(value);
         if (!typed.Succeeded)
         {
             ValueMessage = entryTexts.Describe(typed.Problem);
