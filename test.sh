@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # Runs every test. Installs what the window tests need (a virtual X server, Mesa's
 # software GL, xdotool, ImageMagick for screenshots, xprop, xwininfo and xmessage, openbox as
-# a window manager and wmctrl to ask it for fullscreen) and what the package tests need (a C
-# compiler for the Native AOT link, binutils, dpkg-dev, the fonts the package links, lintian,
-# the launcher-entry and AppStream validators, mailcap's update-mime and man) when the machine
-# lacks them.
+# a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus and
+# what the package tests need (a C compiler for the Native AOT link, binutils, dpkg-dev, the fonts
+# the package links, lintian, the launcher-entry and AppStream validators, mailcap's update-mime
+# and man) when the machine lacks them.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -24,6 +24,7 @@ command -v appstreamcli >/dev/null 2>&1 || missing+=(appstream)
 command -v update-mime >/dev/null 2>&1 || missing+=(mailcap)
 command -v man >/dev/null 2>&1 || missing+=(man-db)
 dpkg -s fonts-dejavu-core >/dev/null 2>&1 || missing+=(fonts-dejavu-core)
+command -v dbus-daemon >/dev/null 2>&1 || missing+=(dbus-daemon)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || missing+=(libglx-mesa0)
 if [ ${#missing[@]} -gt 0 ]; then

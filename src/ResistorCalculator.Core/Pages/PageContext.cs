@@ -12,6 +12,9 @@ public sealed record PageContext(IAdOverlay Ads, IClipboard? Clipboard, Language
     /// <summary>The texts of the language chosen now; a page reads them while it is built.</summary>
     public UiTexts Texts => Language.Texts;
 
+    /// <summary>The desktop's file chooser, or null where there is none.</summary>
+    public IFileChooser? Files { get; init; }
+
     /// <summary>The calculator's resistor, kept for the run.</summary>
     public ResistorMemory Resistor { get; } = new();
 

@@ -6,6 +6,8 @@ namespace ResistorCalculator.Texts;
 /// <summary>Every text of the SMD page and of the tool's smd command, in Portuguese and in English.</summary>
 public sealed class SmdTexts
 {
+    private static IEnumerable<string> Eia96Letters => Eia96Table.Letters.Select(l => l.Letter.ToString());
+
     /// <summary>The app's language.</summary>
     public static SmdTexts Portuguese { get; } = new()
     {
@@ -33,7 +35,7 @@ public sealed class SmdTexts
             [SmdProblem.TooShort] = "Um ou dois dígitos só marcam a ligação de 0 \u2126 (0 ou 00).",
             [SmdProblem.LeadingZero] = "Um código de dígitos só começa com 0 na ligação de 0 \u2126 (000).",
             [SmdProblem.Eia96Index] = "No EIA-96 os dois dígitos vão de 01 a 96.",
-            [SmdProblem.Eia96Letter] = "No EIA-96 a letra é Z, Y, R, X, S, A, B, H, C, D, E ou F.",
+            [SmdProblem.Eia96Letter] = $"No EIA-96 a letra é {WordLists.Join(Eia96Letters, "ou")}.",
             [SmdProblem.NotACode] = "Não é um código SMD: 3 ou 4 dígitos (472, 4702), R no lugar da vírgula (4R7) ou EIA-96 (01C).",
         },
         TryInstead = "Tente",
@@ -65,7 +67,7 @@ public sealed class SmdTexts
             [SmdProblem.TooShort] = "One or two digits mark only the 0 \u2126 link (0 or 00).",
             [SmdProblem.LeadingZero] = "A digit code starts with 0 only for the 0 \u2126 link (000).",
             [SmdProblem.Eia96Index] = "In EIA-96 the two digits run from 01 to 96.",
-            [SmdProblem.Eia96Letter] = "In EIA-96 the letter is Z, Y, R, X, S, A, B, H, C, D, E or F.",
+            [SmdProblem.Eia96Letter] = $"In EIA-96 the letter is {WordLists.Join(Eia96Letters, "or")}.",
             [SmdProblem.NotACode] = "Not an SMD code: 3 or 4 digits (472, 4702), R for the decimal point (4R7) or EIA-96 (01C).",
         },
         TryInstead = "Try",

@@ -172,7 +172,6 @@ public sealed class FrameLoopTests
     {
         public LoopRun()
         {
-            AdmobManager.ResetInstance();
             var ads = new LocalAdSdk(Clock, LocalAdSettings.Of(new AppSettings()));
             Session = new AppSession(Clock, new AppPlatform(new RecordingUrlOpener(), new RecordingLog(), new FakeTouchInput(), null, new AppSettings()), ads, ads.Overlay);
             Surface = new CountingSurface(Clock);

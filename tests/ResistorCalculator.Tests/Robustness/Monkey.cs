@@ -96,8 +96,6 @@ internal sealed class Monkey
 
     private AppSession NewSession()
     {
-        // Each session is a fresh run of the app, with a manager of its own.
-        AdmobManager.ResetInstance();
         var settings = new AppSettings();
         _adSdk = new LocalAdSdk(_clock, LocalAdSettings.Of(settings));
         return new AppSession(_clock, new AppPlatform(_urls, new RecordingLog(), new FakeTouchInput(), _clipboard, settings), _adSdk, _adSdk.Overlay);
@@ -385,13 +383,13 @@ internal sealed class Monkey
                 sdk.LoadDelay = TimeSpan.FromMilliseconds(_random.Next(4) == 0 ? 0 : _random.Next(3000));
                 return $"load delay {sdk.LoadDelay.TotalMilliseconds} ms";
             case 2 or 5:
-                AdmobManager.instance?.ShowPopUp();
+                AdmobManager.InstanceIn(_session.Runtime)?.ShowPopUp();
                 return "ShowPopUp";
             case 3:
-                AdmobManager.instance?.RequestBanner();
+                AdmobManager.InstanceIn(_session.Runtime)?.RequestBanner();
                 return "RequestBanner";
             default:
-                AdmobManager.instance?.DestruirBanner();
+                AdmobManager.InstanceIn(_session.Runtime)?.DestruirBanner();
                 return "DestruirBanner";
         }
     }
