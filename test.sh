@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Runs every test. Installs what the window tests need (a virtual X server, Mesa's
 # software GL, xdotool, ImageMagick for screenshots, xprop, xwininfo and xmessage, openbox as
-# a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus and
-# what the package tests need (a C compiler for the Native AOT link, binutils, dpkg-dev, the fonts
-# the package links, lintian, the launcher-entry and AppStream validators, mailcap's update-mime
-# and man) when the machine lacks them.
+# a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus,
+# the system's JPEG decoder (libturbojpeg0), which the app itself needs, and what the package tests
+# need (a C compiler for the Native AOT link, binutils, dpkg-dev, the fonts the package links,
+# lintian, the launcher-entry and AppStream validators, mailcap's update-mime and man) when the
+# machine lacks them.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -27,6 +28,7 @@ dpkg -s fonts-dejavu-core >/dev/null 2>&1 || missing+=(fonts-dejavu-core)
 command -v dbus-daemon >/dev/null 2>&1 || missing+=(dbus-daemon)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || missing+=(libglx-mesa0)
+dpkg -s libturbojpeg0 >/dev/null 2>&1 || missing+=(libturbojpeg0)
 if [ ${#missing[@]} -gt 0 ]; then
   sudo=""; [ "$(id -u)" -eq 0 ] || sudo="sudo"
   echo "Installing ${missing[*]} for the window tests"

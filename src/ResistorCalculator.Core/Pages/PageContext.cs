@@ -21,6 +21,9 @@ public sealed record PageContext(IAdOverlay Ads, IClipboard? Clipboard, Language
     /// <summary>The photo page's photo and reading, kept for the run.</summary>
     public Photo.PhotoMemory Photo { get; } = new();
 
+    /// <summary>What was last entered on the SMD page, kept for the run.</summary>
+    public Smd.SmdMemory Smd { get; } = new();
+
     /// <summary>What was typed in the pages' text fields and not applied, kept from visit to visit.</summary>
     public FieldDrafts Drafts { get; } = new();
 
