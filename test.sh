@@ -3,7 +3,7 @@
 # software GL, xdotool, ImageMagick for screenshots, xprop, xwininfo and xmessage, openbox as
 # a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus,
 # the system's JPEG decoder (libturbojpeg0), which the app itself needs, and what the package tests
-# need (a C compiler for the Native AOT link, binutils, dpkg-dev, the fonts the package links,
+# need (a C compiler for the Native AOT link, binutils, dpkg-dev, zlib1g-dev, the fonts the package links,
 # lintian, the launcher-entry and AppStream validators, mailcap's update-mime and man) when the
 # machine lacks them.
 set -euo pipefail
@@ -20,6 +20,7 @@ command -v desktop-file-validate >/dev/null 2>&1 || missing+=(desktop-file-utils
 command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1 || missing+=(gcc)
 command -v strip >/dev/null 2>&1 || missing+=(binutils)
 command -v dpkg-shlibdeps >/dev/null 2>&1 || missing+=(dpkg-dev)
+dpkg -s zlib1g-dev >/dev/null 2>&1 || missing+=(zlib1g-dev)
 command -v lintian >/dev/null 2>&1 || missing+=(lintian)
 command -v appstreamcli >/dev/null 2>&1 || missing+=(appstream)
 command -v update-mime >/dev/null 2>&1 || missing+=(mailcap)

@@ -3,7 +3,8 @@
 # launcher entry, icons, AppStream metainfo, manual pages, changelog and copyright, into a .deb.
 #   packaging/build-deb.sh [output-folder]        (default: out/package)
 # The output folder must be new, empty or one this script made: it is emptied first. Prints the path of the .deb
-# on its last line. Needs the .NET SDK, a C toolchain for the AOT link, binutils, dpkg-dev and fonts-dejavu-core.
+# on its last line. Needs the .NET SDK, a C toolchain for the AOT link, binutils, dpkg-dev, zlib1g-dev and
+# fonts-dejavu-core.
 # The same commit gives the same .deb, byte for byte: every time stamp is SOURCE_DATE_EPOCH (by default the
 # time of the last commit, else the changelog's).
 set -euo pipefail
@@ -51,8 +52,13 @@ tool=$out/tool
 root=$out/root
 mkdir -p "$publish" "$tool" "$root/DEBIAN"
 # ContinuousIntegrationBuild maps the source paths, so a clone elsewhere compiles to the same bytes.
+# The system's zlib, as Debian asks of every package, in place of the copy the runtime would link in.
 build=(-c Release -r "$rid" -p:PublishAot=true -p:DebugType=none -p:ContinuousIntegrationBuild=true
-  -p:GenerateDocumentationFile=false -v q -nologo)
+  -p:GenerateDocumentationFile=false -p:UseSystemZlib=true -v q -nologo)
+# A native binary linked by an earlier build with other link settings is linked again: the link step checks
+# only its inputs' times.
+rm -f "src/ResistorCalculator.Desktop/obj/Release/net10.0/$rid/native/ResistorCalculator.Desktop" \
+  "src/ResistorCalculator.Cli/obj/Release/net10.0/$rid/native/ResistorCalculator.Cli"
 dotnet publish src/ResistorCalculator.Desktop "${build[@]}" -o "$publish" >&2
 # The tool is one self-contained file and needs nothing of the app's.
 dotnet publish src/ResistorCalculator.Cli "${build[@]}" -o "$tool" >&2
@@ -101,8 +107,22 @@ done
 gzip -9n "$share"/man/man1/*.1 "$share"/man/pt/man1/*.1
 
 # Depends: the libraries the binaries link, with the versions their symbols need, and those that raylib and
-# the app open at run time (dlopen), which no tool can find in the binaries: named here by their sonames.
-dlopened=(libX11.so.6 libXrandr.so.2 libXinerama.so.1 libXcursor.so.1 libXi.so.6 libGL.so.1)
+# the programs open at run time (dlopen), which no tool can find among a binary's needs: named here by their
+# sonames. raylib's are those of its X11 window and GL; the programs' own are checked below.
+dlopened=(libX11.so.6 libXrandr.so.2 libXinerama.so.1 libXcursor.so.1 libXi.so.6 libGL.so.1 libX11-xcb.so.1
+  libxcb.so.1 libturbojpeg.so.0 libssl.so.3)
+# Every library a program names (its native imports) is one it links or one listed above. The ICU names are
+# the runtime's, which the invariant programs never load; the older OpenSSL names are those the runtime tries
+# after libssl.so.3.
+for binary in "$lib/$name" "$root/usr/bin/resistor"; do
+  needed=$(readelf -d "$binary" | sed -n 's/.*Shared library: \[\(.*\)\]/\1/p')
+  for soname in $(strings "$binary" | grep -oE '^lib[A-Za-z0-9_+-]+\.so\.[0-9]+$' | sort -u); do
+    case " $(echo $needed) ${dlopened[*]} libdl.so.2 libpthread.so.0 librt.so.1 " in
+      *" $soname "*) ;;
+      *) case "$soname" in libicu* | libssl.so.1* | libssl.so.10) ;; *) fail "$(basename "$binary") opens $soname, which Depends does not name: add it to dlopened" ;; esac ;;
+    esac
+  done
+done
 shlibs=$out/shlibs
 mkdir -p "$shlibs/debian"
 : > "$shlibs/debian/control"
