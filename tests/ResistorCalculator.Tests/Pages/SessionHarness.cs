@@ -1,5 +1,4 @@
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
