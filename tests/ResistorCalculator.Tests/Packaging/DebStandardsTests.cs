@@ -8,6 +8,8 @@ namespace ResistorCalculator.Tests.Packaging;
 [Collection(DebPackageCollection.Name)]
 public sealed partial class DebStandardsTests(DebPackage package)
 {
+    private static readonly string[] ShippedProjects = ["Core", "Desktop", "Cli"];
+
     [PackageFact]
     public void Lintian_finds_no_error_and_no_warning_even_pedantic()
     {
@@ -26,7 +28,7 @@ public sealed partial class DebStandardsTests(DebPackage package)
         var versions = XDocument.Load(Path.Combine(repository, "Directory.Packages.props")).Descendants("PackageVersion")
             .ToDictionary(p => (string)p.Attribute("Include")!, p => (string)p.Attribute("Version")!);
         // Every package the shipped projects reference is compiled in or shipped beside them.
-        var shipped = new[] { "Core", "Desktop", "Cli" }
+        var shipped = ShippedProjects
             .SelectMany(project => XDocument.Load(Path.Combine(repository, "src", $"ResistorCalculator.{project}", $"ResistorCalculator.{project}.csproj")).Descendants("PackageReference"))
             .Select(reference => (string)reference.Attribute("Include")!).Distinct().ToArray();
         Assert.NotEmpty(shipped);
