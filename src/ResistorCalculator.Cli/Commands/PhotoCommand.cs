@@ -29,9 +29,8 @@ internal sealed class PhotoCommand : ICliCommand
         var reader = new PhotoReader();
         var json = input.Has(Json);
         var allRead = true;
-        foreach (var file in input.Operands)
+        foreach (var (file, (best, error)) in input.Operands.Zip(ReadAll(reader, input.Operands)))
         {
-            var (best, error) = Read(reader, file);
             allRead &= best is not null;
             if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error, texts));
             // One line a file, whatever its name holds: a line break or a byte that is no UTF-8 shows as U+FFFD.
@@ -47,6 +46,33 @@ internal sealed class PhotoCommand : ICliCommand
         public string Message(PhotoTexts texts) => Load is { } load ? texts.LoadErrors[load] : texts.ReadErrors[Reading];
 
         public string Code => Load is { } load ? ErrorCodes.Of(load) : ErrorCodes.Of(Reading);
+    }
+
+    /// <summary>
+    /// Reads the files on the machine's cores, a file a core at a time, and yields each result in the order the files
+    /// were given as soon as it and all before it are read, so a long batch prints as it goes.
+    /// </summary>
+    private static IEnumerable<(PhotoCandidate? Best, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files)
+    {
+        if (files.Count == 1)
+        {
+            yield return Read(reader, files[0]);
+            yield break;
+        }
+        using var cores = new SemaphoreSlim(Environment.ProcessorCount);
+        var reads = files.Select(file => Task.Run(async () =>
+        {
+            await cores.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return Read(reader, file);
+            }
+            finally
+            {
+                cores.Release();
+            }
+        })).ToArray();
+        foreach (var read in reads) yield return read.GetAwaiter().GetResult();
     }
 
     private static (PhotoCandidate? Best, Failure? Error) Read(PhotoReader reader, string file)
