@@ -21,7 +21,7 @@ public sealed class AdLayerWidget : Widget
     {
         _ads = ads;
         _texts = texts;
-        Name = "anuncios";
+        Name = "ads";
     }
 
     /// <inheritdoc />

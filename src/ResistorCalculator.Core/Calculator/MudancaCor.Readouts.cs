@@ -30,22 +30,22 @@ public sealed partial class MudancaCor
     /// <summary>Writes the engineering readout for the multiplier named by <c>Pospole</c> in the current mode.</summary>
     private void Tolee()
     {
-        var form = ToleeRows.Find(Pospole)?.ForMode(ContValor);
+        var form = EngineeringReadoutTable.Find(Pospole)?.ForMode(ContValor);
         if (form is null) return;
 
         MultCientifico = form.Suffix;
         var tail = Tolerancia + EndingText(ContValor == 6 ? ReadoutEnding.SixBand : ReadoutEnding.PercentBlank);
         switch (form.Form)
         {
-            case ToleeForm.Digits:
+            case EngineeringReadoutForm.Digits:
                 Primeiro.SetText(Juncao + " " + MultCientifico + OhmsAfterSuffix + tail);
                 break;
-            case ToleeForm.Scaled:
+            case EngineeringReadoutForm.Scaled:
                 var digits = DecimalText.ParseDigits(Juncao!);
                 JuncaoCientico = (float)digits * form.Factor;
                 Primeiro.SetText(DecimalText.Format(digits * form.ExactFactor) + " " + MultCientifico + OhmsAfterSuffix + tail);
                 break;
-            case ToleeForm.AppendedZero:
+            case EngineeringReadoutForm.AppendedZero:
                 Primeiro.SetText(Juncao + "0" + OhmsBeforeTolerance + Tolerancia + "% ");
                 break;
         }

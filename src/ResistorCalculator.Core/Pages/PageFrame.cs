@@ -11,7 +11,7 @@ public static class PageFrame
     /// <summary>Builds the page <paramref name="builder"/> loads; <paramref name="fillContent"/> adds the page's own widgets and objects.</summary>
     public static void Build(SceneBuilder builder, PageContext context, Action<UiScreen, RectF> fillContent)
     {
-        var screen = builder.CreateObject("tela").Add(new UiScreen(builder.SceneName)
+        var screen = builder.CreateObject("screen").Add(new UiScreen(builder.SceneName)
         {
             Clipboard = context.Clipboard,
             Layout = context.Layout,
@@ -20,7 +20,7 @@ public static class PageFrame
         });
         builder.Content = screen;
         // The tab bar comes first, so that Tab reaches it first, as a reader does.
-        AddNavigation(screen, builder.CreateObject("navegacao").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
+        AddNavigation(screen, builder.CreateObject("navigation").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
         fillContent(screen, PageLayout.Content);
         context.Drafts.Keep(builder.SceneName, screen);
         screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));

@@ -434,7 +434,7 @@ public sealed class UiScreen : Component
             modal.OnKey(key);
             return true;
         }
-        if (key.Key == Key.Tab && key.Modifiers is KeyModifiers.None or KeyModifiers.Shift && TopPopup is not DropdownList)
+        if (key.Key == Key.Tab && key.Modifiers is KeyModifiers.None or KeyModifiers.Shift && TopPopup is not PickerList)
         {
             MoveFocus(backwards: key.Modifiers == KeyModifiers.Shift);
             return true;

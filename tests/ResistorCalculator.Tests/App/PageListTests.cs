@@ -14,7 +14,7 @@ public sealed class PageListTests
 {
     private static readonly Page Extra = new("Extra", _ => "Extra", t => t.Language == Language.English ? "Extra page" : "Página extra", (builder, context) =>
         PageFrame.Build(builder, context, (screen, area) =>
-            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.TitleOf(builder.SceneName)) { Name = "titulo" })));
+            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.TitleOf(builder.SceneName)) { Name = "title" })));
 
     [Fact]
     public void A_registered_page_gets_a_tab_on_every_page_opens_from_it_and_leads_back()
@@ -28,7 +28,7 @@ public sealed class PageListTests
         }
 
         app.Open("Extra");
-        Assert.Equal("Página extra", app.Find<Label>("titulo").Text);
+        Assert.Equal("Página extra", app.Find<Label>("title").Text);
         var tabs = app.Screen.ShownWidgets().OfType<Button>().Where(b => b.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
         Assert.Equal([.. AppPages.All.Select(p => TabBar.TabOf(p.Name)), TabBar.TabOf("Extra")], tabs.Select(t => t.Name));
         Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>(TabBar.TabOf("Extra")).Fill);

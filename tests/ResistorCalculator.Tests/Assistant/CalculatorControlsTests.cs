@@ -20,7 +20,7 @@ public class CalculatorControlsTests
                 var direct = Calculators.StartedIn(mode);
 
                 new CalculatorControls(picked).Pick(band, index);
-                Handlers.Dropdown(band)(direct, index);
+                Handlers.Picker(band)(direct, index);
 
                 Snapshot.Of(direct).AssertUnchanged(Snapshot.Of(picked));
             }

@@ -64,7 +64,7 @@ public class CalculatorReadingTests
                     case 1 or 2 or 3:
                         var band = visible[choice % visible.Length];
                         actions.Add($"DropDownInputC{band}({index})");
-                        Handlers.Dropdown(band)(calculator, index);
+                        Handlers.Picker(band)(calculator, index);
                         break;
                     default:
                         var buttons = Handlers.All.Where(button => visible.Contains(button.Band)).ToArray();

@@ -25,7 +25,7 @@ internal static class ColourMeanings
         [Silver] = new(200, 200, 200, 255),
     };
 
-    // Dropdown entries, in the order the scene lists them.
+    // Picker entries, in the order the scene lists them.
     public static readonly BandColour[] BandOneEntries = [Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White];
     public static readonly BandColour[] DigitEntries = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White];
     public static readonly BandColour[] MultiplierEntries = [Black, Brown, Red, Orange, Yellow, Green, Blue, Violet, Grey, White, Gold, Silver];

@@ -1,6 +1,6 @@
 namespace ResistorCalculator.Tests.Calculator;
 
-public sealed class DropdownTests
+public sealed class PickerTests
 {
     private static readonly int[] Modes = [3, 4, 5, 6];
 
@@ -35,7 +35,7 @@ public sealed class DropdownTests
         calculator.Cor6_Lj();
         var before = Snapshot.Of(calculator);
 
-        Handlers.Dropdown(band)(calculator, index);
+        Handlers.Picker(band)(calculator, index);
 
         before.AssertUnchanged(Snapshot.Of(calculator));
     }
@@ -62,7 +62,7 @@ public sealed class DropdownTests
         var testotesteBefore = byDropdown.Testoteste.Text;
 
         Handlers.For(band, ColourMeanings.Entries(band)[index]).Press(byButton);
-        Handlers.Dropdown(band)(byDropdown, index);
+        Handlers.Picker(band)(byDropdown, index);
 
         var afterButton = Snapshot.Of(byButton);
         var afterDropdown = Snapshot.Of(byDropdown);

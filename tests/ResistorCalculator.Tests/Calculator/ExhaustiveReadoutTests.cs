@@ -29,7 +29,7 @@ public sealed class ExhaustiveReadoutTests
             var first = level == 0 && band == 2 ? 1 : 0;
             for (var entry = first; entry < ColourMeanings.Entries(band).Length; entry++)
             {
-                Handlers.Dropdown(band)(drawing.Calculator, entry);
+                Handlers.Picker(band)(drawing.Calculator, entry);
                 drawing.AssertReadoutsShowTheDrawing(mode, band == 1 ? Refresher.FirstDigit : Refresher.SecondOrThirdDigit);
                 ChooseDigitsFrom(level + 1);
             }

@@ -21,7 +21,7 @@ internal static class Handlers
 
     public static ColourButton For(int band, BandColour code) => All.Single(button => button.Band == band && button.Code == code);
 
-    public static Action<MudancaCor, int> Dropdown(int band) => band switch
+    public static Action<MudancaCor, int> Picker(int band) => band switch
     {
         1 => (calculator, index) => calculator.DropDownInputC1(index),
         2 => (calculator, index) => calculator.DropDownInputC2(index),

@@ -73,7 +73,7 @@ public sealed class ModelBasedTests
                     var entries = ColourMeanings.Entries(band);
                     var code = index >= 0 && index < entries.Length ? entries[index] : (BandColour?)null;
                     _actions.Add($"DropDownInputC{band}({index})");
-                    Choose(band, code, () => Handlers.Dropdown(band)(Calculator, index));
+                    Choose(band, code, () => Handlers.Picker(band)(Calculator, index));
                     break;
                 default:
                     var buttons = Handlers.All.Where(button => visible.Contains(button.Band)).ToArray();

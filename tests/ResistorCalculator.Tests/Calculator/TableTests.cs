@@ -50,9 +50,9 @@ public sealed class TableTests
     [Fact]
     public void Every_scaled_engineering_case_keeps_its_exact_factor_beside_the_single_precision_one()
     {
-        var cases = ToleeRows.All.SelectMany(row => new[] { row.ThreeOrFour, row.Five, row.Six });
-        Assert.All(cases.Where(c => c.Form == ToleeForm.Scaled), c => Assert.Equal((float)(double)c.ExactFactor, c.Factor));
-        Assert.Equal(Enumerable.Range(1, 12).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture)), ToleeRows.All.Select(row => row.Pospole));
-        Assert.Null(ToleeRows.Find("13"));
+        var cases = EngineeringReadoutTable.All.SelectMany(row => new[] { row.ThreeOrFour, row.Five, row.Six });
+        Assert.All(cases.Where(c => c.Form == EngineeringReadoutForm.Scaled), c => Assert.Equal((float)(double)c.ExactFactor, c.Factor));
+        Assert.Equal(Enumerable.Range(1, 12).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture)), EngineeringReadoutTable.All.Select(row => row.Pospole));
+        Assert.Null(EngineeringReadoutTable.Find("13"));
     }
 }

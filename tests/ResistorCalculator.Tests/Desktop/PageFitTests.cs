@@ -318,7 +318,7 @@ public sealed class PageFitTests : IDisposable
     /// <summary>A panel over the page hides a control of the page whole or leaves it alone: none shows a cut-off edge beneath it.</summary>
     private static void AssertCoversWhole(string where, UiScreen screen)
     {
-        foreach (var panel in screen.Overlay.Children.Where(p => p is not DropdownList))
+        foreach (var panel in screen.Overlay.Children.Where(p => p is not PickerList))
             foreach (var control in screen.Root.DescendantsAndSelf().OfType<Control>().Where(c => c.IsShownInTree))
             {
                 var covered = control.FaceBounds.Intersect(panel.Bounds);
@@ -347,11 +347,11 @@ public sealed class PageFitTests : IDisposable
         foreach (var (width, height) in WindowSizes)
         {
             var app = Show(page, language, width, height, _ => { });
-            foreach (var dropdown in app.Screen.ShownWidgets().OfType<Dropdown>().ToList())
+            foreach (var dropdown in app.Screen.ShownWidgets().OfType<Picker>().ToList())
             {
                 var where = $"{page} ({language}) in {width} x {height}, list {dropdown.Name}";
                 app.Click(dropdown);
-                var list = Assert.IsType<DropdownList>(dropdown.List);
+                var list = Assert.IsType<PickerList>(dropdown.List);
                 app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
                 var area = app.Screen.PopupArea;
                 Assert.True(Within(list.Bounds, area), $"{where}: the list at {list.Bounds} leaves {area}");
@@ -533,17 +533,17 @@ public sealed class PageFitTests : IDisposable
             yield return ("three bands with their labels", app =>
             {
                 for (var i = 0; i < 3; i++) app.ClickWidget("Contagem");
-                app.ClickWidget("legendas");
+                app.ClickWidget("captions");
                 // One caption a stripe: the bands the mode lacks have none.
-                Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("legenda", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
+                Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("caption", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
             });
             yield return ("five bands", app => app.ClickWidget("Contagem"));
             yield return ("six bands with their labels", app =>
             {
                 app.ClickWidget("Contagem");
                 app.ClickWidget("Contagem");
-                app.ClickWidget("legendas");
-                Assert.True(app.Find<Label>("legenda6").IsShownInTree);
+                app.ClickWidget("captions");
+                Assert.True(app.Find<Label>("caption6").IsShownInTree);
             });
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
@@ -551,7 +551,7 @@ public sealed class PageFitTests : IDisposable
             {
                 app.ClickWidget("Contagem");
                 app.ClickWidget("Contagem");
-                app.ClickWidget("detalhes");
+                app.ClickWidget("details");
                 Assert.NotNull(app.Screen.TopPopup);
             });
         }
@@ -559,9 +559,9 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("an entry chosen", app =>
             {
-                var dropdown = app.Find<Dropdown>("HandleInputData");
+                var dropdown = app.Find<Picker>("HandleInputData");
                 app.Click(dropdown);
-                app.Click(Assert.IsType<DropdownList>(dropdown.List).RowBounds(1).Center);
+                app.Click(Assert.IsType<PickerList>(dropdown.List).RowBounds(1).Center);
                 Assert.Equal("I LOVE FORTNITE", app.TextOf("output"));
             });
         }
@@ -626,8 +626,8 @@ public sealed class PageFitTests : IDisposable
 
     private static void Answered(SessionHarness app, string value)
     {
-        Submit(app, "valor", value);
-        Assert.NotEqual("", app.Find<Label>("mensagem").Text);
+        Submit(app, "value", value);
+        Assert.NotEqual("", app.Find<Label>("message").Text);
     }
 
     private static void Submit(SessionHarness app, string field, string text)

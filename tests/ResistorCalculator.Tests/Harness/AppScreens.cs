@@ -22,7 +22,7 @@ internal static class TabBar
 internal static class AdLayer
 {
     /// <summary>The layer's widget; its text is the close caption while the interstitial is shown.</summary>
-    public const string Name = "anuncios";
+    public const string Name = "ads";
 
     /// <summary>The centre of the interstitial's close button.</summary>
     public static Vector2 CloseButton => new(
@@ -54,7 +54,7 @@ internal static class CalculatorScreen
     public const string BandCount = "Contagem";
 
     /// <summary>The value-entry field.</summary>
-    public const string ValueField = "valor";
+    public const string ValueField = "value";
 
     /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
     public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;

@@ -29,7 +29,7 @@ public sealed class AboutPageTests
         Assert.Equal("/store/apps/developer", opened.AbsolutePath);
         Assert.Matches(@"^\?id=[^&]+&hl=pt-BR$", opened.Query);
         Assert.Equal(MudarTelas.OpenedLine, Assert.Single(app.Log.Lines));
-        Assert.Equal(opened.AbsoluteUri, app.Find<Label>("endereco").Text.Replace("\n", ""));
+        Assert.Equal(opened.AbsoluteUri, app.Find<Label>("address").Text.Replace("\n", ""));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout(new AppSettings { StoreHost = "loja inválida/" });
 
-        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>("endereco").Text);
+        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>("address").Text);
         app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
 
         Assert.Empty(app.Urls.Opened);
@@ -108,7 +108,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout();
 
-        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>("nome").Text);
-        Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>("versao").Text);
+        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>("name").Text);
+        Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>("version").Text);
     }
 }

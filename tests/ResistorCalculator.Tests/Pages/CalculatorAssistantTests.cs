@@ -22,7 +22,7 @@ public sealed class CalculatorAssistantTests
 
     private static void Enter(SessionHarness app, string typed)
     {
-        var field = app.Find<TextField>("valor");
+        var field = app.Find<TextField>("value");
         app.Click(field);
         field.Text = "";
         app.Type(typed);
@@ -42,15 +42,15 @@ public sealed class CalculatorAssistantTests
         Assert.StartsWith("4700 \u2126 \u00B1 1%", Text(app, "Segundo"));
         Rgba32[] expected = [Yellow, Violet, Red, Brown];
         for (var band = 2; band <= 5; band++)
-            Assert.Equal(expected[band - 2], app.Find<ImageView>($"faixa{band}").Image.Tint);
-        Assert.Contains("4 faixas", Text(app, "mensagem"));
+            Assert.Equal(expected[band - 2], app.Find<ImageView>($"stripe{band}").Image.Tint);
+        Assert.Contains("4 faixas", Text(app, "message"));
 
         Enter(app, "4k7 1% em 5 faixas");
 
         Rgba32[] fiveBands = [Yellow, Violet, Black, Brown, Brown];
         for (var band = 1; band <= 5; band++)
-            Assert.Equal(fiveBands[band - 1], app.Find<ImageView>($"faixa{band}").Image.Tint);
-        Assert.Contains("5 faixas", Text(app, "mensagem"));
+            Assert.Equal(fiveBands[band - 1], app.Find<ImageView>($"stripe{band}").Image.Tint);
+        Assert.Contains("5 faixas", Text(app, "message"));
     }
 
     [Theory]
@@ -65,8 +65,8 @@ public sealed class CalculatorAssistantTests
         Enter(app, typed);
 
         Assert.Equal(before, (Text(app, "Primeiro"), Text(app, "Segundo")));
-        Assert.NotEqual("", Text(app, "mensagem"));
-        Assert.DoesNotContain("faixas:", Text(app, "mensagem"));
+        Assert.NotEqual("", Text(app, "message"));
+        Assert.DoesNotContain("faixas:", Text(app, "message"));
     }
 
     [Fact]
@@ -86,24 +86,24 @@ public sealed class CalculatorAssistantTests
         app.Press(Key.C, KeyModifiers.Control);
         app.Frames(1);
         Assert.Equal(["10 k\u2126 \u00B15% (marrom preto laranja dourado)"], clipboard.Copied);
-        Assert.Contains("Copiado", Text(app, "mensagem"));
+        Assert.Contains("Copiado", Text(app, "message"));
     }
 
     [Fact]
     public void The_captions_write_each_band_meaning_and_colour_under_its_stripe()
     {
         var app = Start();
-        Assert.DoesNotContain(app.Screen.ShownWidgets().OfType<Label>(), w => w.Name.StartsWith("legenda", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Screen.ShownWidgets().OfType<Label>(), w => w.Name.StartsWith("caption", StringComparison.Ordinal));
 
-        app.Click(app.Find<Button>("legendas"));
+        app.Click(app.Find<Button>("captions"));
         app.Frames(1);
 
-        Assert.Equal("1\nmarrom", Text(app, "legenda2"));
-        Assert.Equal("1\nmarrom", Text(app, "legenda3"));
-        Assert.Equal("×1 k\nlaranja", Text(app, "legenda4"));
-        Assert.Equal("±5%\ndourado", Text(app, "legenda5"));
+        Assert.Equal("1\nmarrom", Text(app, "caption2"));
+        Assert.Equal("1\nmarrom", Text(app, "caption3"));
+        Assert.Equal("×1 k\nlaranja", Text(app, "caption4"));
+        Assert.Equal("±5%\ndourado", Text(app, "caption5"));
         // Four bands draw no first stripe, so band 1 has no caption to show.
-        Assert.DoesNotContain(app.Screen.ShownWidgets(), w => w.Name == "legenda1");
+        Assert.DoesNotContain(app.Screen.ShownWidgets(), w => w.Name == "caption1");
     }
 
     [Fact]
@@ -116,17 +116,17 @@ public sealed class CalculatorAssistantTests
         foreach (var typed in new[] { "120 1%", "220R 1%" })
         {
             Enter(app, typed);
-            Assert.DoesNotContain("⚠", Text(app, "mensagem"));
+            Assert.DoesNotContain("⚠", Text(app, "message"));
         }
         app.Press(Key.Right);
         app.Frames(1);
-        Assert.DoesNotContain("⚠", Text(app, "mensagem"));
+        Assert.DoesNotContain("⚠", Text(app, "message"));
         // Brought back after another page, the value is still the one the user chose.
         Enter(app, "23R F");
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
         Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
-        Assert.DoesNotContain("⚠", Text(app, "mensagem"));
+        Assert.DoesNotContain("⚠", Text(app, "message"));
 
         // By hand: red, orange, black, brown is 23 Ω ±1%, in no series; from the other end it is 10 kΩ ±2%.
         Enter(app, "1k");
@@ -135,7 +135,7 @@ public sealed class CalculatorAssistantTests
         app.Frames(1);
         Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
 
-        Assert.Equal("⚠ Lida ao contrário: 10 k\u2126 \u00B12% seria mais provável.", Text(app, "mensagem"));
+        Assert.Equal("⚠ Lida ao contrário: 10 k\u2126 \u00B12% seria mais provável.", Text(app, "message"));
     }
 
     [Fact]
@@ -143,14 +143,14 @@ public sealed class CalculatorAssistantTests
     {
         var app = Start();
 
-        app.Click(app.Find<Button>("detalhes"));
+        app.Click(app.Find<Button>("details"));
         app.Frames(1);
 
         var panel = Assert.IsType<Panel>(app.Screen.TopPopup);
-        Assert.Contains("E24: sim", SessionHarness.TextOf(panel, "series"));
-        Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, "bandas"));
-        Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "faixa-valores"));
-        app.Click(app.Find<Button>("detalhes.fechar"));
+        Assert.Contains("E24: sim", SessionHarness.TextOf(panel, "details.series"));
+        Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, "details.bands"));
+        Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "details.range"));
+        app.Click(app.Find<Button>("details.close"));
         Assert.Null(app.Screen.TopPopup);
     }
 
@@ -160,10 +160,10 @@ public sealed class CalculatorAssistantTests
         var app = Start();
         Enter(app, "4k7");
 
-        app.Click(app.Find<Button>("proximo"));
+        app.Click(app.Find<Button>("next"));
         app.Frames(1);
 
         Assert.Equal("5.1 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
-        Assert.Equal("5.1 k\u2126 \u00B15%", app.Find<TextField>("valor").Text);
+        Assert.Equal("5.1 k\u2126 \u00B15%", app.Find<TextField>("value").Text);
     }
 }

@@ -19,7 +19,7 @@ public sealed class CalculatorPageTests
     }
 
     private static string[] RowTitles(SessionHarness app) =>
-        [.. app.Screen.ShownWidgets().OfType<Label>().Where(l => l.Name.StartsWith("titulo", StringComparison.Ordinal)).Select(l => l.Text)];
+        [.. app.Screen.ShownWidgets().OfType<Label>().Where(l => l.Name.StartsWith("band-title", StringComparison.Ordinal)).Select(l => l.Text)];
 
     [Fact]
     public void Rows_are_numbered_one_to_n_in_every_band_count()
@@ -44,7 +44,7 @@ public sealed class CalculatorPageTests
     public void The_resistor_comes_back_after_another_page_and_the_3d_page_shows_its_bands()
     {
         var app = Start();
-        app.Click(app.Find<TextField>("valor"));
+        app.Click(app.Find<TextField>("value"));
         app.Type("4k7 1% em 5 faixas");
         app.Press(Key.Enter);
         app.Frames(1);
@@ -52,9 +52,9 @@ public sealed class CalculatorPageTests
         var plain = app.Find<Label>("Segundo").Text;
 
         app.Open(ScenePages.Pagina2);
-        Assert.Equal("4.7 k\u2126 ±1% · amarelo, violeta, preto, marrom, marrom", app.Find<Label>("leitura").Text);
+        Assert.Equal("4.7 k\u2126 ±1% · amarelo, violeta, preto, marrom, marrom", app.Find<Label>("reading").Text);
         // One solid more than the four-band default: the fifth band.
-        Assert.Equal(ResistorModel.Default.Count + 1, app.Find<SceneView3D>("peca3d").Scene.Solids.Count());
+        Assert.Equal(ResistorModel.Default.Count + 1, app.Find<SceneView3D>("piece3d").Scene.Solids.Count());
 
         app.Open(ScenePages.Pagina1);
         Assert.Equal(engineering, app.Find<Label>("Primeiro").Text);
@@ -71,7 +71,7 @@ public sealed class CalculatorPageTests
         app.Frames(1);
 
         app.Open(ScenePages.Pagina2);
-        Assert.StartsWith("91 k\u2126 ±5% · branco, marrom", app.Find<Label>("leitura").Text);
+        Assert.StartsWith("91 k\u2126 ±5% · branco, marrom", app.Find<Label>("reading").Text);
         app.Open(ScenePages.Pagina1);
 
         Assert.Equal("91 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
@@ -84,9 +84,9 @@ public sealed class CalculatorPageTests
         var black = app.Find<Button>("Cor2_Pt");
         Assert.False(black.Enabled);
 
-        app.Click(app.Find<Dropdown>("DropDownInputC2"));
+        app.Click(app.Find<Picker>("DropDownInputC2"));
         app.Frames(1);
-        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup);
+        var list = Assert.IsType<PickerList>(app.Screen.TopPopup);
         Assert.False(list.Owner.Entries[0].IsEnabled);
         app.Click(list.RowBounds(0).Center);
         app.Frames(1);
@@ -125,7 +125,7 @@ public sealed class CalculatorPageTests
         Assert.Equal("nav:Pagina1", stops[0]);
         Assert.True(stops.IndexOf("Contagem") < stops.IndexOf("DropDownInputC2"));
         Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Cz") < stops.IndexOf("DropDownInputC3"));
-        Assert.True(stops.IndexOf("Cor5_Prata") < stops.IndexOf("valor"));
+        Assert.True(stops.IndexOf("Cor5_Prata") < stops.IndexOf("value"));
         Assert.DoesNotContain("Cor2_Pt", stops);
         var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.Enabled).Select(c => c.Name).ToHashSet();
         Assert.Equal(shown, stops.ToHashSet());
@@ -150,7 +150,7 @@ public sealed class CalculatorPageTests
         app.Click(app.Find<Button>("Cor4_Vm"));
         app.Frames(1);
 
-        app.Screen.Focus(app.Find<Dropdown>("DropDownInputC4"));
+        app.Screen.Focus(app.Find<Picker>("DropDownInputC4"));
         app.Press(Key.Enter);
         app.Press(Key.Down);
         app.Press(Key.Enter);
@@ -167,12 +167,12 @@ public sealed class CalculatorPageTests
         var app = Start();
         PressBandCount(app);
         PressBandCount(app);
-        app.Click(app.Find<Button>("detalhes"));
+        app.Click(app.Find<Button>("details"));
         app.Frames(1);
         var popup = app.Screen.TopPopup!;
-        var before = SessionHarness.TextOf(popup, "faixa-valores");
+        var before = SessionHarness.TextOf(popup, "details.range");
 
-        var to = popup.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == "ate");
+        var to = popup.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == "details.to");
         app.Click(to);
         app.Press(Key.A, KeyModifiers.Control);
         app.Type("125");
@@ -182,21 +182,21 @@ public sealed class CalculatorPageTests
         app.Frames(1);
 
         Assert.Equal("125", to.Text);
-        Assert.NotEqual(before, SessionHarness.TextOf(popup, "faixa-valores"));
-        Assert.Contains("125", SessionHarness.TextOf(popup, "faixa-valores"));
+        Assert.NotEqual(before, SessionHarness.TextOf(popup, "details.range"));
+        Assert.Contains("125", SessionHarness.TextOf(popup, "details.range"));
     }
 
     [Theory]
-    [InlineData("de", "abc", "40")]
-    [InlineData("ate", "1000.0000001", "-40")]
-    [InlineData("de", "\u0662\u0665\u0660\u0660", "25,5 °C")]
+    [InlineData("details.from", "abc", "40")]
+    [InlineData("details.to", "1000.0000001", "-40")]
+    [InlineData("details.from", "\u0662\u0665\u0660\u0660", "25,5 °C")]
     public void A_refused_temperature_put_right_takes_its_refusal_off_the_page(string field, string refused, string accepted)
     {
         var app = Start();
-        app.Click(app.Find<Button>("detalhes"));
+        app.Click(app.Find<Button>("details"));
         app.Frames(1);
         var entry = app.Screen.TopPopup!.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == field);
-        var message = app.Find<Label>("mensagem");
+        var message = app.Find<Label>("message");
         var hint = message.Text;
 
         Submit(app, entry, refused);
@@ -237,7 +237,7 @@ public sealed class CalculatorPageTests
         }
         var rows = controls.Where(c => c.Name.StartsWith("Cor", StringComparison.Ordinal)).ToList();
         Assert.All(rows, r => Assert.Equal(landscape, r.Bounds.X >= 480));
-        Assert.Contains(controls, c => c.Name == "valor" && c.Bounds.X < 480);
+        Assert.Contains(controls, c => c.Name == "value" && c.Bounds.X < 480);
         // Nothing below the banner strip's top.
         Assert.All(controls, c => Assert.True(c.Bounds.Bottom <= app.Screen.PopupArea.Bottom, $"{c.Name} at {c.Bounds}"));
     }
@@ -251,10 +251,10 @@ public sealed class CalculatorPageTests
         app.Screen.Fit(width, height);
         app.Frames(1);
 
-        app.Click(app.Find<Dropdown>("DropDownInputC4"));
+        app.Click(app.Find<Picker>("DropDownInputC4"));
         app.Frames(1);
 
-        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup).Bounds;
+        var list = Assert.IsType<PickerList>(app.Screen.TopPopup).Bounds;
         Assert.True(list.Y >= PageLayout.NavigationHeight, $"the list {list} covers the tab bar");
         Assert.True(list.Right <= app.Screen.Size.X - 8 && list.Bottom <= app.Screen.PopupArea.Bottom, $"the list {list} leaves no margin");
     }

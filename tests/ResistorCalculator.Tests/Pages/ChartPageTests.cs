@@ -14,15 +14,15 @@ public sealed class ChartPageTests
     public ChartPageTests() => _app.Open(ScenePages.Pagina3);
 
     private IReadOnlyList<Panel> Lines =>
-        [.. _app.Screen.ShownWidgets().OfType<Panel>().Where(p => p.Name.StartsWith("linha:", StringComparison.Ordinal))];
+        [.. _app.Screen.ShownWidgets().OfType<Panel>().Where(p => p.Name.StartsWith("row:", StringComparison.Ordinal))];
 
     [Fact]
     public void One_line_per_colour_in_palette_order_fits_between_the_bars()
     {
         Assert.Equal(
             ["preto", "marrom", "vermelho", "laranja", "amarelo", "verde", "azul", "violeta", "cinza", "branco", "dourado", "prateado"],
-            Lines.Select(l => SessionHarness.TextOf(l, "cor")));
-        var header = _app.Find<Widget>("cabecalho");
+            Lines.Select(l => SessionHarness.TextOf(l, "colour")));
+        var header = _app.Find<Widget>("header");
         Assert.True(header.Bounds.Top >= PageLayout.Content.Top);
         Assert.True(Lines[^1].Bounds.Bottom <= PageLayout.Content.Bottom, "the last line must stay above the banner strip");
         Assert.All(Lines, l => Assert.InRange(l.Bounds.Height, 32f, 56f));
@@ -46,12 +46,12 @@ public sealed class ChartPageTests
     [MemberData(nameof(Meanings))]
     public void A_line_shows_what_its_colour_means_on_each_band(string colour, string digit, string multiplier, string tolerance, string coefficient)
     {
-        var line = Assert.Single(Lines, l => SessionHarness.TextOf(l, "cor") == colour);
+        var line = Assert.Single(Lines, l => SessionHarness.TextOf(l, "colour") == colour);
 
         Assert.Equal(
             (digit, multiplier, tolerance, coefficient),
-            (SessionHarness.TextOf(line, "digito"), SessionHarness.TextOf(line, "multiplicador"),
-             SessionHarness.TextOf(line, "tolerancia"), SessionHarness.TextOf(line, "coeficiente")));
+            (SessionHarness.TextOf(line, "digit"), SessionHarness.TextOf(line, "multiplier"),
+             SessionHarness.TextOf(line, "tolerance"), SessionHarness.TextOf(line, "coefficient")));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class ChartPageTests
     {
         foreach (var (line, row) in Lines.Zip(ColourChart.Rows))
         {
-            var swatch = Assert.Single(line.Children.OfType<Panel>(), p => p.Name == "amostra");
+            var swatch = Assert.Single(line.Children.OfType<Panel>(), p => p.Name == "swatch");
             Assert.Equal(BandEntries.SwatchOf(row.Code), swatch.Fill);
             Assert.True(line.Bounds.Contains(swatch.Bounds.Center));
         }

@@ -14,7 +14,7 @@ public sealed class FieldDraftsTests
 {
     public static TheoryData<string, string, string> Fields => new()
     {
-        { ScenePages.Pagina1, "valor", "4k7 1%" },
+        { ScenePages.Pagina1, "value", "4k7 1%" },
         { SmdPage.Name, SmdPage.CodeField, "01C" },
         { SmdPage.Name, SmdPage.ValueField, "49.9" },
         { PhotoPage.Name, PhotoPage.PathField, "/fotos/res" },
@@ -43,11 +43,11 @@ public sealed class FieldDraftsTests
     public void The_kept_value_applies_with_enter_and_an_emptied_field_stays_empty()
     {
         var app = new SessionHarness().StartPastInterstitial();
-        app.ClickWidget("valor");
+        app.ClickWidget("value");
         app.Type("4k7");
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
-        app.ClickWidget("valor");
+        app.ClickWidget("value");
         app.Press(Key.Enter);
         app.Frames(1);
         Assert.StartsWith("4.7 KΩ", app.Find<Label>("Primeiro").Text);
@@ -56,7 +56,7 @@ public sealed class FieldDraftsTests
         app.Press(Key.Backspace);
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
-        Assert.Equal("", app.Find<TextField>("valor").Text);
+        Assert.Equal("", app.Find<TextField>("value").Text);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class LanguageSwitchTests
         app.Frames(1);
 
         Assert.Equal(ScenePages.Pagina5, app.Page);
-        Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>("nome").Text);
+        Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>("name").Text);
         Assert.Equal(UiTexts.For(to).AboutTab, app.Find<Button>(TabBar.TabOf(ScenePages.Pagina5)).Caption);
         foreach (var page in AppPages.All.Select(p => p.Name))
         {
@@ -45,7 +45,7 @@ public sealed class LanguageSwitchTests
         var screen = app.Screen;
         var portuguese = app.Find<Button>(AboutPage.LanguageButtonName(Language.Portuguese));
 
-        Assert.Equal("Idioma / Language", app.Find<Label>("idioma").Text);
+        Assert.Equal("Idioma / Language", app.Find<Label>("language").Text);
         Assert.NotNull(portuguese.Fill);
         Assert.Null(app.Find<Button>(AboutPage.LanguageButtonName(Language.English)).Fill);
         app.Click(portuguese);

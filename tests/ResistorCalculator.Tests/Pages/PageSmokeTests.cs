@@ -22,8 +22,8 @@ public sealed class PageSmokeTests
 
         var controls = screen.ShownWidgets()
             // Tabs and the language choice build a page anew; their own tests cover them.
-            .Where(w => w is Button or Dropdown or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal)
-                && !w.Name.StartsWith("idioma:", StringComparison.Ordinal))
+            .Where(w => w is Button or Picker or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal)
+                && !w.Name.StartsWith("language:", StringComparison.Ordinal))
             .ToList();
         foreach (var control in controls)
         {
@@ -36,7 +36,7 @@ public sealed class PageSmokeTests
                 continue;
             }
             app.Click(control);
-            if (control is Dropdown dropdown) PickAnEntry(app, dropdown);
+            if (control is Picker dropdown) PickAnEntry(app, dropdown);
             else if (screen.TopPopup is not null)
             {
                 // A control that opens a panel over the page: Escape must close it again.
@@ -47,7 +47,7 @@ public sealed class PageSmokeTests
             Assert.Same(screen, app.Screen);
         }
 
-        foreach (var dropdown in controls.OfType<Dropdown>().Where(d => d.IsShownInTree))
+        foreach (var dropdown in controls.OfType<Picker>().Where(d => d.IsShownInTree))
         {
             app.Click(dropdown);
             Assert.True(dropdown.IsOpen);
@@ -64,9 +64,9 @@ public sealed class PageSmokeTests
         Assert.Equal(next, app.Page);
     }
 
-    private static void PickAnEntry(SessionHarness app, Dropdown dropdown)
+    private static void PickAnEntry(SessionHarness app, Picker dropdown)
     {
-        var list = Assert.IsType<DropdownList>(dropdown.List);
+        var list = Assert.IsType<PickerList>(dropdown.List);
         // The last entry that lies wholly in the open list, so the click lands on a row a user can see.
         var index = Enumerable.Range(0, dropdown.Entries.Count).Last(i =>
         {

@@ -24,9 +24,9 @@ public sealed class SamplesPageTests
 
     private void Choose(string entry)
     {
-        var dropdown = _app.Find<Dropdown>("HandleInputData");
+        var dropdown = _app.Find<Picker>("HandleInputData");
         _app.Click(dropdown);
-        var list = Assert.IsType<DropdownList>(dropdown.List);
+        var list = Assert.IsType<PickerList>(dropdown.List);
         _app.Click(list.RowBounds(SamplesPage.Entries(UiTexts.Portuguese).ToList().IndexOf(entry)).Center);
         Assert.Equal(entry, dropdown.Caption.Text);
     }
@@ -34,7 +34,7 @@ public sealed class SamplesPageTests
     [Fact]
     public void Entries_write_both_texts_or_leave_them_and_the_button_writes_only_output()
     {
-        Assert.Equal(UiTexts.Portuguese.SamplePrompt, _app.Find<Dropdown>("HandleInputData").Caption.Text);
+        Assert.Equal(UiTexts.Portuguese.SamplePrompt, _app.Find<Picker>("HandleInputData").Caption.Text);
 
         Choose("Minecraft");
         Assert.Equal(("I LOVE MINECRAFT", "0"), (Output, Testoteste));
@@ -58,7 +58,7 @@ public sealed class SamplesPageTests
     public void The_tint_buttons_make_the_image_brown_or_let_the_checkerboard_show()
     {
         var image = _app.Find<ImageView>("CorBtn1");
-        var board = _app.Find<Checkerboard>("xadrez");
+        var board = _app.Find<Checkerboard>("checkerboard");
         Assert.Equal(board.Bounds, image.Bounds);
         var drawOrder = _app.Screen.Root.DescendantsAndSelf().ToList();
         Assert.True(drawOrder.IndexOf(board) < drawOrder.IndexOf(image), "the checkerboard lies under the image");

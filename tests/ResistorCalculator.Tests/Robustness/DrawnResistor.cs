@@ -66,13 +66,13 @@ internal sealed class DrawnResistor
         for (var band = 1; band <= 6; band++)
         {
             // A band the mode lacks has its whole slot hidden; a shown slot must show a band.
-            var slot = painted.Single(w => w.Name == $"encaixe{band}");
+            var slot = painted.Single(w => w.Name == $"slot{band}");
             if (!slot.IsShownInTree)
             {
                 looks[band] = SlotLook.Empty;
                 continue;
             }
-            string[] names = [$"faixa{band}", $"branco{band}"];
+            string[] names = [$"stripe{band}", $"white{band}"];
             var layers = painted.Where(w => names.Contains(w.Name) && w.IsShownInTree).ToList();
             // What the eye sees is the last opaque layer painted; a see-through one only tints what lies below.
             var top = layers.LastOrDefault(Opaque) ?? layers.LastOrDefault()
@@ -94,7 +94,7 @@ internal sealed class DrawnResistor
         }
 
         var present = looks.Where(l => l.Value != SlotLook.Empty).Select(l => l.Key).Order().ToArray();
-        var slots = present.Select(band => painted.Single(w => w.Name == $"encaixe{band}").Bounds).ToArray();
+        var slots = present.Select(band => painted.Single(w => w.Name == $"slot{band}").Bounds).ToArray();
         for (var i = 1; i < slots.Length; i++)
             if (slots[i].X < slots[i - 1].Right)
                 throw new DrawingException($"the stripes of bands {present[i - 1]} and {present[i]} overlap or are out of order");

@@ -32,8 +32,8 @@ public sealed class ForeignWindowErrorTests
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
         app.FreshCalculator();
-        app.ClickWidget("copiar");
-        app.WaitForProbe(p => p.Text("mensagem")?.StartsWith("Copiado", StringComparison.Ordinal) == true, "the copy");
+        app.ClickWidget("copy");
+        app.WaitForProbe(p => p.Text("message")?.StartsWith("Copiado", StringComparison.Ordinal) == true, "the copy");
         var appWindow = (nint)long.Parse(app.WindowId, System.Globalization.CultureInfo.InvariantCulture);
 
         using (var client = new ForeignClient(app.Display))

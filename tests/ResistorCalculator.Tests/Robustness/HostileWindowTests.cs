@@ -141,9 +141,9 @@ public sealed class HostileWindowTests
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
-        var probe = window.WaitForProbe(p => p.Widget("faixa4") is not null, "the resistor drawing");
-        var stripe = probe.Widget("faixa4")!.Bounds.Center;
-        var body = probe.Widget("corpo")!.Bounds;
+        var probe = window.WaitForProbe(p => p.Widget("stripe4") is not null, "the resistor drawing");
+        var stripe = probe.Widget("stripe4")!.Bounds.Center;
+        var body = probe.Widget("body")!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
@@ -181,7 +181,7 @@ public sealed class HostileWindowTests
         window.Resize(480, 854);
         window.WaitForProbe(p => p.WindowWidth == 480 && p.WindowHeight == 854, "a frame at 480 x 854");
         Open(window, "Pagina1");
-        var body = window.WaitForProbe(p => p.Widget("corpo") is not null, "the resistor drawing").Widget("corpo")!.Bounds;
+        var body = window.WaitForProbe(p => p.Widget("body") is not null, "the resistor drawing").Widget("body")!.Bounds;
         window.WaitForColour(new Vector2(body.X + 12, body.Center.Y), ResistorColours.Body);
         Assert.Equal("", window.ErrorOutput);
     }
@@ -218,7 +218,7 @@ public sealed class HostileWindowTests
 
         Assert.True(after.ShowsInterstitial());
         Assert.Equal(CalculatorScreen.StartEngineering, after.Text(CalculatorScreen.Engineering));
-        Assert.Equal("", after.Text("valor"));
+        Assert.Equal("", after.Text("value"));
         window.PressKeys("Escape");
         window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
         Assert.Equal(CalculatorScreen.StartEngineering, window.Probe()!.Text(CalculatorScreen.Engineering));

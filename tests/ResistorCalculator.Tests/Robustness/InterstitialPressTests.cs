@@ -54,7 +54,7 @@ public sealed class InterstitialPressTests
         var clipboard = new MemoryClipboard();
         var app = new SessionHarness(clipboard: clipboard);
         app.Session.Tick();
-        var field = app.Find<TextField>("valor");
+        var field = app.Find<TextField>("value");
         app.Click(field);
         app.Type("2M2");
         var before = app.Find<Label>("Primeiro").Text;
@@ -89,10 +89,10 @@ public sealed class InterstitialPressTests
     {
         var app = new SessionHarness();
         app.Session.Tick();
-        var dropdown = app.Find<Dropdown>("DropDownInputC4");
+        var dropdown = app.Find<Picker>("DropDownInputC4");
         var before = app.Find<Label>("Primeiro").Text;
         app.Click(dropdown);
-        var list = Assert.IsType<DropdownList>(app.Screen.TopPopup);
+        var list = Assert.IsType<PickerList>(app.Screen.TopPopup);
         // A row other than the chosen one, away from where the interstitial's close button will be.
         var row = Enumerable.Range(0, 13).Select(list.RowBounds)
             .First(r => r.Y > AdOverlayModel.CloseButton.Bottom && r.Bottom < list.Bounds.Bottom && list.RowAt(r.Center) != list.HighlightedIndex).Center;

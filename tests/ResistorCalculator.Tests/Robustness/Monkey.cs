@@ -189,10 +189,10 @@ internal sealed class Monkey
     {
         var screen = _session.Screen;
         if (screen is null) return "no page";
-        var targets = screen.ShownWidgets().Where(w => w.TakesPointer || w is DropdownRow).ToList();
+        var targets = screen.ShownWidgets().Where(w => w.TakesPointer || w is PickerRow).ToList();
         if (targets.Count == 0) return "nothing to aim at";
         var target = targets[_random.Next(targets.Count)];
-        var r = target is DropdownRow ? target.Bounds : target.HitRect;
+        var r = target is PickerRow ? target.Bounds : target.HitRect;
         var point = new Vector2(r.X + r.Width * (0.1f + 0.8f * _random.NextSingle()), r.Y + r.Height * (0.1f + 0.8f * _random.NextSingle()));
         var pixel = PixelOf(point);
         var expected = ColourPressedBy(screen, target, _viewport.ToLogical(pixel));
@@ -213,7 +213,7 @@ internal sealed class Monkey
         {
             Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
                 => (band, ColourCodes.Parse(rest)!.Value),
-            DropdownRow row when screen.TopPopup is DropdownList list && row.Parent == list && list.RowAt(at) == row.Index
+            PickerRow row when screen.TopPopup is PickerList list && row.Parent == list && list.RowAt(at) == row.Index
                 && Parse(list.Owner.Name, "DropDownInputC") is var (band, _)
                 => (band, ColourMeaningsEntries(band)[row.Index]),
             _ => null,
@@ -332,7 +332,7 @@ internal sealed class Monkey
 
     private string PickAnyIndex()
     {
-        var dropdowns = _session.Screen?.ShownWidgets().OfType<Dropdown>().ToList() ?? [];
+        var dropdowns = _session.Screen?.ShownWidgets().OfType<Picker>().ToList() ?? [];
         if (dropdowns.Count == 0) return "no dropdown";
         var dropdown = dropdowns[_random.Next(dropdowns.Count)];
         if (_random.Next(3) == 0)

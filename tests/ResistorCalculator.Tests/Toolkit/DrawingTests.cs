@@ -82,7 +82,7 @@ public class DrawingTests
     {
         var screen = new UiScreen("test");
         var panel = screen.Root.Add(new Panel(new RectF(0, 0, 480, 400)) { ClipChildren = true });
-        var dropdown = panel.Add(new Dropdown(new RectF(10, 10, 200, 44), new RichLabel("x"), [new DropdownEntry("a"), new DropdownEntry("b")], null));
+        var dropdown = panel.Add(new Picker(new RectF(10, 10, 200, 44), new RichLabel("x"), [new PickerEntry("a"), new PickerEntry("b")], null));
         screen.Root.Add(new Label(new RectF(0, 500, 480, 40), "page"));
         dropdown.Open();
 

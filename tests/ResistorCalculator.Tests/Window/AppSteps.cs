@@ -23,7 +23,7 @@ internal static class AppSteps
 
     public static bool ShowsInterstitial(this ProbeSnapshot probe) => UiTexts.All.Any(t => t.CloseAd == probe.Text(AdLayer.Name));
 
-    public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "DropdownList");
+    public static bool HasOpenList(this ProbeSnapshot probe) => probe.Widgets.Any(w => w.Kind == "PickerList");
 
     /// <summary>
     /// How many widgets the open popups show. The probe lists the page's widgets before the popups',
@@ -98,10 +98,10 @@ internal static class AppSteps
         }
         var start = app.WaitForProbe(IsStart, "the start-up resistor");
         // What an earlier step typed in the value field and did not apply comes back with the page: it is emptied.
-        if (start.Text("valor") is not { Length: > 0 }) return start;
-        app.ClickWidget("valor");
-        app.WaitForProbe(p => p.Focused == "valor", "the value field's focus");
+        if (start.Text("value") is not { Length: > 0 }) return start;
+        app.ClickWidget("value");
+        app.WaitForProbe(p => p.Focused == "value", "the value field's focus");
         app.PressKeys("ctrl+a", "BackSpace", "Escape");
-        return app.WaitForProbe(p => p.Text("valor") == "" && p.Focused != "valor", "an empty value field");
+        return app.WaitForProbe(p => p.Text("value") == "" && p.Focused != "value", "an empty value field");
     }
 }

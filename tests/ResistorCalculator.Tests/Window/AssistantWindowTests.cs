@@ -14,8 +14,8 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
     {
         App.FreshCalculator();
 
-        App.ClickWidget("valor");
-        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+        App.ClickWidget("value");
+        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
         App.TypeText("4k7 1% 5 faixas");
         App.PressKeys("Return");
 
@@ -24,8 +24,8 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
         Assert.Equal("5 Faixas", after.Text(BandCount));
         (string Stripe, Rgba32 Colour)[] stripes =
         [
-            ("faixa1", new(255, 255, 0, 255)), ("faixa2", new(148, 0, 211, 255)), ("faixa3", new(0, 0, 0, 255)),
-            ("faixa4", new(139, 69, 19, 255)), ("faixa5", new(139, 69, 19, 255)),
+            ("stripe1", new(255, 255, 0, 255)), ("stripe2", new(148, 0, 211, 255)), ("stripe3", new(0, 0, 0, 255)),
+            ("stripe4", new(139, 69, 19, 255)), ("stripe5", new(139, 69, 19, 255)),
         ];
         foreach (var (stripe, colour) in stripes)
             App.WaitForColour(after.Widget(stripe)!.Bounds.Center, colour);
@@ -36,12 +36,12 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
     {
         var before = App.FreshCalculator();
 
-        App.ClickWidget("valor");
-        App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
+        App.ClickWidget("value");
+        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
         App.TypeText("4k7 79228162514264337593543950336%");
         App.PressKeys("Return");
 
-        var after = App.WaitForProbe(p => p.Text("mensagem")?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
+        var after = App.WaitForProbe(p => p.Text("message")?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
             "the refusal in the message line");
         Assert.True(App.IsRunning);
         Assert.Equal((before.Text(Engineering), before.Text(Plain)), (after.Text(Engineering), after.Text(Plain)));

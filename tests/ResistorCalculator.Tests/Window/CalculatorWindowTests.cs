@@ -33,7 +33,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         Assert.Equal("11000 \u2126 \u00B1 5% ", start.Text(Plain));
         Assert.Null(start.Widget("Cor1_Mr"));
         Assert.Null(start.Widget("Cor6_Mr"));
-        AssertStripes(start, ("faixa2", "brown"), ("faixa3", "brown"), ("faixa4", "orange"), ("faixa5", "gold"));
+        AssertStripes(start, ("stripe2", "brown"), ("stripe3", "brown"), ("stripe4", "orange"), ("stripe5", "gold"));
     }
 
     [WindowFact]
@@ -48,16 +48,16 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         Assert.Equal(Ohms("100000 ", "5% "), five.Text(Plain));
         Assert.NotNull(five.Widget("Cor1_Vm"));
         Assert.Null(five.Widget("Cor6_Mr"));
-        AssertStripes(five, ("faixa1", "brown"), ("faixa2", "black"), ("faixa3", "black"), ("faixa4", "orange"), ("faixa5", "gold"));
+        AssertStripes(five, ("stripe1", "brown"), ("stripe2", "black"), ("stripe3", "black"), ("stripe4", "orange"), ("stripe5", "gold"));
     }
 
     [WindowTheory]
-    [InlineData(0, "Cor2_Vm", "faixa2", "red", "21 K", "5% ", "21000 ", "5%")]
-    [InlineData(1, "Cor4_Vm", "faixa4", "red", "10 K", "5% ", "10000 ", "5%")]
-    [InlineData(1, "Cor3_Az", "faixa3", "blue", "106 K", "5% ", "106000 ", "5% ")]
-    [InlineData(1, "Cor1_Vm", "faixa1", "red", "200 K", "5% ", "200000 ", "5%")]
-    [InlineData(2, "Cor1_Am", "faixa1", "yellow", "400 K", "5% 50 ppm/K", "400000 ", "5% 50 ppm/K")]
-    [InlineData(3, "Cor4_Am", "faixa4", "yellow", "110 K", "20% ", "110000 ", "20%")]
+    [InlineData(0, "Cor2_Vm", "stripe2", "red", "21 K", "5% ", "21000 ", "5%")]
+    [InlineData(1, "Cor4_Vm", "stripe4", "red", "10 K", "5% ", "10000 ", "5%")]
+    [InlineData(1, "Cor3_Az", "stripe3", "blue", "106 K", "5% ", "106000 ", "5% ")]
+    [InlineData(1, "Cor1_Vm", "stripe1", "red", "200 K", "5% ", "200000 ", "5%")]
+    [InlineData(2, "Cor1_Am", "stripe1", "yellow", "400 K", "5% 50 ppm/K", "400000 ", "5% 50 ppm/K")]
+    [InlineData(3, "Cor4_Am", "stripe4", "yellow", "110 K", "20% ", "110000 ", "20%")]
     public void A_click_on_a_colour_button_recolours_its_stripe_and_rewrites_both_readouts(
         int bandCountPresses, string button, string stripe, string colour,
         string engineering, string engineeringTail, string plain, string plainTail)
@@ -95,7 +95,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         Assert.Equal("00000", picked.Text("DropDownInputC4"));
         Assert.Equal(Ohms("1.1 M", "5% "), picked.Text(Engineering));
         Assert.Equal(Ohms("1100000 ", "5%"), picked.Text(Plain));
-        AssertStripes(picked, ("faixa4", "green"));
+        AssertStripes(picked, ("stripe4", "green"));
     }
 
     [WindowFact]
@@ -123,12 +123,12 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         var set = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "brown red orange gold");
 
         var piece = App.OpenPage("Pagina2");
-        Assert.Equal("12 k\u2126 ±5% · marrom, vermelho, laranja, dourado", piece.Text("leitura"));
+        Assert.Equal("12 k\u2126 ±5% · marrom, vermelho, laranja, dourado", piece.Text("reading"));
 
         var back = App.OpenPage("Pagina1");
         Assert.Equal(set.Text(Engineering), back.Text(Engineering));
         Assert.Equal(set.Text(Plain), back.Text(Plain));
-        AssertStripes(back, ("faixa2", "brown"), ("faixa3", "red"), ("faixa4", "orange"), ("faixa5", "gold"));
+        AssertStripes(back, ("stripe2", "brown"), ("stripe3", "red"), ("stripe4", "orange"), ("stripe5", "gold"));
     }
 
     [WindowFact]
@@ -137,7 +137,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         var probe = App.FreshCalculator();
         foreach (var expected in new[] { 4, 5, 6, 3 })
         {
-            var body = probe.Widget("corpo")!.Bounds;
+            var body = probe.Widget("body")!.Bounds;
             App.WaitForProbe(_ => true, "a frame");
             var stripes = StripesAcross(body);
             for (var tries = 0; tries < 20 && stripes != expected; tries++)
@@ -220,18 +220,18 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
 
         Assert.True(wide.Scale > 1f, $"the wide layout is drawn at {wide.Scale}, larger than the portrait design fits");
         Assert.All(wide.Widgets.Where(w => w.Name.StartsWith("Cor", StringComparison.Ordinal)), w => Assert.True(w.Bounds.X >= 480, $"{w.Name} at {w.Bounds}"));
-        Assert.True(wide.Widget("corpo")!.Bounds.Right <= 480 && wide.Widget("valor")!.Bounds.Right <= 480);
+        Assert.True(wide.Widget("body")!.Bounds.Right <= 480 && wide.Widget("value")!.Bounds.Right <= 480);
 
         App.ClickWidget("Cor3_Vm");
         var after = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red in the wide layout");
-        AssertStripes(after, ("faixa3", "red"));
+        AssertStripes(after, ("stripe3", "red"));
 
         App.Resize(480, 854);
         App.WaitForProbe(p => p is { WindowWidth: 480, Landscape: false }, "the portrait layout again");
     }
 
     private static string[] Titles(ProbeSnapshot probe) =>
-        [.. probe.Widgets.Where(w => w.Name.StartsWith("titulo", StringComparison.Ordinal)).Select(w => w.Text ?? "")];
+        [.. probe.Widgets.Where(w => w.Name.StartsWith("band-title", StringComparison.Ordinal)).Select(w => w.Text ?? "")];
 
     private void AssertStripes(ProbeSnapshot probe, params (string Stripe, string Colour)[] expected)
     {

@@ -19,7 +19,7 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
         App.Restore();
         if (App.Probe()!.Screen == "Pagina2") App.OpenPage("Pagina1");
         var page = App.OpenPage("Pagina2");
-        var view = page.Widget("peca3d")!.Bounds;
+        var view = page.Widget("piece3d")!.Bounds;
         var area = App.ToScreen(view);
         var resting = App.Screenshot();
 
@@ -27,7 +27,7 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
         App.MovePointer(Rest);
 
         var turned = WaitForPicture(shot => shot.CountDifferences(resting, area) >= 500, "the piece to turn");
-        App.ClickWidget("reiniciar");
+        App.ClickWidget("reset");
         App.MovePointer(Rest);
         WaitForPicture(shot => shot.CountDifferences(resting, area) < 20, "the piece back where it started");
         Assert.True(turned.CountDifferences(resting, area) >= 500);

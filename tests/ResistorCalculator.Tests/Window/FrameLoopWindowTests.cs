@@ -51,7 +51,7 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture)
         App.ClickWidget("Cor3_Vm");
         var changed = App.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click after the resizes");
         Assert.Equal(Ohms("12000 ", "5%"), changed.Text(Plain));
-        App.WaitForColour(changed.Widget("faixa3")!.Bounds.Center, new(255, 0, 0, 255));
+        App.WaitForColour(changed.Widget("stripe3")!.Bounds.Center, new(255, 0, 0, 255));
     }
 
     [WindowTheory]

@@ -18,7 +18,7 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
         App.BurstKeys("6", "k", "8", "Return");
 
         App.WaitForProbe(p => p.Text(Engineering)?.StartsWith(Ohms("6.8 K", ""), StringComparison.Ordinal) == true, "6.8 kΩ in the readout");
-        Assert.Equal("6k8", App.Probe()!.Text("valor"));
+        Assert.Equal("6k8", App.Probe()!.Text("value"));
     }
 
     [WindowFact]
@@ -30,7 +30,7 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
 
         // A full stop typed after everything marks the end of the burst in the field.
         App.BurstKeys("period");
-        var field = App.WaitForProbe(p => p.Text("valor")?.EndsWith('.') == true, "the end of the burst").Text("valor");
+        var field = App.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst").Text("value");
         Assert.Equal("4172.", field);
     }
 
@@ -41,8 +41,8 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
         const string burst = "1234567890qwertyuiopasdfghjklzxcvbnm+-%.";
         App.BurstText(burst);
 
-        App.WaitForProbe(p => p.Text("valor")?.EndsWith('.') == true, "the end of the burst");
-        Assert.Equal(burst, App.Probe()!.Text("valor"));
+        App.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst");
+        Assert.Equal(burst, App.Probe()!.Text("value"));
     }
 
     [WindowFact]
@@ -57,8 +57,8 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
     private void FocusEmptyField()
     {
         App.FreshCalculator();
-        App.ClickWidget("valor");
-        var focused = App.WaitForProbe(p => p.Focused == "valor", "the field's focus");
-        Assert.Equal("", focused.Text("valor"));
+        App.ClickWidget("value");
+        var focused = App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        Assert.Equal("", focused.Text("value"));
     }
 }

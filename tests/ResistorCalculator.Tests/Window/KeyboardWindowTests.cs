@@ -54,21 +54,21 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
             App.ClickWidget(BandCount);
             probe = App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
         }
-        App.ClickWidget("detalhes");
-        var open = App.WaitForProbe(p => p.Widget("ate") is not null, "the details");
-        var before = open.Text("faixa-valores");
+        App.ClickWidget("details");
+        var open = App.WaitForProbe(p => p.Widget("details.to") is not null, "the details");
+        var before = open.Text("details.range");
 
-        App.ClickWidget("ate");
-        App.WaitForProbe(p => p.Focused == "ate", "the focus in the field");
+        App.ClickWidget("details.to");
+        App.WaitForProbe(p => p.Focused == "details.to", "the focus in the field");
         App.PressKeys("ctrl+a");
         App.TypeText("125");
         App.PressKeys("BackSpace");
         App.TypeText("5");
         App.PressKeys("Return");
 
-        var after = App.WaitForProbe(p => p.Text("faixa-valores") != before, "a new drift");
-        Assert.Equal("125", after.Text("ate"));
-        Assert.Contains("125", after.Text("faixa-valores"));
+        var after = App.WaitForProbe(p => p.Text("details.range") != before, "a new drift");
+        Assert.Equal("125", after.Text("details.to"));
+        Assert.Contains("125", after.Text("details.range"));
         App.PressKeys("Escape");
     }
 }

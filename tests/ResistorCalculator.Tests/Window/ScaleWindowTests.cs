@@ -47,7 +47,7 @@ public sealed class ScaleWindowTests
         Assert.Equal((width, height), (first.WindowWidth, first.WindowHeight));
         // The interstitial appears at two seconds: frames after the first copy only the areas that changed,
         // and a window shrunk to its screen is drawn before raylib has heard of the new size.
-        app.WaitForProbe(p => p.Text("anuncios") is { Length: > 0 }, "the interstitial drawn");
+        app.WaitForProbe(p => p.Text("ads") is { Length: > 0 }, "the interstitial drawn");
         Thread.Sleep(1000);
         Assert.True(app.IsRunning, "the app ended while drawing on a small screen");
     }

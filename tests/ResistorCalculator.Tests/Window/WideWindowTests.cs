@@ -26,7 +26,7 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture)
             var chart = App.OpenPage(ScenePages.Pagina3);
             chart = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina3, WindowWidth: 1000, Landscape: true }, "the chart's wide layout");
             Assert.True(chart.Scale > new Viewport(1000, 580).Scale, $"the wide chart is drawn at {chart.Scale}");
-            Assert.True(chart.Widget("linha:Blue")!.Bounds.X >= DesignSize.Width && chart.Widget("linha:Black")!.Bounds.Right <= DesignSize.Width);
+            Assert.True(chart.Widget("row:Blue")!.Bounds.X >= DesignSize.Width && chart.Widget("row:Black")!.Bounds.Right <= DesignSize.Width);
             // The tab bar spans the wide screen: its last tab ends at the window's right edge.
             var lastTab = App.ToScreen(chart.Widget("nav:" + ScenePages.Pagina5)!.Bounds);
             var window = App.Geometry();

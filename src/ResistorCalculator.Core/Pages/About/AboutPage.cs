@@ -16,12 +16,12 @@ public static class AboutPage
     private static readonly Rgba32 FailureText = new(255, 150, 130, 255);
 
     /// <summary>The name of the line under the store button that says when the page could not be opened.</summary>
-    public const string StoreAnswerName = "aviso-loja";
+    public const string StoreAnswerName = "store-answer";
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var links = builder.CreateObject("links").Add(new MudarTelas());
-        var pulse = builder.CreateObject("pulso");
+        var pulse = builder.CreateObject("pulse");
         pulse.Add(new GUISizePingPong { minScale = PulseLowerBound });
         var address = StoreAddress.For(builder.Host.Settings);
         PageFrame.Build(builder, context, (screen, area) =>
@@ -40,7 +40,7 @@ public static class AboutPage
     }
 
     /// <summary>The widget name of the button that chooses <paramref name="language"/>.</summary>
-    public static string LanguageButtonName(Language language) => "idioma:" + language;
+    public static string LanguageButtonName(Language language) => "language:" + language;
 
     /// <summary>The address in two lines, broken before the query, so that it fits the page's width.</summary>
     public static string AddressText(Uri? address, UiTexts texts)
@@ -60,18 +60,18 @@ public static class AboutPage
         var root = screen.Root;
         var theme = screen.Theme;
         var emblem = column.Space(16).Take(96, 96);
-        root.Add(new Panel(emblem, theme.Accent) { Name = "emblema", CornerRadius = 24 });
+        root.Add(new Panel(emblem, theme.Accent) { Name = "emblem", CornerRadius = 24 });
         root.Add(new Label(emblem, "Ω") { FontSize = 60, Weight = FontWeight.Bold, Color = theme.Background, Align = TextAlign.Center });
 
         root.Add(new Label(column.Space(16).Take(36), texts.AppName)
-            { Name = "nome", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
+            { Name = "name", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
         root.Add(new Label(column.Space(2).Take(24), texts.Version(AppInfo.Version))
-            { Name = "versao", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
+            { Name = "version", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
         var card = column.Space(14).Take(168, area.Width - 40);
         root.Add(new Panel(card, theme.Card) { CornerRadius = 14, Border = theme.Border });
         root.Add(new Label(card.Inflate(-18, -14), texts.AppDescription)
-            { Name = "descricao", FontSize = 18, Wrap = true, Align = TextAlign.Center });
+            { Name = "description", FontSize = 18, Wrap = true, Align = TextAlign.Center });
     }
 
     private static void AddActions(UiScreen screen, Column column, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
@@ -81,7 +81,7 @@ public static class AboutPage
         root.Add(new Button(column.Space(ActionsGap).Take(60, 260), texts.StoreCaption, links.AbrirLink)
             { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
         root.Add(new Label(column.Space(14).Take(44), AddressText(address, texts))
-            { Name = "endereco", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+            { Name = "address", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
         var linkAnswer = new TextElement("");
         links.LinkAnswered += opened => linkAnswer.SetText(opened ? "" : texts.StoreOpenFailed);
         root.Add(new Label(column.Space(2).Take(30), linkAnswer)
@@ -90,7 +90,7 @@ public static class AboutPage
         root.Add(new Button(column.Space(6).Take(48, 160), texts.ExitCaption, links.Sair)
             { Name = "Sair", Fill = ExitFill, FontSize = 18 });
         root.Add(new Label(column.Space(28).Take(22), texts.Privacy)
-            { Name = "privacidade", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+            { Name = "privacy", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
     }
 
     private static void AddLanguageChoice(UiScreen screen, RectF row, LanguageChoice choice)
@@ -98,7 +98,7 @@ public static class AboutPage
         var theme = screen.Theme;
         var parts = new Row(row);
         screen.Root.Add(new Label(parts.Take(168), choice.Texts.LanguageChoiceLabel)
-            { Name = "idioma", FontSize = 15, Color = theme.TextMuted });
+            { Name = "language", FontSize = 15, Color = theme.TextMuted });
         var cells = parts.Space(4).Rest.SplitColumns(UiTexts.All.Count);
         for (var i = 0; i < UiTexts.All.Count; i++)
         {

@@ -23,48 +23,48 @@ internal static class AssistantSection
     /// </summary>
     public static Widget Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts)
     {
-        var view = builder.CreateObject("assistente").Add(new AssistantView { Panel = panel, Texts = texts });
-        var captions = builder.CreateObject("legendas", active: false);
+        var view = builder.CreateObject("assistant").Add(new AssistantView { Panel = panel, Texts = texts });
+        var captions = builder.CreateObject("captions", active: false);
         var theme = screen.Theme;
         var root = screen.Root;
         for (var band = 1; band <= 6; band++)
             drawing.PlaceBelow(band, root.Add(new Label(new RectF(0, 0, ResistorDrawing.ValuePitch, 34), view.StripeCaptions[band - 1])
-                { Name = $"legenda{band}", FontSize = 12, Align = TextAlign.Center, VisibleWhen = captions, Fallback = view.ShortStripeCaptions[band - 1] }));
+                { Name = $"caption{band}", FontSize = 12, Align = TextAlign.Center, VisibleWhen = captions, Fallback = view.ShortStripeCaptions[band - 1] }));
 
-        root = root.Add(new Widget(area) { Name = "assistente" });
+        root = root.Add(new Widget(area) { Name = "assistant" });
         var x = area.X + 12;
-        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "valor", FontSize = 16 });
+        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "value", FontSize = 16 });
         field.Submitted = text => panel.Submit(text);
         field.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
-        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "aplicar", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copiar", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "detalhes", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "apply", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copy", FontSize = 15 });
+        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "details", FontSize = 15 });
         // Long answers wrap onto a second line rather than run off the edge.
         root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 32), view.Message)
-            { Name = "mensagem", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+            { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var seriesCaption = new RichLabel("E24");
         var chosen = StandardSeries.E24;
         var row = area.Y + 70;
-        root.Add(new Dropdown(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new DropdownEntry(s.ToString()))], i =>
+        root.Add(new Picker(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new PickerEntry(s.ToString()))], i =>
         {
             if (i < 0 || i >= Series.Length) return;
             chosen = Series[i];
             seriesCaption.SetText(chosen.ToString());
-        }) { Name = "serie", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, chosen) });
+        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, chosen) });
         // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
         void Step(StepDirection direction)
         {
             if (panel.Step(chosen, direction)) field.Text = panel.ShownValue();
         }
-        root.Add(new Button(new RectF(x + 96, row, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "anterior", FontSize = 14 });
-        root.Add(new Button(new RectF(x + 196, row, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "proximo", FontSize = 14 });
+        root.Add(new Button(new RectF(x + 96, row, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "previous", FontSize = 14 });
+        root.Add(new Button(new RectF(x + 196, row, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "next", FontSize = 14 });
         var legendCaption = new TextElement(texts.BandCaptions(false));
         root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
         {
             captions.SetActive(!captions.Active);
             legendCaption.SetText(texts.BandCaptions(captions.Active));
-        }) { Name = "legendas", FontSize = 14 });
+        }) { Name = "captions", FontSize = 14 });
 
         screen.UnhandledKey += key =>
         {
@@ -97,23 +97,23 @@ internal static class AssistantSection
         // Either panel covers the band rows whole (and, wide, the controls beside them), and the portrait one ends above
         // the value field's row: no control shows a cut-off edge beneath it.
         var box = wide ? new RectF(8, 54, screen.Size.X - 16, 440) : new RectF(8, 120, DesignSize.Width - 16, 574);
-        var popup = new Panel(box, theme.PopupBackground) { Name = "detalhes.painel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
+        var popup = new Panel(box, theme.PopupBackground) { Name = "details.panel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
         var left = box.X + 14;
         var w = wide ? (box.Width - 42) / 2 : box.Width - 28;
         var x = wide ? left + w + 14 : left;
         var rightTop = wide ? box.Y + 42 : box.Y + 268;
         popup.Add(new Label(new RectF(left, box.Y + 8, box.Width - 78, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold });
-        popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "detalhes.fechar" });
-        popup.Add(new Label(new RectF(left, box.Y + 42, w, 58), view.Direction) { Name = "direcao", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(left, box.Y + 104, w, 160), view.Series) { Name = "series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, rightTop, w, 130), view.Bands) { Name = "bandas", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, rightTop + 134, w, 64), view.Range) { Name = "faixa-valores", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "details.close" });
+        popup.Add(new Label(new RectF(left, box.Y + 42, w, 58), view.Direction) { Name = "details.direction", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(left, box.Y + 104, w, 160), view.Series) { Name = "details.series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, rightTop, w, 130), view.Bands) { Name = "details.bands", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        popup.Add(new Label(new RectF(x, rightTop + 134, w, 64), view.Range) { Name = "details.range", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var spanY = rightTop + 206;
         popup.Add(new Label(new RectF(x, spanY, 150, 34), texts.TemperatureFrom) { FontSize = 14, Color = theme.TextMuted });
-        var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "de", Text = Celsius(panel.FromCelsius), FontSize = 15 });
+        var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "details.from", Text = Celsius(panel.FromCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
-        var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "ate", Text = Celsius(panel.ToCelsius), FontSize = 15 });
+        var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "details.to", Text = Celsius(panel.ToCelsius), FontSize = 15 });
         popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
         from.PasteFailed = to.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);

@@ -21,8 +21,8 @@ public static class BandEntries
     };
 
     /// <summary>The dropdown entries of band <paramref name="band"/>: meaning and colour name, with the colour as swatch.</summary>
-    public static IReadOnlyList<DropdownEntry> Of(int band, UiTexts texts) =>
-        [.. Meanings(band).Select(m => new DropdownEntry($"{m.Meaning} · {texts.ColourName(m.Code)}", SwatchOf(m.Code), MetalTints.IsMetal(m.Code)))];
+    public static IReadOnlyList<PickerEntry> Of(int band, UiTexts texts) =>
+        [.. Meanings(band).Select(m => new PickerEntry($"{m.Meaning} · {texts.ColourName(m.Code)}", SwatchOf(m.Code), MetalTints.IsMetal(m.Code)))];
 
     /// <summary>The colour a swatch of <paramref name="code"/> is drawn in (white has no tint of its own).</summary>
     public static Rgba32 SwatchOf(BandColour code) => Palette.Of(code).Tint ?? Rgba32.White;

@@ -23,15 +23,15 @@ public static class CalculatorPage
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
-        builder.CreateObject("anuncios").Add(new AdmobManager());
-        var calc = builder.CreateObject("calculadora").Add(new MudancaCor
+        builder.CreateObject("ads").Add(new AdmobManager());
+        var calc = builder.CreateObject("calculator").Add(new MudancaCor
         {
             Cont = new TextElement("4 Faixas"),
             LabelDropDownC1 = new RichLabel("1"),
             LabelDropDownC6 = new RichLabel("100ppm/K"),
         });
         var panel = new AssistantPanel(calc) { Words = EntryTexts.For(context.Texts.Language), Wording = context.Texts, Answered = context.Resistor.Answered };
-        builder.CreateObject("memoria").Add(new ResistorKeeper
+        builder.CreateObject("memory").Add(new ResistorKeeper
         {
             Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
         });
@@ -76,7 +76,7 @@ public static class CalculatorPage
         texts.BandRowTitle(BandLayout.PositionOf(calc.State.ContValor, band) ?? band, BandLayout.RoleOf(band));
 
     /// <summary>Band <paramref name="band"/>'s dropdown entries, with band 2's black unavailable while the calculator refuses it.</summary>
-    private static IReadOnlyList<DropdownEntry> Entries(MudancaCor calc, int band, UiTexts texts) =>
+    private static IReadOnlyList<PickerEntry> Entries(MudancaCor calc, int band, UiTexts texts) =>
         [.. BandEntries.Of(band, texts).Select((entry, index) => band == 2 && BandEntries.Meanings(2)[index].Code == BandColour.Black
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
@@ -98,16 +98,16 @@ public static class CalculatorPage
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
         Action<int>[] dropdowns = [calc.DropDownInputC1, calc.DropDownInputC2, calc.DropDownInputC3, calc.DropDownInputC4, calc.DropDownInputC5, calc.DropDownInputC6];
         // The rows close up under the band-count button: a band the mode lacks leaves no gap.
-        var rows = root.Add(new Stack(new RectF(0, RowTop, area.Width, 6 * RowHeight)) { Name = "faixas" });
+        var rows = root.Add(new Stack(new RectF(0, RowTop, area.Width, 6 * RowHeight)) { Name = "band-rows" });
         for (var i = 0; i < 6; i++)
         {
             var band = i + 1;
             var top = RowTop + i * RowHeight;
             var line = new Row(new RectF(Margin, top, area.Width - 2 * Margin, ControlHeight));
-            var row = rows.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"banda{band}", VisibleWhen = groups[i] });
+            var row = rows.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"band-row{band}", VisibleWhen = groups[i] });
             var dropdownBox = line.TakeFromEnd(DropdownWidth);
-            row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"titulo{band}", FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Dropdown(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
+            row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"band-title{band}", FontSize = 16, Color = theme.TextMuted });
+            row.Add(new Picker(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
             {
                 Name = $"DropDownInputC{band}",
                 FontSize = 16,

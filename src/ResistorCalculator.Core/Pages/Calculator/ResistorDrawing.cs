@@ -39,20 +39,20 @@ internal sealed class ResistorDrawing : Widget
         var drawing = parent.Add(new ResistorDrawing(area) { Name = "resistor" });
         var midY = area.Y + area.Height / 2;
         drawing.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
-        drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "corpo", CornerRadius = 24 });
+        drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "body", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
         SceneObject?[] whites = [calc.Img1Branco, calc.Img2Branco, calc.Img3Branco, calc.Img4Branco, null, null];
         for (var i = 0; i < 6; i++)
         {
-            var slot = drawing.Add(new Widget { Name = $"encaixe{i + 1}", HiddenWhen = placeholders[i] });
+            var slot = drawing.Add(new Widget { Name = $"slot{i + 1}", HiddenWhen = placeholders[i] });
             drawing._slots[i] = slot;
             if (whites[i] is { } white)
-                slot.Add(new Panel(default, Rgba32.White) { Name = $"branco{i + 1}", VisibleWhen = white });
+                slot.Add(new Panel(default, Rgba32.White) { Name = $"white{i + 1}", VisibleWhen = white });
             var stripe = new ImageElement();
             calc.BindBandImages(i + 1, stripe);
-            slot.Add(new ImageView(default, stripe) { Name = $"faixa{i + 1}", VisibleWhen = stripes[i], Metallic = MetalTints.IsMetal });
+            slot.Add(new ImageView(default, stripe) { Name = $"stripe{i + 1}", VisibleWhen = stripes[i], Metallic = MetalTints.IsMetal });
         }
         drawing.Arrange();
         return drawing;

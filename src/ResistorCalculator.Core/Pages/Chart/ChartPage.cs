@@ -18,18 +18,18 @@ public static class ChartPage
     /// <summary>The text columns after the swatch: widget name, heading, width, alignment and the cell of a row.</summary>
     private static ChartColumn[] Columns(UiTexts texts) =>
     [
-        new("cor", texts.ChartColour, 92, TextAlign.Left, r => texts.ColourName(r.Code)),
-        new("digito", texts.ChartDigit, 52, TextAlign.Center, r => r.Digit),
-        new("multiplicador", texts.ChartMultiplier, 100, TextAlign.Center, r => r.Multiplier),
-        new("tolerancia", texts.ChartTolerance, 84, TextAlign.Center, r => r.Tolerance),
-        new("coeficiente", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
+        new("colour", texts.ChartColour, 92, TextAlign.Left, r => texts.ColourName(r.Code)),
+        new("digit", texts.ChartDigit, 52, TextAlign.Center, r => r.Digit),
+        new("multiplier", texts.ChartMultiplier, 100, TextAlign.Center, r => r.Multiplier),
+        new("tolerance", texts.ChartTolerance, 84, TextAlign.Center, r => r.Tolerance),
+        new("coefficient", texts.ChartCoefficient, 96, TextAlign.Center, r => r.Coefficient),
     ];
 
     public static void Build(SceneBuilder builder, PageContext context) =>
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
-    public static string RowName(ChartRow row) => "linha:" + row.Code;
+    public static string RowName(ChartRow row) => "row:" + row.Code;
 
     private static void Fill(UiScreen screen, RectF area, PageContext context)
     {
@@ -45,7 +45,7 @@ public static class ChartPage
         var headerBounds = column.Space(8).Take(HeaderHeight);
         var rule = column.Take(1);
         column.Space(1);
-        AddHeader(root, headerBounds, rule, columns, theme, "cabecalho");
+        AddHeader(root, headerBounds, rule, columns, theme, "header");
 
         // A wide window shows the chart as two tables side by side, the second half of the colours on the right
         // under a header of its own, their lines spread down to the banner's strip.
@@ -60,7 +60,7 @@ public static class ChartPage
             var shift = new Vector2(i < half ? 0 : DesignSize.Width, firstTop + place * widePitch - bounds.Y);
             wide.Shift(shift, () => AddLine(root, bounds, row, place, columns, theme));
         }
-        foreach (var widget in AddHeader(root, headerBounds.Offset(DesignSize.Width, 0), rule.Offset(DesignSize.Width, 0), columns, theme, "cabecalho2"))
+        foreach (var widget in AddHeader(root, headerBounds.Offset(DesignSize.Width, 0), rule.Offset(DesignSize.Width, 0), columns, theme, "header2"))
             wide.OnlyWide(widget);
         wide.Attach(screen, PageLayout.WideSize);
     }
@@ -76,7 +76,7 @@ public static class ChartPage
     {
         var line = root.Add(new Panel(bounds, stripe % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
         var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
-        line.Add(new Panel(swatch, row.Swatch) { Name = "amostra", CornerRadius = 6, Border = theme.Border });
+        line.Add(new Panel(swatch, row.Swatch) { Name = "swatch", CornerRadius = 6, Border = theme.Border });
         AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
     }
 

@@ -19,8 +19,8 @@ public static class PhotoPage
     public const string Name = "Foto";
 
     /// <summary>Widget names the tests and the probe see.</summary>
-    public const string PathField = "foto.caminho", Picture = "foto.imagem", Status = "foto.estado", ReadingLine = "foto.leitura",
-        Direction = "foto.sentido", UseButton = "foto.usar", BandChip = "foto.faixa:", Alternative = "foto.alternativa:";
+    public const string PathField = "photo.path", Picture = "photo.picture", Status = "photo.status", ReadingLine = "photo.reading",
+        Direction = "photo.direction", UseButton = "photo.use", BandChip = "photo.band:", Alternative = "photo.alternative:";
 
     private const int MaxChips = 6;
 
@@ -38,7 +38,7 @@ public static class PhotoPage
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = PhotoTexts.For(context.Language.Current);
-        var controller = builder.CreateObject("lerfoto").Add(new LerFoto { Memory = context.Photo, Resistor = context.Resistor });
+        var controller = builder.CreateObject("photo-opener").Add(new PhotoOpener { Memory = context.Photo, Resistor = context.Resistor });
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, context.Photo, controller));
     }
 
@@ -53,14 +53,14 @@ public static class PhotoPage
     };
 
     /// <summary>The reading line for the bands shown, e.g. "4.7 kΩ ±5% · amarelo violeta vermelho dourado".</summary>
-    public static string LineText(PhotoMemory memory, LerFoto controller, PhotoTexts texts)
+    public static string LineText(PhotoMemory memory, PhotoOpener controller, PhotoTexts texts)
     {
         if (controller.Current is not { } current) return "";
         var names = string.Join(' ', current.Reading.Colors.Select(texts.ColourName));
         return current.Value is { } value ? $"{ValueText.Resistor(value)} · {names}" : names;
     }
 
-    private static void Fill(UiScreen screen, RectF area, PhotoTexts texts, PhotoMemory memory, LerFoto controller)
+    private static void Fill(UiScreen screen, RectF area, PhotoTexts texts, PhotoMemory memory, PhotoOpener controller)
     {
         var root = screen.Root;
         var theme = screen.Theme;
@@ -72,7 +72,7 @@ public static class PhotoPage
         var sideArea = new RectF(pictureWide.Right + 16, pictureWide.Y, content.Right - Margin - pictureWide.Right - 16, pictureWide.Height);
         // Each widget of the column takes its size from here; the rows keep what is shown together beside the photo's middle.
         var side = new Column(sideArea);
-        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "foto.coluna" }));
+        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "photo.column" }));
         var title = wide.Place(root.Add(new Label(column.Space(6).Take(30), texts.Title) { FontSize = 22, Weight = FontWeight.Bold, Align = TextAlign.Center }),
             side.Take(30));
         rows.AddRow(0, title);
@@ -146,7 +146,7 @@ public static class PhotoPage
         rows.AddRow(8, use);
         // Under the portrait photo the same rows close up from the status line down, so the button follows what is shown.
         var under = wide.OnlyPortrait(root.Add(new CentredRows(new RectF(area.X, status.Bounds.Y, area.Width, area.Bottom - status.Bounds.Y))
-            { Name = "foto.sob", FromTop = true }));
+            { Name = "photo.below", FromTop = true }));
         under.AddRow(0, status);
         under.AddRow(2, chipButtons);
         under.AddRow(6, line);

@@ -28,7 +28,7 @@ public static class PiecePage
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
-        var piece = builder.CreateObject("peca");
+        var piece = builder.CreateObject("piece");
         piece.Add(new GirarPeca());
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, piece));
     }
@@ -50,25 +50,25 @@ public static class PiecePage
         var sideArea = new RectF(frameWide.Right + 16, frameWide.Y, content.Right - Margin - frameWide.Right - 16, frameWide.Height);
         var side = new Column(sideArea);
         // The words and the button stay together beside the middle of the piece.
-        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "peca.coluna" }));
+        var rows = wide.OnlyWide(root.Add(new CentredRows(sideArea) { Name = "piece.column" }));
         var column = new Column(area.Inset(Margin, 0, Margin, 0));
         rows.AddRow(0, wide.Place(root.Add(new Label(column.Space(12).Take(36), context.TitleOf(screen.Name))
             { FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center }), side.Take(36)));
         // Six bands' names take two lines, here and in the column beside a wide piece.
         rows.AddRow(12, wide.Place(root.Add(new Label(column.Space(2).Take(42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
-            { Name = "leitura", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }),
+            { Name = "reading", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }),
             side.Space(12).Take(42)));
 
         var frame = column.Space(10).Take(520);
-        wide.Place(root.Add(new Panel(frame, theme.Card) { Name = "moldura", CornerRadius = 16, Border = theme.Border }), frameWide);
+        wide.Place(root.Add(new Panel(frame, theme.Card) { Name = "frame", CornerRadius = 16, Border = theme.Border }), frameWide);
         var scene = new Scene3D { Camera = Camera, Background = new Rgba32(0, 0, 0, 0) };
         scene.Parts.AddRange(ModelParts.Of(shown is null ? ResistorModel.Default : ResistorModel.Build(TintsOf(shown)), piece.Transform));
-        wide.Place(root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "peca3d", FitRadius = Reach }), frameWide.Inflate(-6, -6));
+        wide.Place(root.Add(new SceneView3D(frame.Inflate(-6, -6), scene) { Name = "piece3d", FitRadius = Reach }), frameWide.Inflate(-6, -6));
 
         rows.AddRow(24, wide.Place(root.Add(new Label(column.Space(14).Take(28), context.Texts.PieceHint)
-            { Name = "dica", FontSize = 18, Align = TextAlign.Center }), side.Space(24).Take(28)));
+            { Name = "hint", FontSize = 18, Align = TextAlign.Center }), side.Space(24).Take(28)));
         rows.AddRow(12, wide.Place(root.Add(new Button(column.Space(12).Take(44, 200), context.Texts.PieceReset, () => Reset(piece.Transform))
-            { Name = "reiniciar", FontSize = 17 }), side.Space(12).Take(44, 200)));
+            { Name = "reset", FontSize = 17 }), side.Space(12).Take(44, 200)));
         wide.Attach(screen, PageLayout.WideSize);
     }
 

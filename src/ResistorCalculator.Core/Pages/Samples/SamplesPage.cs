@@ -17,8 +17,8 @@ public static class SamplesPage
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
-        var list = builder.CreateObject("lista").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
-        var tint = builder.CreateObject("imagem").Add(new NewBehaviourScript { CorBtn1 = new ImageElement() });
+        var list = builder.CreateObject("list").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
+        var tint = builder.CreateObject("image").Add(new NewBehaviourScript { CorBtn1 = new ImageElement() });
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, list, tint));
     }
 
@@ -46,15 +46,15 @@ public static class SamplesPage
 
     private static void AddTexts(Widget root, UiTheme theme, RectF card, UiTexts words, DropDown texts)
     {
-        root.Add(new Panel(card, theme.Card) { Name = "cartao:lista", CornerRadius = 14, Border = theme.Border });
+        root.Add(new Panel(card, theme.Card) { Name = "card:list", CornerRadius = 14, Border = theme.Border });
         var column = new Column(card.Inset(16, 0, 16, 0));
         root.Add(new Label(column.Space(12).Take(28), words.SampleListTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
         var caption = new RichLabel(words.SamplePrompt);
-        var entries = Entries(words).Select(e => new DropdownEntry(e)).ToArray();
+        var entries = Entries(words).Select(e => new PickerEntry(e)).ToArray();
         var choice = new Row(column.Space(12).Take(44));
         var button = choice.TakeFromEnd(124);
-        root.Add(new Dropdown(choice.SpaceAtEnd(12).Rest, caption, entries, index =>
+        root.Add(new Picker(choice.SpaceAtEnd(12).Rest, caption, entries, index =>
         {
             // The list shows the chosen entry on its face, as a host's dropdown does, before the component reacts.
             caption.SetText(entries[index].Text);
@@ -80,14 +80,14 @@ public static class SamplesPage
 
     private static void AddImage(Widget root, UiTheme theme, RectF card, UiTexts texts, NewBehaviourScript tint)
     {
-        root.Add(new Panel(card, theme.Card) { Name = "cartao:imagem", CornerRadius = 14, Border = theme.Border });
+        root.Add(new Panel(card, theme.Card) { Name = "card:image", CornerRadius = 14, Border = theme.Border });
         var column = new Column(card.Inset(16, 0, 16, 0));
         root.Add(new Label(column.Space(12).Take(28), texts.SampleImageTitle) { FontSize = 18, Weight = FontWeight.Bold });
 
         var body = new Row(column.Space(12).Take(190));
         var imageColumn = new Column(body.Take(160));
         var image = imageColumn.Take(160);
-        root.Add(new Checkerboard(image) { Name = "xadrez" });
+        root.Add(new Checkerboard(image) { Name = "checkerboard" });
         root.Add(new ImageView(image, tint.CorBtn1) { Name = "CorBtn1" });
         root.Add(new Panel(image) { Border = theme.Border, BorderThickness = 2 });
         root.Add(new Label(imageColumn.Space(8).Take(22), "CorBtn1") { FontSize = 15, Color = theme.TextMuted, Align = TextAlign.Center });

@@ -13,8 +13,8 @@ public static class SmdPage
     public const string Name = "Smd";
 
     /// <summary>Widget names the tests and the probe see.</summary>
-    public const string CodeField = "smd.codigo", CodeReadings = "smd.leitura", CodeMessage = "smd.aviso-codigo",
-        ValueField = "smd.valor", ValueMarkings = "smd.marcacoes", ValueMessage = "smd.aviso-valor";
+    public const string CodeField = "smd.code", CodeReadings = "smd.readings", CodeMessage = "smd.code-message",
+        ValueField = "smd.value", ValueMarkings = "smd.markings", ValueMessage = "smd.value-message";
 
     private const float Margin = 12;
 
@@ -44,7 +44,7 @@ public static class SmdPage
         wide.Place(root.Add(new Label(title, texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
             title with { Y = title.Y + drop, Width = across });
         wide.Place(root.Add(new Label(hint, texts.Hint)
-            { Name = "smd.dica", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }),
+            { Name = "smd.hint", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }),
             hint with { Y = hint.Y + drop, Width = across });
 
         wide.Shift(new Vector2(0f, drop), () =>

@@ -9,16 +9,16 @@ namespace ResistorCalculator.Toolkit;
 /// dropdown does not change its caption itself, the handler does. An outside click or Escape closes
 /// the list without a choice.
 /// </summary>
-public class Dropdown : Control
+public class Picker : Control
 {
-    private DropdownList? _list;
+    private PickerList? _list;
 
     /// <summary>Creates a dropdown.</summary>
     /// <param name="bounds">The face.</param>
     /// <param name="caption">The caption on the face.</param>
     /// <param name="entries">The entries, in index order.</param>
     /// <param name="onPick">Called with the index of the chosen entry.</param>
-    public Dropdown(RectF bounds, RichLabel caption, IReadOnlyList<DropdownEntry> entries, Action<int>? onPick) : base(bounds)
+    public Picker(RectF bounds, RichLabel caption, IReadOnlyList<PickerEntry> entries, Action<int>? onPick) : base(bounds)
     {
         ArgumentNullException.ThrowIfNull(caption);
         ArgumentNullException.ThrowIfNull(entries);
@@ -31,7 +31,7 @@ public class Dropdown : Control
     public RichLabel Caption { get; set; }
 
     /// <summary>The entries, in index order.</summary>
-    public IReadOnlyList<DropdownEntry> Entries { get; set; }
+    public IReadOnlyList<PickerEntry> Entries { get; set; }
 
     /// <summary>Called with the index of the chosen entry, also when it is the current one.</summary>
     public Action<int>? Picked { get; set; }
@@ -49,7 +49,7 @@ public class Dropdown : Control
     public float? FontSize { get; set; }
 
     /// <summary>The open list, or null.</summary>
-    public DropdownList? List => _list;
+    public PickerList? List => _list;
 
     /// <summary>True while the list is open.</summary>
     public bool IsOpen => _list is not null;
@@ -63,7 +63,7 @@ public class Dropdown : Control
         if (_list is not null || Screen is not { } screen || Entries.Count == 0) return;
         if (CurrentIndex?.Invoke() is { } current and >= 0) SelectedIndex = current;
         var rowHeight = MathF.Max(RowHeight, MinimumTapSize);
-        var list = new DropdownList(this, DropdownList.Place(Bounds, Entries.Count, rowHeight, screen.PopupArea), rowHeight)
+        var list = new PickerList(this, PickerList.Place(Bounds, Entries.Count, rowHeight, screen.PopupArea), rowHeight)
         {
             Name = Name.Length > 0 ? Name + ".list" : "",
         };

@@ -12,7 +12,7 @@ namespace ResistorCalculator.Pages.Photo;
 /// reading, and hands the bands to the calculator, which sets them through its own band-count button and
 /// dropdowns. One photo is decoded at a time, so photos brought in a row never hold several photos' memory.
 /// </summary>
-public sealed class LerFoto : Component
+public sealed class PhotoOpener : Component
 {
     /// <summary>Seconds between two steps of the progress indication while a photo is read.</summary>
     private const float PulseSeconds = 0.1f;

@@ -4,7 +4,7 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Toolkit;
 
-public class DropdownTests
+public class PickerTests
 {
     private static readonly string[] Colours =
         ["Preto", "Marrom", "Vermelho", "Laranja", "Amarelo", "Verde", "Azul", "Violeta", "Cinza", "Branco", "Ouro", "Prata"];
@@ -14,11 +14,11 @@ public class DropdownTests
     private readonly RichLabel _caption = new("1");
     private int _behindClicks;
 
-    private Dropdown Make(RectF bounds, int count = 12)
+    private Picker Make(RectF bounds, int count = 12)
     {
-        var entries = Colours.Take(count).Select(c => new DropdownEntry(c, new Rgba32(1, 2, 3, 255))).ToList();
+        var entries = Colours.Take(count).Select(c => new PickerEntry(c, new Rgba32(1, 2, 3, 255))).ToList();
         _screen.Root.Add(new Button(new RectF(0, 0, 480, 854), "behind", () => _behindClicks++));
-        return _screen.Root.Add(new Dropdown(bounds, _caption, entries, _picks.Add) { Name = "c1", RowHeight = 40 });
+        return _screen.Root.Add(new Picker(bounds, _caption, entries, _picks.Add) { Name = "c1", RowHeight = 40 });
     }
 
     [Fact]
@@ -59,8 +59,8 @@ public class DropdownTests
     [InlineData(40f, "Vermelho vivo, brilhante e muito, muito comprido demais", 464f, 8f)]
     public void An_open_list_widens_to_its_longest_entry_within_the_screen(float x, string longest, float width, float left)
     {
-        var entries = new[] { new DropdownEntry("Preto", new Rgba32(1, 2, 3, 255)), new DropdownEntry(longest, new Rgba32(1, 2, 3, 255)) };
-        var dropdown = _screen.Root.Add(new Dropdown(new RectF(x, 100, 140, 44), _caption, entries, _picks.Add) { RowHeight = 40 });
+        var entries = new[] { new PickerEntry("Preto", new Rgba32(1, 2, 3, 255)), new PickerEntry(longest, new Rgba32(1, 2, 3, 255)) };
+        var dropdown = _screen.Root.Add(new Picker(new RectF(x, 100, 140, 44), _caption, entries, _picks.Add) { RowHeight = 40 });
         _screen.Click(dropdown.Bounds.Center);
         _screen.DrawnTexts();
 
@@ -152,7 +152,7 @@ public class DropdownTests
         var dropdown = Make(new RectF(40, 420, 200, 44));
         _screen.Click(dropdown.Bounds.Center);
 
-        var shown = _screen.ShownWidgets().OfType<DropdownRow>().Select(r => r.Index).ToList();
+        var shown = _screen.ShownWidgets().OfType<PickerRow>().Select(r => r.Index).ToList();
 
         Assert.Contains(0, shown);
         Assert.DoesNotContain(11, shown);
@@ -189,7 +189,7 @@ public class DropdownTests
     [MemberData(nameof(Placements))]
     public void The_list_opens_where_it_has_room_and_stays_on_screen(RectF anchor, int rows, bool below, float height)
     {
-        var placed = DropdownList.Place(anchor, rows, 40f, DesignSize.Bounds);
+        var placed = PickerList.Place(anchor, rows, 40f, DesignSize.Bounds);
 
         Assert.Equal(below, placed.Y >= anchor.Bottom);
         Assert.Equal(height, placed.Height, 3);

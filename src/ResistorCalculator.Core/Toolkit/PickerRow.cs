@@ -1,11 +1,11 @@
 namespace ResistorCalculator.Toolkit;
 
-/// <summary>One visible entry of an open <see cref="DropdownList"/>; the list takes the pointer for it.</summary>
-public sealed class DropdownRow : Widget
+/// <summary>One visible entry of an open <see cref="PickerList"/>; the list takes the pointer for it.</summary>
+public sealed class PickerRow : Widget
 {
-    private readonly DropdownList _list;
+    private readonly PickerList _list;
 
-    internal DropdownRow(DropdownList list, int index, DropdownEntry entry)
+    internal PickerRow(PickerList list, int index, PickerEntry entry)
     {
         _list = list;
         Index = index;
@@ -19,7 +19,7 @@ public sealed class DropdownRow : Widget
     public int Index { get; }
 
     /// <summary>The entry shown.</summary>
-    public DropdownEntry Entry { get; }
+    public PickerEntry Entry { get; }
 
     /// <inheritdoc />
     public override string? DisplayText => Entry.Text;

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace ResistorCalculator.Toolkit;
 
 /// <summary>
-/// The open list of a <see cref="Dropdown"/>, shown in the screen's overlay. It scrolls by wheel and by
+/// The open list of a <see cref="Picker"/>, shown in the screen's overlay. It scrolls by wheel and by
 /// dragging when its entries do not fit; a press and release on the same row without a drag chooses it.
 /// Up and Down move the highlight and Enter chooses it.
 /// </summary>
-public sealed class DropdownList : Widget
+public sealed class PickerList : Widget
 {
     /// <summary>How far the pointer must travel before a press becomes a drag.</summary>
     public const float DragSlop = 8f;
@@ -18,26 +18,26 @@ public sealed class DropdownList : Widget
     private const float Margin = 8f;
     private const float Gap = 2f;
 
-    private readonly Dropdown _owner;
+    private readonly Picker _owner;
     private Vector2 _downAt;
     private float _scrollAtDown;
     private int _rowAtDown = -1;
     private bool _pressed;
     private bool _dragging;
 
-    internal DropdownList(Dropdown owner, RectF bounds, float rowHeight) : base(bounds)
+    internal PickerList(Picker owner, RectF bounds, float rowHeight) : base(bounds)
     {
         _owner = owner;
         RowHeight = rowHeight;
         ClipChildren = true;
         HighlightedIndex = owner.SelectedIndex;
         for (var i = 0; i < owner.Entries.Count; i++)
-            Add(new DropdownRow(this, i, owner.Entries[i]) { Name = owner.Name.Length > 0 ? $"{owner.Name}.{i}" : "" });
+            Add(new PickerRow(this, i, owner.Entries[i]) { Name = owner.Name.Length > 0 ? $"{owner.Name}.{i}" : "" });
         LayoutRows();
     }
 
     /// <summary>The dropdown this list belongs to.</summary>
-    public Dropdown Owner => _owner;
+    public Picker Owner => _owner;
 
     /// <summary>Height of one row.</summary>
     public float RowHeight { get; }
@@ -194,7 +194,7 @@ public sealed class DropdownList : Widget
     {
         if (_owner.Entries.Count == 0) return;
         var widest = _owner.Entries.Max(e =>
-            canvas.MeasureText(e.Text, theme.FontSize).X + (e.Swatch is null ? 0f : DropdownRow.ChipSide + theme.Padding));
+            canvas.MeasureText(e.Text, theme.FontSize).X + (e.Swatch is null ? 0f : PickerRow.ChipSide + theme.Padding));
         var needed = MathF.Ceiling(widest + 2f * theme.Padding + 2f * Padding);
         if (needed <= Bounds.Width) return;
         var area = Screen?.PopupArea ?? Bounds;
@@ -209,7 +209,7 @@ public sealed class DropdownList : Widget
         var inner = Bounds.Inflate(0f, -Padding);
         foreach (var child in Children)
         {
-            if (child is not DropdownRow row) continue;
+            if (child is not PickerRow row) continue;
             row.Bounds = RowBounds(row.Index);
             row.Visible = row.Bounds.Bottom > inner.Y && row.Bounds.Y < inner.Bottom;
         }
