@@ -29,10 +29,10 @@ internal sealed class PhotoCommand : ICliCommand
         var reader = new PhotoReader();
         var json = input.Has(Json);
         var allRead = true;
-        foreach (var (file, (best, error)) in input.Operands.Zip(ReadAll(reader, input.Operands)))
+        foreach (var (file, (best, sure, error)) in input.Operands.Zip(ReadAll(reader, input.Operands)))
         {
             allRead &= best is not null;
-            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error, texts));
+            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, sure, error, texts));
             // One line a file, whatever its name holds: a line break or a byte that is no UTF-8 shows as U+FFFD.
             else if (best is not null) output.Out.WriteLine($"{PhotoTexts.OneLine(file)}: {texts.Line(best)} ({Percent(best.Confidence)})");
             else output.Error.WriteLine($"{PhotoTexts.OneLine(file)}: {error!.Message(texts)}");
@@ -52,7 +52,7 @@ internal sealed class PhotoCommand : ICliCommand
     /// Reads the files on the machine's cores, a file a core at a time, and yields each result in the order the files
     /// were given as soon as it and all before it are read, so a long batch prints as it goes.
     /// </summary>
-    private static IEnumerable<(PhotoCandidate? Best, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files)
+    private static IEnumerable<(PhotoCandidate? Best, bool Sure, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files)
     {
         if (files.Count == 1)
         {
@@ -75,14 +75,14 @@ internal sealed class PhotoCommand : ICliCommand
         foreach (var read in reads) yield return read.GetAwaiter().GetResult();
     }
 
-    private static (PhotoCandidate? Best, Failure? Error) Read(PhotoReader reader, string file)
+    private static (PhotoCandidate? Best, bool Sure, Failure? Error) Read(PhotoReader reader, string file)
     {
         var (load, reading) = PhotoOpening.Read(file, reader);
-        if (reading is null) return (null, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
-        return reading.Best is { } best ? (best, null) : (null, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+        if (reading is null) return (null, false, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
+        return reading.Best is { } best ? (best, reading.Sure, null) : (null, false, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
     }
 
-    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, Failure? error, PhotoTexts texts)
+    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, bool sure, Failure? error, PhotoTexts texts)
     {
         writer.WriteString("file", RawFileName.Shown(file));
         if (best is null)
@@ -98,6 +98,7 @@ internal sealed class PhotoCommand : ICliCommand
         writer.WriteString("tolerance", ValueText.Number(best.Value.TolerancePercent));
         if (best.Value.CoefficientPpm is { } ppm) writer.WriteNumber("ppm", ppm);
         writer.WriteNumber("confidence", Math.Round(best.Confidence, 2));
+        writer.WriteBoolean("sure", sure);
     }
 
     private static string Percent(double confidence) => (confidence * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
