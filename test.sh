@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Runs every test. Installs what the window tests need (a virtual X server, Mesa's
 # software GL, xdotool, ImageMagick for screenshots, xprop, xwininfo and xmessage, openbox as
-# a window manager and wmctrl to ask it for fullscreen) and the package test's launcher-entry
-# validator when the machine lacks them.
+# a window manager and wmctrl to ask it for fullscreen), dbus-daemon for a private session bus and the package test's launcher-entry
+# validator when the machine lacks them, and the system's JPEG decoder (libturbojpeg0), which the app
+# itself needs.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -14,8 +15,10 @@ command -v xprop >/dev/null 2>&1 || missing+=(x11-utils)
 command -v openbox >/dev/null 2>&1 || missing+=(openbox)
 command -v wmctrl >/dev/null 2>&1 || missing+=(wmctrl)
 command -v desktop-file-validate >/dev/null 2>&1 || missing+=(desktop-file-utils)
+command -v dbus-daemon >/dev/null 2>&1 || missing+=(dbus-daemon)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 dpkg -s libglx-mesa0 >/dev/null 2>&1 || missing+=(libglx-mesa0)
+dpkg -s libturbojpeg0 >/dev/null 2>&1 || missing+=(libturbojpeg0)
 if [ ${#missing[@]} -gt 0 ]; then
   sudo=""; [ "$(id -u)" -eq 0 ] || sudo="sudo"
   echo "Installing ${missing[*]} for the window tests"

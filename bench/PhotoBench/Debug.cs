@@ -1,5 +1,6 @@
 using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Resistors;
 using StbImageWriteSharp;
 
 namespace PhotoBench;

@@ -1,4 +1,5 @@
 using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
 
 namespace PhotoBench;
 

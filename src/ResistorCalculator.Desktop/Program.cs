@@ -20,7 +20,9 @@ return DesktopApp.Run(loop =>
     var settings = new AppSettings();
     // No ad network serves a desktop: the local layer shows demonstration ads for the build's ad units.
     var ads = new LocalAdSdk(time, LocalAdSettings.Of(settings));
-    var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current());
+    // The desktop's own file chooser through the portal, else GNOME's or KDE's dialog program; else the path field.
+    var files = new FileChooserChain(new PortalFileChooser(), DialogProgramChooser.Zenity(), DialogProgramChooser.Kdialog());
+    var platform = new AppPlatform(new XdgUrlOpener(), new TextWriterLog(), loop.Touch, loop.Clipboard, settings, SystemLanguage.Current(), files);
     var session = new AppSession(time, platform, ads, ads.Overlay);
     if (launch.PhotoPath is { } photo) session.OpenPhoto(photo);
     session.QuitRequested += loop.RequestClose;

@@ -22,7 +22,7 @@ internal sealed class DecodeCommand : ICliCommand
         var colors = new BandColour[words.Length];
         for (var i = 0; i < words.Length; i++)
         {
-            if (ColourWords.Parse(words[i]) is not { } color) return output.UsageError(Name, output.Texts.UnknownColour(words[i]));
+            if (ColourWords.ParseTyped(words[i]) is not { } color) return output.UsageError(Name, output.Texts.UnknownColour(words[i]));
             colors[i] = color;
         }
 

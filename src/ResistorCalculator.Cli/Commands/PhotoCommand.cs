@@ -92,7 +92,7 @@ internal sealed class PhotoCommand : ICliCommand
             return;
         }
         writer.WriteStartArray("bands");
-        foreach (var colour in best.Bands.Colors) writer.WriteStringValue(ColourWords.EnglishOf(colour));
+        foreach (var colour in best.Bands.Colors) writer.WriteStringValue(ColourWords.Of(colour));
         writer.WriteEndArray();
         writer.WriteString("ohms", ValueText.Number(best.Value.Ohms));
         writer.WriteString("tolerance", ValueText.Number(best.Value.TolerancePercent));

@@ -3,7 +3,7 @@ using ResistorCalculator.Engine;
 namespace ResistorCalculator.Ads;
 
 /// <summary>
-/// The advertising manager of the whole run: the first copy the host creates registers itself,
+/// The advertising manager of the whole run: the first copy the host creates in a run registers itself,
 /// survives scene changes, shows a banner along the bottom and an interstitial two seconds after
 /// start-up; any later copy removes itself.
 /// </summary>
@@ -11,23 +11,24 @@ public sealed class AdmobManager : Component
 {
     private const float PopUpDelaySeconds = 2f;
 
-    private static AdmobManager? s_registered;
-
     private IBannerAd? bannerView;
     private IInterstitialAd? interstitial;
 
     /// <summary>
-    /// The registered manager of the run, or null before the first one is created. A manager
-    /// whose scene object has been removed counts as empty.
+    /// The registered manager of this manager's run, or null before the first one is created. A manager
+    /// whose scene object has been removed counts as empty. Each run (an app session) keeps its own.
     /// </summary>
-    public static AdmobManager? instance =>
-        s_registered is { SceneObject.IsDestroyed: true } ? null : s_registered;
+    public AdmobManager? instance => InstanceIn(Host.Objects);
+
+    /// <summary>The registered manager of the run that <paramref name="run"/> keeps objects for; null as for <see cref="instance"/>.</summary>
+    public static AdmobManager? InstanceIn(IObjectLifetime run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Registered<AdmobManager>() is { SceneObject.IsDestroyed: true } ? null : run.Registered<AdmobManager>();
+    }
 
     /// <summary>Kept for scenes that set it; nothing reads or writes it.</summary>
     public int deaths;
-
-    /// <summary>Forgets the registered manager, so that each test starts from a fresh run.</summary>
-    internal static void ResetInstance() => s_registered = null;
 
     /// <summary>Registers this manager as the only one of the run, or removes it when another one already is.</summary>
     public override void Awake()
@@ -35,7 +36,7 @@ public sealed class AdmobManager : Component
         var registered = instance;
         if (registered is null)
         {
-            s_registered = this;
+            Host.Objects.Register(this);
             Host.Objects.DontDestroyOnLoad(OwnObject);
         }
         else if (!ReferenceEquals(registered, this))

@@ -33,7 +33,7 @@ public sealed class AppSession
         Clipboard = platform.Clipboard;
         var services = new PlatformServices(platform.Urls, platform.Log, _lifetime, platform.Touch, adSdk, platform.Settings);
         Pages = pages;
-        Context = new PageContext(Ads, Clipboard, Language, pages);
+        Context = new PageContext(Ads, Clipboard, Language, pages) { Files = platform.Files };
         Runtime = new SceneRuntime(Context.Scenes(), services, time, pages[0].Name);
         _lifetime.QuitRequested += (_, _) => QuitRequested?.Invoke();
         // Pages read their texts while they are built, so a new language shows by building the current page again.

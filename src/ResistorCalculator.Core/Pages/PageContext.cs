@@ -12,11 +12,17 @@ public sealed record PageContext(IAdOverlay Ads, IClipboard? Clipboard, Language
     /// <summary>The texts of the language chosen now; a page reads them while it is built.</summary>
     public UiTexts Texts => Language.Texts;
 
+    /// <summary>The desktop's file chooser, or null where there is none.</summary>
+    public IFileChooser? Files { get; init; }
+
     /// <summary>The calculator's resistor, kept for the run.</summary>
     public ResistorMemory Resistor { get; } = new();
 
     /// <summary>The photo page's photo and reading, kept for the run.</summary>
     public Photo.PhotoMemory Photo { get; } = new();
+
+    /// <summary>What was last entered on the SMD page, kept for the run.</summary>
+    public Smd.SmdMemory Smd { get; } = new();
 
     /// <summary>What was typed in the pages' text fields and not applied, kept from visit to visit.</summary>
     public FieldDrafts Drafts { get; } = new();

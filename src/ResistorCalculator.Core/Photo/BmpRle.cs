@@ -16,7 +16,7 @@ public static class BmpRle
 
     /// <summary>
     /// The pixels of <paramref name="file"/> as RGB rows from the top, with its width and height; null when the
-    /// header or the palette is cut short or states sizes that make no picture. Data that ends early leaves the rest unset.
+    /// header, the palette or the data is cut short or states sizes that make no picture.
     /// </summary>
     public static (int Width, int Height, byte[] Rgb)? Decode(ReadOnlySpan<byte> file)
     {
@@ -44,7 +44,7 @@ public static class BmpRle
             palette[i * 3 + 2] = entry[0];
         }
         var indexes = new byte[width * height];
-        Expand(file[(int)dataAt..], indexes, width, height, compression == Rle4);
+        if (!Expand(file[(int)dataAt..], indexes, width, height, compression == Rle4)) return null;
 
         var rgb = new byte[indexes.Length * 3];
         var bottomUp = stated > 0;
@@ -66,9 +66,10 @@ public static class BmpRle
     /// <summary>
     /// Writes the palette indexes the codes in <paramref name="data"/> state, line 0 being the first stored. The
     /// position only moves on, and what lies beyond the picture is stepped over unwritten, so a hostile file costs
-    /// no more work than its length and the picture's pixels.
+    /// no more work than its length and the picture's pixels. False when the data ends before the end-of-bitmap code
+    /// or the picture's last line.
     /// </summary>
-    private static void Expand(ReadOnlySpan<byte> data, byte[] indexes, int width, int height, bool nibbles)
+    private static bool Expand(ReadOnlySpan<byte> data, byte[] indexes, int width, int height, bool nibbles)
     {
         var (x, y, at) = (0, 0, 0);
         while (at + 1 < data.Length && y < height)
@@ -89,16 +90,16 @@ public static class BmpRle
                     (x, y) = (0, y + 1);
                     break;
                 case 1:
-                    return;
+                    return true;
                 case 2:
-                    if (at + 1 >= data.Length) return;
+                    if (at + 1 >= data.Length) return false;
                     (x, y) = (Math.Min(x + data[at], width), y + data[at + 1]);
                     at += 2;
                     break;
                 default:
                     // Literal indexes, padded to an even number of bytes.
                     var bytes = nibbles ? (value + 1) / 2 : value;
-                    if (at + bytes > data.Length) return;
+                    if (at + bytes > data.Length) return false;
                     for (var i = 0; i < Math.Min(value, width - x); i++)
                     {
                         var b = data[at + (nibbles ? i / 2 : i)];
@@ -109,6 +110,7 @@ public static class BmpRle
                     break;
             }
         }
+        return y >= height;
     }
 
     private static int Compression(ReadOnlySpan<byte> file) => (int)U32(file, 30);

@@ -65,8 +65,10 @@ public static class ExifOrientation
         if (tiff[0] == 'I' && tiff[1] == 'I') little = true;
         else if (tiff[0] == 'M' && tiff[1] == 'M') little = false;
         else return 1;
-        var ifd = (int)U32(tiff, 4, little);
-        if (ifd < 8 || ifd + 2 > tiff.Length) return 1;
+        // An offset past the block (up to 0xFFFFFFFF) means no readable orientation: the photo is as stored.
+        var offset = U32(tiff, 4, little);
+        if (offset < 8 || offset > (uint)tiff.Length - 2) return 1;
+        var ifd = (int)offset;
         var count = U16(tiff, ifd, little);
         for (var i = 0; i < count; i++)
         {

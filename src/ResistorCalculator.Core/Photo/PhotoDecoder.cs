@@ -1,4 +1,4 @@
-using StbImageSharp;
+using ResistorCalculator.Photo.Decoding;
 
 namespace ResistorCalculator.Photo;
 
@@ -15,7 +15,7 @@ public static class PhotoDecoder
     public const long MaxFileBytes = 200L * 1024 * 1024;
 
     /// <summary>Loads the photo at <paramref name="path"/>; <paramref name="progress"/> hears each step as it starts.</summary>
-    public static PhotoLoad Load(string path, Action<PhotoProgress>? progress = null)
+    public static PhotoLoad Load(string path, Action<PhotoProgress>? progress = null, Func<bool>? superseded = null)
     {
         if (PhotoFile.Absent(path) is { } absent) return PhotoLoad.Failed(absent);
         progress?.Invoke(new PhotoProgress(PhotoStep.Opening, 0));
@@ -34,18 +34,22 @@ public static class PhotoDecoder
         {
             return PhotoLoad.Failed(PhotoLoadError.Unreadable);
         }
-        return Decode(bytes, progress);
+        return Decode(bytes, progress, superseded);
     }
 
-    /// <summary>Decodes a photo held in memory; <paramref name="progress"/> hears when decoding starts and how large the photo is.</summary>
-    public static PhotoLoad Decode(byte[] bytes, Action<PhotoProgress>? progress = null)
+    /// <summary>
+    /// Decodes a photo held in memory; <paramref name="progress"/> hears when decoding starts and how large the photo is,
+    /// and when <paramref name="superseded"/> turns true the work stops with <see cref="OperationCanceledException"/>.
+    /// </summary>
+    public static PhotoLoad Decode(byte[] bytes, Action<PhotoProgress>? progress = null, Func<bool>? superseded = null)
     {
         if (bytes.Length == 0) return PhotoLoad.Failed(PhotoLoadError.Empty);
         if (ImageHeader.Read(bytes) is not { } header) return PhotoLoad.Failed(PhotoLoadError.NotAnImage);
         if (header.Width <= 0 || header.Height <= 0) return PhotoLoad.Failed(PhotoLoadError.Corrupt);
         var (width, height) = ((int)Math.Min(header.Width, int.MaxValue), (int)Math.Min(header.Height, int.MaxValue));
-        if (header.Width * header.Height > MaxPixels) return PhotoLoad.Failed(PhotoLoadError.TooLarge, width, height);
-        if (IsJpeg(bytes) && !EndsJpeg(bytes)) return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
+        // Each side alone first: the product of two 32-bit sides does not fit in a long.
+        if (header.Width > MaxPixels || header.Height > MaxPixels || header.Width * header.Height > MaxPixels)
+            return PhotoLoad.Failed(PhotoLoadError.TooLarge, width, height);
         progress?.Invoke(new PhotoProgress(PhotoStep.Decoding, header.Width * header.Height));
 
         if (BmpRle.Handles(bytes))
@@ -55,34 +59,9 @@ public static class PhotoDecoder
             return new PhotoLoad(bitmap, null, w, h);
         }
 
-        ImageResult decoded;
-        try
-        {
-            decoded = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlue);
-        }
-        catch (Exception)
-        {
-            return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
-        }
-        if (decoded.Data is null || decoded.Data.Length != (long)decoded.Width * decoded.Height * 3)
-            return PhotoLoad.Failed(PhotoLoadError.Corrupt, width, height);
-        var image = new PhotoImage(decoded.Width, decoded.Height, decoded.Data);
-        image = ExifOrientation.Apply(image, ExifOrientation.Read(bytes));
+        var (decoded, error) = FormatDecoders.Decode(header.Format, bytes, width, height, superseded);
+        if (decoded is null) return PhotoLoad.Failed(error ?? PhotoLoadError.Corrupt, width, height);
+        var image = ExifOrientation.Apply(decoded, ExifOrientation.Read(bytes));
         return new PhotoLoad(image, null, image.Width, image.Height);
-    }
-
-    private static bool IsJpeg(byte[] b) => b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF;
-
-    /// <summary>
-    /// The JPEG decoder fills a file cut short with grey instead of failing, so a missing end marker is taken as
-    /// damage. Some cameras write data after the image, and an embedded thumbnail has its own end marker near the
-    /// start, so the last end marker must lie in the file's final quarter.
-    /// </summary>
-    private static bool EndsJpeg(byte[] b)
-    {
-        var from = Math.Max(2, b.Length * 3 / 4 - 2);
-        for (var i = b.Length - 2; i >= from; i--)
-            if (b[i] == 0xFF && b[i + 1] == 0xD9) return true;
-        return false;
     }
 }

@@ -17,7 +17,7 @@ public static class PhotoOpening
         PhotoLoad load;
         try
         {
-            load = PhotoDecoder.Load(path, progress);
+            load = PhotoDecoder.Load(path, progress, superseded);
         }
         catch (OutOfMemoryException)
         {

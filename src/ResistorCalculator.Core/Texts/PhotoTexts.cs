@@ -12,8 +12,12 @@ public sealed class PhotoTexts
     {
         Tab = "Foto",
         Title = "Ler uma foto",
-        PathPlaceholder = "Caminho da foto e Enter",
-        Prompt = "Traga a foto de um resistor: arraste o arquivo para a janela, cole (Ctrl+V) ou digite o caminho.",
+        PathPlaceholder = "Caminho da foto, depois Enter",
+        Prompt = "Abra a foto de um resistor: clique em Abrir…, arraste o arquivo para a janela, cole-o (Ctrl+V) ou digite o caminho.",
+        Browse = "Abrir…",
+        ChooserTitle = "Abrir a foto de um resistor",
+        PhotoFiles = "Fotos",
+        NoChooser = "Esta área de trabalho não tem seletor de arquivos: digite o caminho da foto no campo e tecle Enter.",
         DropHere = "Solte a foto aqui",
         Steps = new Dictionary<PhotoStep, string>
         {
@@ -32,7 +36,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.Folder] = "É uma pasta, não uma foto.",
             [PhotoLoadError.Unreadable] = "Não foi possível ler o arquivo.",
             [PhotoLoadError.Empty] = "O arquivo está vazio.",
-            [PhotoLoadError.NotAnImage] = "Não é uma imagem JPEG, PNG, BMP ou GIF.",
+            [PhotoLoadError.NotAnImage] = $"Não é uma imagem {WordLists.Join(WordLists.ImageFormats, "ou")}.",
             [PhotoLoadError.TooLarge] = "Imagem grande demais: no máximo 50 megapixels.",
             [PhotoLoadError.Corrupt] = "A imagem está danificada ou incompleta.",
         },
@@ -67,8 +71,12 @@ public sealed class PhotoTexts
     {
         Tab = "Photo",
         Title = "Read a photo",
-        PathPlaceholder = "Photo's path and Enter",
-        Prompt = "Bring a photo of a resistor: drop the file on the window, paste (Ctrl+V) or type its path.",
+        PathPlaceholder = "Path to the photo, then Enter",
+        Prompt = "Open a photo of a resistor: click Open…, drop the file on the window, paste it (Ctrl+V) or type its path.",
+        Browse = "Open…",
+        ChooserTitle = "Open a photo of a resistor",
+        PhotoFiles = "Photos",
+        NoChooser = "This desktop has no file chooser: type the photo's path in the field and press Enter.",
         DropHere = "Drop the photo here",
         Steps = new Dictionary<PhotoStep, string>
         {
@@ -87,7 +95,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.Folder] = "That is a folder, not a photo.",
             [PhotoLoadError.Unreadable] = "The file could not be read.",
             [PhotoLoadError.Empty] = "The file is empty.",
-            [PhotoLoadError.NotAnImage] = "Not a JPEG, PNG, BMP or GIF image.",
+            [PhotoLoadError.NotAnImage] = $"Not a {WordLists.Join(WordLists.ImageFormats, "or")} image.",
             [PhotoLoadError.TooLarge] = "Image too large: 50 megapixels at most.",
             [PhotoLoadError.Corrupt] = "The image is damaged or cut short.",
         },
@@ -112,7 +120,7 @@ public sealed class PhotoTexts
             [DirectionReason.ColourRules] = "the other way the colours make no resistor",
             [DirectionReason.ToleranceGap] = "the widest gap is before the last (tolerance) band",
             [DirectionReason.NearerEnd] = "the first band is nearer its end",
-            [DirectionReason.StandardSeries] = "only this way the value is a standard one",
+            [DirectionReason.StandardSeries] = "only read this way is the value a standard one",
         },
         ColourName = UiTexts.English.ColourName,
     };
@@ -132,6 +140,14 @@ public sealed class PhotoTexts
     public required string DropHere { get; init; }
     /// <summary>What the page says during each step of reading a photo; "{0}" is the photo's size in megapixels.</summary>
     public required IReadOnlyDictionary<PhotoStep, string> Steps { get; init; }
+    /// <summary>The button that opens the desktop's file chooser.</summary>
+    public required string Browse { get; init; }
+    /// <summary>The file chooser's title.</summary>
+    public required string ChooserTitle { get; init; }
+    /// <summary>The name of the kind of file the chooser shows.</summary>
+    public required string PhotoFiles { get; init; }
+    /// <summary>Said when the desktop has no file chooser to show.</summary>
+    public required string NoChooser { get; init; }
     /// <summary>The button that sets the calculator to the reading.</summary>
     public required string Use { get; init; }
     /// <summary>Heads the other likely readings.</summary>
@@ -156,6 +172,12 @@ public sealed class PhotoTexts
     public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
     /// <summary>A band colour's name.</summary>
     public required Func<ResistorCalculator.Resistors.BandColour, string> ColourName { get; init; }
+
+    private static readonly string[] PhotoExtensions = ["jpg", "jpeg", "png", "bmp", "gif"];
+
+    /// <summary>What the file chooser is asked for: the photos the page opens, JPEG, PNG, BMP and GIF.</summary>
+    public Engine.FileRequest ChooserRequest => new(ChooserTitle, PhotoFiles, ["image/jpeg", "image/png", "image/bmp", "image/gif"],
+        [.. PhotoExtensions.SelectMany(e => new[] { "*." + e, "*." + e.ToUpperInvariant() })]);
 
     /// <summary>The step under way, e.g. "Decodificando a foto (48 MP)…".</summary>
     public string Progress(PhotoProgress progress) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Steps[progress.Step],

@@ -6,6 +6,8 @@ namespace ResistorCalculator.Texts;
 /// <summary>Every text of the SMD page and of the tool's smd command, in Portuguese and in English.</summary>
 public sealed class SmdTexts
 {
+    private static IEnumerable<string> Eia96Letters => Eia96Table.Letters.Select(l => l.Letter.ToString());
+
     /// <summary>The app's language.</summary>
     public static SmdTexts Portuguese { get; } = new()
     {
@@ -14,10 +16,10 @@ public sealed class SmdTexts
         CodePlaceholder = "Código: 472, 4R7, 01C…",
         ValuePlaceholder = "Valor: 4k7, 49.9, 0.22…",
         // No-break spaces keep a bar's underscore and the example with their words when the hint wraps.
-        Hint = "Digite o código como impresso, em maiúsculas. Traço sob ou sobre o código: _\u00A0antes ou depois (_472). "
+        Hint = "Digite o código como está impresso. Traço sob ou sobre o código: _\u00A0antes ou depois (_472). "
                + "Traço entre os dígitos no lugar do R: _\u00A0entre eles (4_7\u00A0=\u00A04R7).",
-        CodeHeading = "O que o código vale",
-        ValueHeading = "Como o valor é marcado",
+        CodeHeading = "Valor do código",
+        ValueHeading = "Código de um valor",
         SystemNames = ["3 dígitos", "4 dígitos", "notação R", "EIA-96"],
         ZeroOhmLink = "ligação de 0 \u2126 (jumper)",
         Ambiguous = "Vale em mais de um sistema: confira a série e o tamanho da peça.",
@@ -28,15 +30,13 @@ public sealed class SmdTexts
         {
             [SmdProblem.Empty] = "Digite o código impresso no resistor, por exemplo 472, 4R7 ou 01C.",
             [SmdProblem.InnerSpace] = "O código não tem espaços: digite-o junto, por exemplo 4R7.",
-            [SmdProblem.LowerCase] = "Use maiúsculas, como impresso.",
             [SmdProblem.TooLong] = "Código longo demais: uma marcação tem no máximo 4 caracteres.",
             [SmdProblem.TooShort] = "Um ou dois dígitos só marcam a ligação de 0 \u2126 (0 ou 00).",
             [SmdProblem.LeadingZero] = "Um código de dígitos só começa com 0 na ligação de 0 \u2126 (000).",
             [SmdProblem.Eia96Index] = "No EIA-96 os dois dígitos vão de 01 a 96.",
-            [SmdProblem.Eia96Letter] = "No EIA-96 a letra é Z, Y, R, X, S, A, B, H, C, D, E ou F.",
+            [SmdProblem.Eia96Letter] = $"No EIA-96 a letra é {WordLists.Join(Eia96Letters, "ou")}.",
             [SmdProblem.NotACode] = "Não é um código SMD: 3 ou 4 dígitos (472, 4702), R no lugar da vírgula (4R7) ou EIA-96 (01C).",
         },
-        TryInstead = "Tente",
     };
 
     /// <summary>English.</summary>
@@ -46,10 +46,10 @@ public sealed class SmdTexts
         Title = "SMD codes",
         CodePlaceholder = "Code: 472, 4R7, 01C…",
         ValuePlaceholder = "Value: 4k7, 49.9, 0.22…",
-        Hint = "Type the code as printed, in capitals. A bar under or over the code: _\u00A0before or after it (_472). "
+        Hint = "Type the code as printed. A bar under or over the code: _\u00A0before or after it (_472). "
                + "A bar between the digits in place of R: _\u00A0between them (4_7\u00A0=\u00A04R7).",
-        CodeHeading = "What the code is worth",
-        ValueHeading = "How the value is marked",
+        CodeHeading = "Value of a code",
+        ValueHeading = "Code for a value",
         SystemNames = ["3 digits", "4 digits", "R notation", "EIA-96"],
         ZeroOhmLink = "0 \u2126 link (jumper)",
         Ambiguous = "Valid in more than one system: check the series and the part's size.",
@@ -60,15 +60,13 @@ public sealed class SmdTexts
         {
             [SmdProblem.Empty] = "Type the code printed on the resistor, for example 472, 4R7 or 01C.",
             [SmdProblem.InnerSpace] = "A code has no blanks: type it in one piece, for example 4R7.",
-            [SmdProblem.LowerCase] = "Use capitals, as printed.",
             [SmdProblem.TooLong] = "Code too long: a marking has at most 4 characters.",
             [SmdProblem.TooShort] = "One or two digits mark only the 0 \u2126 link (0 or 00).",
             [SmdProblem.LeadingZero] = "A digit code starts with 0 only for the 0 \u2126 link (000).",
             [SmdProblem.Eia96Index] = "In EIA-96 the two digits run from 01 to 96.",
-            [SmdProblem.Eia96Letter] = "In EIA-96 the letter is Z, Y, R, X, S, A, B, H, C, D, E or F.",
+            [SmdProblem.Eia96Letter] = $"In EIA-96 the letter is {WordLists.Join(Eia96Letters, "or")}.",
             [SmdProblem.NotACode] = "Not an SMD code: 3 or 4 digits (472, 4702), R for the decimal point (4R7) or EIA-96 (01C).",
         },
-        TryInstead = "Try",
     };
 
     /// <summary>The texts of <paramref name="language"/>.</summary>
@@ -116,9 +114,6 @@ public sealed class SmdTexts
     /// <summary>Why a code reads as nothing.</summary>
     public required IReadOnlyDictionary<SmdProblem, string> Problems { get; init; }
 
-    /// <summary>Before a suggested spelling.</summary>
-    public required string TryInstead { get; init; }
-
     /// <summary>The name of <paramref name="system"/>.</summary>
     public string NameOf(SmdSystem system) => SystemNames[(int)system];
 
@@ -126,11 +121,8 @@ public sealed class SmdTexts
     public string Reading(SmdReading reading) =>
         $"{NameOf(reading.System)}: {(reading.IsZeroOhmLink ? ZeroOhmLink : ValueText.Ohms(reading.Ohms))}";
 
-    /// <summary>Why <paramref name="decoding"/> has no reading, with the spelling to try when there is one.</summary>
-    public string ProblemOf(SmdDecoding decoding) =>
-        decoding.Problem is not { } problem ? ""
-        : decoding.Suggestion is { } suggestion ? $"{Problems[problem]} {TryInstead} {suggestion}."
-        : Problems[problem];
+    /// <summary>Why <paramref name="decoding"/> has no reading; empty when it has one.</summary>
+    public string ProblemOf(SmdDecoding decoding) => decoding.Problem is { } problem ? Problems[problem] : "";
 
     /// <summary>The lines describing <paramref name="decoding"/>: its readings and notes, or its problem.</summary>
     public IReadOnlyList<string> Lines(SmdDecoding decoding)

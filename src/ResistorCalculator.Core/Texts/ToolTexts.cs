@@ -74,7 +74,7 @@ public sealed class ToolTexts
             """,
         SmdNoCode = "precisa de pelo menos um código.",
         SmdNoValue = "precisa de pelo menos um valor.",
-        PhotoSummary = "o resistor lido em cada foto de um (JPEG, PNG, BMP, GIF)",
+        PhotoSummary = $"o resistor lido em cada foto de um ({string.Join(", ", WordLists.ImageFormats)})",
         PhotoHelp = $$"""
             Uso: {{Tool}} photo ARQUIVO… [--json]
 
@@ -154,7 +154,7 @@ public sealed class ToolTexts
             """,
         SmdNoCode = "needs at least one code.",
         SmdNoValue = "needs at least one value.",
-        PhotoSummary = "the resistor read from each photo of one (JPEG, PNG, BMP, GIF)",
+        PhotoSummary = $"the resistor read from each photo of one ({string.Join(", ", WordLists.ImageFormats)})",
         PhotoHelp = $$"""
             Usage: {{Tool}} photo FILE… [--json]
 

@@ -202,6 +202,9 @@ public sealed class UiScreen : Component
         }
     }
 
+    /// <summary>The control that takes typed text while no control has the focus and no popup is open (it gets the focus with the text), or null.</summary>
+    public Widget? TypingTarget { get; set; }
+
     /// <summary>Raised for key presses that no popup or focused widget took (for page shortcuts such as copying a readout).</summary>
     public event Action<KeyEvent>? UnhandledKey;
 
@@ -469,6 +472,11 @@ public sealed class UiScreen : Component
         {
             modal.OnTextInput(text.Text);
             return true;
+        }
+        if (Focused is null && TopPopup is null && TypingTarget is { IsShownInTree: true } target && StillLive(target))
+        {
+            Focus(target);
+            return target.OnTextInput(text.Text);
         }
         if (Focused is not { } focused || (TopPopup is { } popup && !popup.Contains(focused))) return false;
         if (StillLive(focused)) return focused.OnTextInput(text.Text);

@@ -16,7 +16,6 @@ public sealed class AdmobManagerLocalSdkTests
 
     public AdmobManagerLocalSdkTests()
     {
-        AdmobManager.ResetInstance();
         _sdk = new LocalAdSdk(_clock, LocalAdSettings.Of(new AppSettings()));
         _run = new RuntimeHarness(_sdk, clock: _clock);
     }
@@ -118,7 +117,7 @@ public sealed class AdmobManagerLocalSdkTests
         _run.LoadScene(new AdmobManager(), new AdmobDestroir());
         Run(1.5);
 
-        Assert.Same(first, AdmobManager.instance);
+        Assert.Same(first, AdmobManager.InstanceIn(_run.Runtime));
         Assert.Single(_sdk.BannersOnScreen);
         Assert.True(_sdk.IsInterstitialShowing);
         Assert.True(_run.IsAlive(first.SceneObject));

@@ -18,7 +18,6 @@ public sealed class AdmobManagerRecordingTests
 
     public AdmobManagerRecordingTests()
     {
-        AdmobManager.ResetInstance();
         var settings = new AppSettings { BannerAdUnitId = BannerUnit, InterstitialAdUnitId = InterstitialUnit };
         _sdk = new RecordingAdSdk(_log);
         _run = new RuntimeHarness(_sdk, settings);
@@ -30,7 +29,7 @@ public sealed class AdmobManagerRecordingTests
         var manager = new AdmobManager();
         _run.LoadScene(manager);
 
-        Assert.Same(manager, AdmobManager.instance);
+        Assert.Same(manager, AdmobManager.InstanceIn(_run.Runtime));
         Assert.Equal(
             [
                 "Initialize",
@@ -84,7 +83,7 @@ public sealed class AdmobManagerRecordingTests
             _run.LoadScene(second);
         }
 
-        Assert.Same(first, AdmobManager.instance);
+        Assert.Same(first, AdmobManager.InstanceIn(_run.Runtime));
         Assert.False(first.SceneObject!.IsDestroyed);
         Assert.True(second.SceneObject!.IsDestroyed);
         Assert.Equal(1, _log.Count("Initialize"));
@@ -112,18 +111,33 @@ public sealed class AdmobManagerRecordingTests
     }
 
     [Fact]
+    public void Each_run_registers_its_own_manager()
+    {
+        var other = new RuntimeHarness(new RecordingAdSdk(new CallLog()), new AppSettings());
+        var first = new AdmobManager();
+        var second = new AdmobManager();
+        _run.LoadScene(first);
+        other.LoadScene(second);
+
+        Assert.Same(first, AdmobManager.InstanceIn(_run.Runtime));
+        Assert.Same(second, AdmobManager.InstanceIn(other.Runtime));
+        Assert.Same(second, second.instance);
+        Assert.False(second.SceneObject!.IsDestroyed);
+    }
+
+    [Fact]
     public void A_manager_whose_object_was_removed_no_longer_holds_the_registration()
     {
         var first = new AdmobManager();
         _run.LoadScene(first);
         _run.Runtime.Destroy(first.SceneObject!);
 
-        Assert.Null(AdmobManager.instance);
+        Assert.Null(AdmobManager.InstanceIn(_run.Runtime));
 
         var replacement = new AdmobManager();
         _run.LoadScene(replacement);
 
-        Assert.Same(replacement, AdmobManager.instance);
+        Assert.Same(replacement, AdmobManager.InstanceIn(_run.Runtime));
         Assert.False(replacement.SceneObject!.IsDestroyed);
         Assert.Equal(2, _log.Count("Initialize"));
     }

@@ -39,7 +39,7 @@ public class CliLanguageTests
         { En, ["encode", "abc"], ExitCode.Failure, "Could not read \"abc\"." },
         { En, ["smd", "472"], ExitCode.Ok, "472: 3 digits: 4.7 k\u2126" },
         { Pt, ["smd", "472"], ExitCode.Ok, "472: 3 dígitos: 4.7 k\u2126" },
-        { En, ["smd", "4r7"], ExitCode.Failure, "4r7: Use capitals, as printed. Try 4R7." },
+        { En, ["smd", "01g"], ExitCode.Failure, "01g: In EIA-96 the letter is Z, Y, R, X, S, A, B, H, C, D, E or F." },
         { En, ["smd", "--value", "4k7"], ExitCode.Ok, "4.7 k\u2126: 3 digits: 472 | 4 digits: 4701 | R notation: none" },
         { En, ["photo", "/nowhere/missing.png"], ExitCode.Failure, "/nowhere/missing.png: File not found." },
         { Pt, ["photo", "/nowhere/missing.png"], ExitCode.Failure, "/nowhere/missing.png: Arquivo não encontrado." },
@@ -107,11 +107,11 @@ public class CliLanguageTests
     [Fact]
     public void Error_codes_name_the_problem_the_same_way_for_each_kind_of_input()
     {
-        var smd = CliRun.Of("smd", "--json", "4r7");
+        var smd = CliRun.Of("smd", "--json", "01g");
         var value = CliRun.Of("smd", "--json", "--value", "abc");
         var photo = CliRun.Of("photo", "--json", "/nowhere/missing.png");
 
         string Code(CliRun run) => JsonDocument.Parse(run.OutLines.Single()).RootElement.GetProperty("errorCode").GetString()!;
-        Assert.Equal(("lower-case", "not-understood", "not-found"), (Code(smd), Code(value), Code(photo)));
+        Assert.Equal(("eia96-letter", "not-understood", "not-found"), (Code(smd), Code(value), Code(photo)));
     }
 }

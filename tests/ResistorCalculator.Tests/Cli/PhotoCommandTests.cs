@@ -3,6 +3,7 @@ using ResistorCalculator.Cli;
 using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 
@@ -55,7 +56,7 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.Equal((ExitCode.Ok, ""), (run.ExitCode, run.Error));
         var json = JsonDocument.Parse(Assert.Single(run.OutLines)).RootElement;
         Assert.Equal(path, json.GetProperty("file").GetString());
-        Assert.Equal(truth.Bands.Select(ResistorCalculator.Cli.ColourWords.EnglishOf), json.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
+        Assert.Equal(truth.Bands.Select(ColourWords.Of), json.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
         Assert.Equal(truth.Ohms, decimal.Parse(json.GetProperty("ohms").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(truth.Tolerance, decimal.Parse(json.GetProperty("tolerance").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.InRange(json.GetProperty("confidence").GetDouble(), 0.0, 1.0);
@@ -138,7 +139,7 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.True(process.ExitCode == 0, output);
         var line = JsonDocument.Parse(output).RootElement;
         Assert.Equal("foto\uFFFD\uFFFDo.jpg", line.GetProperty("file").GetString());
-        Assert.Equal(truth.Bands.Select(ResistorCalculator.Photo.ColourWords.Of), line.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
+        Assert.Equal(truth.Bands.Select(ColourWords.Of), line.GetProperty("bands").EnumerateArray().Select(b => b.GetString()));
     }
 
     [Theory]

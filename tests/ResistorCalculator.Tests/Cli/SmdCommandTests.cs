@@ -31,12 +31,12 @@ public class SmdCommandTests
     [Fact]
     public void A_code_that_does_not_read_is_an_error_object_in_its_place_and_the_exit_is_1()
     {
-        var run = CliRun.Of("smd", "--json", "472", "4r7", "9999999");
+        var run = CliRun.Of("smd", "--json", "472", "01g", "9999999");
 
         Assert.Equal(ExitCode.Failure, run.ExitCode);
         var lines = run.OutLines.Select(line => JsonDocument.Parse(line).RootElement).ToArray();
         Assert.Equal("4700", lines[0].GetProperty("ohms").GetString());
-        Assert.Equal(("4r7", "Use maiúsculas, como impresso. Tente 4R7."), (lines[1].GetProperty("code").GetString(), lines[1].GetProperty("error").GetString()));
+        Assert.Equal(("01g", "No EIA-96 a letra é Z, Y, R, X, S, A, B, H, C, D, E ou F."), (lines[1].GetProperty("code").GetString(), lines[1].GetProperty("error").GetString()));
         Assert.Equal("9999999", lines[2].GetProperty("code").GetString());
         Assert.True(lines[2].TryGetProperty("error", out _));
     }

@@ -1,6 +1,5 @@
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Window;
@@ -172,7 +171,6 @@ public sealed class FrameLoopTests
     {
         public LoopRun()
         {
-            AdmobManager.ResetInstance();
             var ads = new LocalAdSdk(Clock, LocalAdSettings.Of(new AppSettings()));
             Session = new AppSession(Clock, new AppPlatform(new RecordingUrlOpener(), new RecordingLog(), new FakeTouchInput(), null, new AppSettings()), ads, ads.Overlay);
             Surface = new CountingSurface(Clock);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
@@ -24,8 +23,6 @@ internal sealed class SessionHarness : IAppDriver
 
     public SessionHarness(AppSettings? settings = null, IClipboard? clipboard = null, Language language = Language.Portuguese, IReadOnlyList<Page>? pages = null)
     {
-        // The advertising manager registers itself for the run; each session is a fresh run.
-        AdmobManager.ResetInstance();
         settings ??= new AppSettings();
         AdSdk = new LocalAdSdk(Clock, LocalAdSettings.Of(settings));
         Session = new AppSession(Clock, new AppPlatform(Urls, Log, Touch, clipboard, settings, language), AdSdk, AdSdk.Overlay, pages);

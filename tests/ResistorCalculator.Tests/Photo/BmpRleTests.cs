@@ -47,17 +47,18 @@ public sealed class BmpRleTests
     [Fact]
     public void Hostile_codes_cost_no_more_than_the_file_and_never_throw()
     {
-        // Runs far past a one-pixel picture with no end, a jump past its last line, and a literal cut short.
-        byte[][] streams =
+        // Runs far past a one-pixel picture with no end and a literal cut short are cut short; a jump past its last line ends it.
+        (byte[] Codes, bool Whole)[] streams =
         [
-            [.. Enumerable.Repeat<byte[]>([255, 1], 500_000).SelectMany(b => b)],
-            [0, 2, 255, 255, 1, 3],
-            [0, 200, 1, 2],
+            ([.. Enumerable.Repeat<byte[]>([255, 1], 500_000).SelectMany(b => b)], false),
+            ([0, 2, 255, 255, 1, 3], true),
+            ([0, 200, 1, 2], false),
         ];
-        foreach (var codes in streams)
+        foreach (var (codes, whole) in streams)
         {
             var load = PhotoDecoder.Decode(Bitmap(8, 1, codes, width: 1, height: 1));
-            Assert.Equal((1, 1), (load.Image!.Width, load.Image.Height));
+            if (whole) Assert.Equal((1, 1), (load.Image!.Width, load.Image.Height));
+            else Assert.Equal(PhotoLoadError.Corrupt, load.Error);
         }
         // A header whose sizes make no picture is a damaged file.
         Assert.Equal(PhotoLoadError.Corrupt, PhotoDecoder.Decode(Bitmap(4, 1, Rle8Codes)).Error);

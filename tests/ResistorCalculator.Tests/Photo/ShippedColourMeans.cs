@@ -1,5 +1,4 @@
 using System.Globalization;
-using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader;
 using ResistorCalculator.Resistors;
 

@@ -66,7 +66,9 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
     };
 
     [WindowTheory]
-    [MemberData(nameof(HostileClipboards))]
+    // Rows of megabytes are built when the test runs: enumerated at discovery, every byte would be serialised into
+    // the test case (gigabytes in the test host, whatever filter is given).
+    [MemberData(nameof(HostileClipboards), DisableDiscoveryEnumeration = true)]
     public void A_hostile_clipboard_owner_pastes_clean_text_or_nothing_with_a_message(string what, byte[] offered, string? pasted)
     {
         App.FreshCalculator();

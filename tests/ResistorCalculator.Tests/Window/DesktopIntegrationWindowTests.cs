@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Resistors.Smd;
+using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -13,7 +16,7 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
     public void The_window_carries_the_omega_icon_at_every_size_its_class_and_its_minimum_size()
     {
         var icon = XProp(App, "_NET_WM_ICON");
-        var sizes = IconSize().Matches(icon).Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value))).ToArray();
+        var sizes = IconSize().Matches(icon).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToArray();
         Assert.Equal([(16, 16), (24, 24), (32, 32), (48, 48), (64, 64), (128, 128), (256, 256)], sizes.Order());
 
         Assert.Contains("WM_CLASS(STRING) = \"calculadora-de-resistores\", \"calculadora-de-resistores\"", XProp(App, "WM_CLASS"));
@@ -21,7 +24,7 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
     }
 
     [WindowFact]
-    public void The_SMD_page_reads_a_typed_code_and_a_bad_code_changes_nothing_but_the_message()
+    public void The_SMD_page_reads_a_typed_code_in_either_case_and_a_bad_code_takes_the_answer_away()
     {
         App.OpenPage(SmdPage.Name);
         App.ClickWidget(SmdPage.CodeField);
@@ -32,12 +35,25 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
         var read = App.WaitForProbe(p => p.Text(SmdPage.CodeReadings) == "EIA-96: 10 k\u2126", "the code's reading");
         Assert.Equal("", read.Text(SmdPage.CodeMessage));
 
-        App.PressKeys("BackSpace", "BackSpace", "BackSpace");
-        App.TypeText("01c");
+        Assert.Equal("01C", read.Text(SmdPage.Chip));
+
+        // Lower case reads as the capitals printed on the part, and the field and the drawn part show them.
+        App.PressKeys("ctrl+a", "BackSpace");
+        App.TypeText("4r7");
         App.PressKeys("Return");
-        var refused = App.WaitForProbe(p => p.Text(SmdPage.CodeMessage) != "", "the lower-case message");
-        Assert.Equal("Use maiúsculas, como impresso. Tente 01C.", refused.Text(SmdPage.CodeMessage));
-        Assert.Equal("EIA-96: 10 k\u2126", refused.Text(SmdPage.CodeReadings));
+        var lower = App.WaitForProbe(p => p.Text(SmdPage.CodeReadings) == "notação R: 4.7 \u2126", "the lower-case code's reading");
+        Assert.Equal(("4R7", "4R7", ""), (lower.Text(SmdPage.CodeField), lower.Text(SmdPage.Chip), lower.Text(SmdPage.CodeMessage)));
+
+        // A code that does not read takes the answer for the code before it away.
+        App.PressKeys("ctrl+a", "BackSpace");
+        App.TypeText("47R");
+        App.PressKeys("Return");
+        App.WaitForProbe(p => p.Text(SmdPage.CodeReadings)?.StartsWith("notação R: 47 \u2126", StringComparison.Ordinal) == true, "the reading of 47R");
+        App.PressKeys("ctrl+a", "BackSpace");
+        App.TypeText("4Q7");
+        App.PressKeys("Return");
+        var refused = App.WaitForProbe(p => p.Text(SmdPage.CodeMessage) != "", "the refusal");
+        Assert.Equal((SmdTexts.Portuguese.Problems[SmdProblem.NotACode], "", ""), (refused.Text(SmdPage.CodeMessage), refused.Text(SmdPage.CodeReadings), refused.Text(SmdPage.Chip)));
     }
 
     /// <summary>One property of the app's window as xprop prints it, in full (xprop cuts long values short by default).</summary>

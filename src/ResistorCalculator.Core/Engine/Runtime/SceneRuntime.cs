@@ -19,6 +19,7 @@ public sealed class SceneRuntime : ISceneLoader, IObjectLifetime
     private readonly MainThreadQueue _posted = new();
     private readonly SceneLoadQueue _loads;
     private readonly LiveObjects _objects = new();
+    private readonly Dictionary<Type, Component> _registered = [];
     private readonly ComponentLifecycle _lifecycle;
 
     /// <summary>
@@ -129,6 +130,16 @@ public sealed class SceneRuntime : ISceneLoader, IObjectLifetime
         ArgumentNullException.ThrowIfNull(sceneObject);
         _objects.Destroy(sceneObject);
         _lifecycle.Forget(sceneObject);
+    }
+
+    /// <inheritdoc />
+    public T? Registered<T>() where T : Component => _registered.TryGetValue(typeof(T), out var component) ? (T)component : null;
+
+    /// <inheritdoc />
+    public void Register<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        _registered[typeof(T)] = component;
     }
 
     private void LoadDueScene()

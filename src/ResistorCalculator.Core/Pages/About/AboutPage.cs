@@ -97,7 +97,7 @@ public static class AboutPage
     {
         var theme = screen.Theme;
         var parts = new Row(row);
-        screen.Root.Add(new Label(parts.Take(168), choice.Texts.LanguageChoiceLabel)
+        screen.Root.Add(new Label(parts.Take(168), UiTexts.LanguageChoiceLabel)
             { Name = "language", FontSize = 15, Color = theme.TextMuted });
         var cells = parts.Space(4).Rest.SplitColumns(UiTexts.All.Count);
         for (var i = 0; i < UiTexts.All.Count; i++)

@@ -24,6 +24,12 @@ public enum PhotoStage
 /// </summary>
 public sealed class PhotoMemory
 {
+    /// <summary>The session's photo reader; its workers read one photo at a time through it.</summary>
+    internal PhotoReader Reader { get; } = new();
+
+    /// <summary>Held by the worker that decodes and reads a photo, so that a session decodes one photo at a time.</summary>
+    internal SemaphoreSlim OneAtATime { get; } = new(1, 1);
+
     /// <summary>The path brought from outside the page (command line, a dropped file) that the page opens when it starts.</summary>
     public string? Pending { get; set; }
 
@@ -56,6 +62,9 @@ public sealed class PhotoMemory
 
     /// <summary>True when the photo shown has a reading whose bands can be changed and used.</summary>
     public bool HasReading => Reading is { Error: null, Bands.Count: > 0 } && Bands.Length > 0;
+
+    /// <summary>True after "Abrir…" found no file chooser on the desktop, until a photo is brought.</summary>
+    public bool NoChooser { get; internal set; }
 
     /// <summary>Grows with every change, so a page built later still notices an answer that came in meanwhile.</summary>
     public int Version { get; internal set; }

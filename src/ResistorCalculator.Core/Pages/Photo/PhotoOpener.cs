@@ -10,15 +10,12 @@ namespace ResistorCalculator.Pages.Photo;
 /// The photo page's controller: opens a photo off the frame loop (decoding and reading on a worker, each step
 /// and the answer posted back to the main thread), lets the person cycle a band's colour or pick another
 /// reading, and hands the bands to the calculator, which sets them through its own band-count button and
-/// dropdowns. One photo is decoded at a time, so photos brought in a row never hold several photos' memory.
+/// dropdowns. One photo of a session is decoded at a time, so photos brought in a row never hold several photos' memory.
 /// </summary>
 public sealed class PhotoOpener : Component
 {
     /// <summary>Seconds between two steps of the progress indication while a photo is read.</summary>
     private const float PulseSeconds = 0.1f;
-
-    private static readonly PhotoReader Reader = new();
-    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
 
     private int _seen = -1;
 
@@ -27,6 +24,12 @@ public sealed class PhotoOpener : Component
 
     /// <summary>Where the calculator's bands are kept between its visits; set by the scene before start-up.</summary>
     public ResistorMemory? Resistor { get; set; }
+
+    /// <summary>The desktop's file chooser, or null when it has none; set by the scene before start-up.</summary>
+    public IFileChooser? Files { get; set; }
+
+    /// <summary>Raised on the main thread when "Abrir…" found no file chooser: the path field is the way left.</summary>
+    public event Action? NoChooser;
 
     /// <summary>Raised on the main thread whenever the state changed.</summary>
     public event Action? Changed;
@@ -66,6 +69,7 @@ public sealed class PhotoOpener : Component
         var memory = Memory;
         var generation = Interlocked.Increment(ref memory.Generation);
         memory.Path = path;
+        memory.NoChooser = false;
         memory.Stage = PhotoStage.Reading;
         memory.Progress = new PhotoProgress(PhotoStep.Opening, 0);
         memory.LoadError = null;
@@ -74,12 +78,12 @@ public sealed class PhotoOpener : Component
         host.Scheduler.StartRoutine(this, Pulse(memory, generation));
         Task.Run(async () =>
         {
-            await OneAtATime.WaitAsync().ConfigureAwait(false);
+            await memory.OneAtATime.WaitAsync().ConfigureAwait(false);
             try
             {
                 // A photo brought while this one waited its turn replaces it: this one is not decoded at all.
                 if (Volatile.Read(ref memory.Generation) != generation) return;
-                var (load, reading, picture) = Work(path, progress => host.Post(() => Progressed(memory, generation, progress)),
+                var (load, reading, picture) = Work(path, memory.Reader, progress => host.Post(() => Progressed(memory, generation, progress)),
                     () => Volatile.Read(ref memory.Generation) != generation);
                 host.Post(() => Finish(memory, generation, load, reading, picture));
             }
@@ -89,10 +93,42 @@ public sealed class PhotoOpener : Component
             }
             finally
             {
-                OneAtATime.Release();
+                memory.OneAtATime.Release();
             }
         });
         return true;
+    }
+
+    /// <summary>
+    /// Shows the desktop's file chooser for <paramref name="request"/> and opens the photo chosen. The chooser runs off
+    /// the frame loop, which goes on drawing while the person chooses; its answer comes back on the main thread. A
+    /// chooser closed without a choice changes nothing; no chooser at all says so and leaves the path field to type in.
+    /// </summary>
+    public void Browse(FileRequest request)
+    {
+        if (Memory is not { } memory) return;
+        if (Files is not { } files)
+        {
+            ChooserMissing(memory);
+            return;
+        }
+        var host = Host;
+        Task.Run(async () =>
+        {
+            var answer = await files.Choose(request).ConfigureAwait(false);
+            host.Post(() =>
+            {
+                if (answer is { Outcome: FileChoiceOutcome.Chosen, Path: { Length: > 0 } path }) OpenFile(path);
+                else if (answer.Outcome == FileChoiceOutcome.Unavailable) ChooserMissing(memory);
+            });
+        });
+    }
+
+    private void ChooserMissing(PhotoMemory memory)
+    {
+        memory.NoChooser = true;
+        Touch(memory);
+        NoChooser?.Invoke();
     }
 
     /// <summary>Moves the colour of band <paramref name="index"/> (reading order) to the next colour.</summary>
@@ -128,9 +164,9 @@ public sealed class PhotoOpener : Component
     }
 
     /// <summary>Decodes, reads and reduces the photo at <paramref name="path"/>.</summary>
-    private static (PhotoLoad Load, PhotoReading? Reading, RasterImage? Picture) Work(string path, Action<PhotoProgress> progress, Func<bool> superseded)
+    private static (PhotoLoad Load, PhotoReading? Reading, RasterImage? Picture) Work(string path, PhotoReader reader, Action<PhotoProgress> progress, Func<bool> superseded)
     {
-        var (load, reading) = PhotoOpening.Read(path, Reader, progress, superseded);
+        var (load, reading) = PhotoOpening.Read(path, reader, progress, superseded);
         if (load.Image is not { } image || reading is null) return (load, null, null);
         if (superseded()) throw new OperationCanceledException();
         progress(new PhotoProgress(PhotoStep.Preparing, (long)image.Width * image.Height));

@@ -20,7 +20,7 @@ public static class PhotoPage
 
     /// <summary>Widget names the tests and the probe see.</summary>
     public const string PathField = "photo.path", Picture = "photo.picture", Status = "photo.status", ReadingLine = "photo.reading",
-        Direction = "photo.direction", UseButton = "photo.use", BandChip = "photo.band:", Alternative = "photo.alternative:";
+        Direction = "photo.direction", UseButton = "photo.use", BrowseButton = "photo.browse", BandChip = "photo.band:", Alternative = "photo.alternative:";
 
     private const int MaxChips = 6;
 
@@ -38,13 +38,14 @@ public static class PhotoPage
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = PhotoTexts.For(context.Language.Current);
-        var controller = builder.CreateObject("photo-opener").Add(new PhotoOpener { Memory = context.Photo, Resistor = context.Resistor });
+        var controller = builder.CreateObject("photo-opener").Add(new PhotoOpener { Memory = context.Photo, Resistor = context.Resistor, Files = context.Files });
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, context.Photo, controller));
     }
 
     /// <summary>What the status line says now.</summary>
     public static string StatusText(PhotoMemory memory, PhotoTexts texts) => memory.Stage switch
     {
+        not PhotoStage.Reading when memory.NoChooser => texts.NoChooser,
         PhotoStage.Waiting => texts.Prompt,
         PhotoStage.Reading => texts.Progress(memory.Progress),
         PhotoStage.Failed when memory.LoadError is { } error => texts.LoadProblem(memory.Path, error),
@@ -80,9 +81,11 @@ public static class PhotoPage
         rows.AddRow(0, title);
 
         var row = new Row(column.Space(4).Take(36));
-        var open = row.TakeFromEnd(70);
+        var open = row.TakeFromEnd(50);
+        var browseBox = row.SpaceAtEnd(6).TakeFromEnd(84);
         var rowWide = new Row(side.Space(4).Take(36));
-        var openWide = rowWide.TakeFromEnd(70);
+        var openWide = rowWide.TakeFromEnd(50);
+        var browseWide = rowWide.SpaceAtEnd(6).TakeFromEnd(84);
         var field = wide.Place(root.Add(new PhotoPathField(row.SpaceAtEnd(6).Rest, texts.PathPlaceholder, controller.Open)
             { Name = PathField, FontSize = 14, MaxLength = 4096 }), rowWide.SpaceAtEnd(6).Rest);
         field.Submitted = text => controller.Open(text);
@@ -92,7 +95,13 @@ public static class PhotoPage
             if (key is { Key: Key.V, Control: true } && screen.Clipboard?.GetText() is { } pasted) controller.Open(pasted);
         };
         var ok = wide.Place(root.Add(new Button(open, "OK", () => controller.Open(field.Text)) { Name = PathField + ".ok", FontSize = 15 }), openWide);
-        rows.AddRow(4, field, ok);
+        var browse = wide.Place(root.Add(new Button(browseBox, texts.Browse, () => controller.Browse(texts.ChooserRequest))
+            { Name = BrowseButton, FontSize = 15 }), browseWide);
+        rows.AddRow(4, field, ok, browse);
+        // With no chooser on the desktop the field is the way to bring a photo: it takes the focus, and typing on the
+        // page goes to it whenever no other control has the focus.
+        controller.NoChooser += () => screen.Focus(field);
+        screen.TypingTarget = field;
 
         wide.Place(root.Add(new PhotoView(column.Space(6).Take(290), memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere }), pictureWide);
         // The column beside the photo is a little narrower than the portrait page: a long message gets a third line.

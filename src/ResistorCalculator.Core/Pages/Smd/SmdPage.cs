@@ -14,7 +14,7 @@ public static class SmdPage
 
     /// <summary>Widget names the tests and the probe see.</summary>
     public const string CodeField = "smd.code", CodeReadings = "smd.readings", CodeMessage = "smd.code-message",
-        ValueField = "smd.value", ValueMarkings = "smd.markings", ValueMessage = "smd.value-message";
+        ValueField = "smd.value", ValueMarkings = "smd.markings", ValueMessage = "smd.value-message", Chip = "smd.chip";
 
     private const float Margin = 12;
 
@@ -23,7 +23,7 @@ public static class SmdPage
     public static void Build(SceneBuilder builder, PageContext context)
     {
         var texts = SmdTexts.For(context.Language.Current);
-        var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current));
+        var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current), context.Smd);
         PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, panel));
     }
 
@@ -48,8 +48,14 @@ public static class SmdPage
             hint with { Y = hint.Y + drop, Width = across });
 
         wide.Shift(new Vector2(0f, drop), () =>
-            AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
-                CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16));
+        {
+            var answer = AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
+                CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16, () => panel.NormalisedCode);
+            // The part itself, its marking printed on it, beside the readings of that marking.
+            var row = new Row(answer.Bounds);
+            root.Add(new SmdChipView(row.TakeFromEnd(ChipWidth) with { Height = ChipWidth / 2f }, () => panel.CodeMarking) { Name = Chip });
+            answer.Bounds = row.SpaceAtEnd(8).Rest;
+        });
         // A wide window puts the value's section beside the code's, level with it.
         var valueTop = column.Space(8).Y;
         wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop + drop), () =>
@@ -58,27 +64,36 @@ public static class SmdPage
         wide.Attach(screen, PageLayout.WideSize);
     }
 
-    private const float TopSpace = 8, CodeAnswerHeight = 100, ValueAnswerHeight = 150;
+    private const float TopSpace = 8, CodeAnswerHeight = 92, ValueAnswerHeight = 142, ChipWidth = 104;
 
     /// <summary>The height <see cref="AddSection"/> takes for an answer of <paramref name="answerHeight"/>.</summary>
-    private static float SectionHeight(float answerHeight) => 24 + 4 + 36 + 2 + 20 + 2 + answerHeight;
+    private static float SectionHeight(float answerHeight) => 24 + 4 + 36 + 2 + 36 + 2 + answerHeight;
 
-    private static void AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
-        string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize)
+    /// <summary>Adds a section and returns its answer's label.</summary>
+    private static Label AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
+        string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize,
+        Func<string?>? normalised = null)
     {
         root.Add(new Label(column.Take(24), heading) { FontSize = 17, Weight = FontWeight.Bold });
-        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit);
-        root.Add(new Label(column.Space(2).Take(20), message) { Name = messageName, FontSize = 14, Color = Warning });
-        root.Add(new Label(column.Space(2).Take(answerHeight), answer)
+        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit, normalised);
+        // A refusal may take two lines: the longest explains every kind of marking.
+        root.Add(new Label(column.Space(2).Take(36), message)
+            { Name = messageName, FontSize = 14, Color = Warning, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        return root.Add(new Label(column.Space(2).Take(answerHeight), answer)
             { Name = answerName, FontSize = answerSize, Wrap = true, VerticalAlign = VerticalAlign.Top });
     }
 
-    private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit)
+    /// <summary>The field and its OK button; an entry that read is shown in the field as <paramref name="normalised"/> gives it.</summary>
+    private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit, Func<string?>? normalised)
     {
         var row = new Row(bounds);
         var ok = row.TakeFromEnd(56);
         var field = root.Add(new TextField(row.SpaceAtEnd(6).Rest, placeholder) { Name = name, FontSize = 17, MaxLength = 24 });
-        field.Submitted = text => submit(text);
-        root.Add(new Button(ok, "OK", () => submit(field.Text)) { Name = name + ".ok", FontSize = 15 });
+        void Enter(string text)
+        {
+            if (submit(text) && normalised?.Invoke() is { } shown && shown != field.Text) field.Text = shown;
+        }
+        field.Submitted = Enter;
+        root.Add(new Button(ok, "OK", () => Enter(field.Text)) { Name = name + ".ok", FontSize = 15 });
     }
 }

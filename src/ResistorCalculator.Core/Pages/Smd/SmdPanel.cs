@@ -5,49 +5,69 @@ using ResistorCalculator.Texts;
 namespace ResistorCalculator.Pages.Smd;
 
 /// <summary>
-/// What the SMD page shows: the readings of the last code that read and the markings of the last value that
-/// read. Input that does not read changes neither; it only sets the message of its section.
+/// What the SMD page shows: the readings of the code entered and the markings of the value entered. An entry
+/// that does not read says why and takes the answer before it away, so an answer on screen is always the one for
+/// what was last entered. What was entered is kept in <see cref="SmdMemory"/> and entered again by a new panel.
 /// </summary>
-public sealed class SmdPanel(SmdTexts texts, EntryTexts entryTexts)
+public sealed class SmdPanel
 {
-    /// <summary>The readings and notes of the last code that read, one a line; empty before the first.</summary>
+    private readonly SmdTexts _texts;
+    private readonly EntryTexts _entryTexts;
+    private readonly SmdMemory _memory;
+
+    /// <summary>A panel in the language of <paramref name="texts"/> that enters again what <paramref name="memory"/> kept.</summary>
+    public SmdPanel(SmdTexts texts, EntryTexts entryTexts, SmdMemory? memory = null)
+    {
+        _texts = texts;
+        _entryTexts = entryTexts;
+        _memory = memory ?? new SmdMemory();
+        if (_memory.Code is { } code) SubmitCode(code);
+        if (_memory.Value is { } value) SubmitValue(value);
+    }
+
+    /// <summary>The readings and notes of the code entered, one a line; empty before the first and after a refusal.</summary>
     public string CodeReadings { get; private set; } = "";
 
-    /// <summary>Why the last code typed did not read; empty when it did.</summary>
+    /// <summary>The code entered as it is printed (capitals, no bar), while it has readings; else empty.</summary>
+    public string CodeMarking { get; private set; } = "";
+
+    /// <summary>Why the code entered did not read; empty when it did.</summary>
     public string CodeMessage { get; private set; } = "";
 
-    /// <summary>The markings of the last value that read, one system a line; empty before the first.</summary>
+    /// <summary>The markings of the value entered, one system a line; empty before the first and after a refusal.</summary>
     public string ValueMarkings { get; private set; } = "";
 
-    /// <summary>Why the last value typed did not read; empty when it did.</summary>
+    /// <summary>Why the value entered did not read; empty when it did.</summary>
     public string ValueMessage { get; private set; } = "";
 
     /// <summary>Reads <paramref name="code"/>; returns true when it read.</summary>
     public bool SubmitCode(string? code)
     {
+        _memory.Code = code;
         var decoding = SmdDecoder.Decode(code);
-        if (!decoding.IsValid)
-        {
-            CodeMessage = texts.ProblemOf(decoding);
-            return false;
-        }
-        CodeMessage = "";
-        CodeReadings = string.Join("\n", texts.Lines(decoding));
-        return true;
+        CodeMessage = _texts.ProblemOf(decoding);
+        CodeReadings = decoding.IsValid ? string.Join("\n", _texts.Lines(decoding)) : "";
+        CodeMarking = decoding.IsValid ? decoding.Marking : "";
+        return decoding.IsValid;
     }
+
+    /// <summary>The code entered last as it is printed, with a bar typed before or after it kept; null before any.</summary>
+    public string? NormalisedCode => _memory.Code is { } code && SmdDecoder.Decode(code) is { IsValid: true } decoding ? decoding.Code : null;
 
     /// <summary>Gives the markings of the value typed in <paramref name="value"/>; returns true when it read.</summary>
     public bool SubmitValue(string? value)
     {
+        _memory.Value = value;
         var typed = ValueEntryParser.Parse(value);
         if (!typed.Succeeded)
         {
-            ValueMessage = entryTexts.Describe(typed.Problem);
+            ValueMessage = _entryTexts.Describe(typed.Problem);
+            ValueMarkings = "";
             return false;
         }
         var ohms = typed.Value.Ohms;
         ValueMessage = "";
-        ValueMarkings = ValueText.Ohms(ohms) + "\n" + string.Join("\n", SmdEncoder.Encode(ohms).Select(m => texts.Marking(m, ohms)));
+        ValueMarkings = ValueText.Ohms(ohms) + "\n" + string.Join("\n", SmdEncoder.Encode(ohms).Select(m => _texts.Marking(m, ohms)));
         return true;
     }
 }

@@ -6,7 +6,8 @@ namespace ResistorCalculator.Resistors.Smd;
 /// Reads a marking printed on a surface-mount resistor in every system where it is valid: three digits, four
 /// digits, R notation and EIA-96. An underscore before or after the marking stands for a bar under or over it
 /// (some makers mark orientation or precision parts that way) and changes nothing; an underscore between digits
-/// stands for an underlined gap that some makers print in place of R ("4_7" is 4R7).
+/// stands for an underlined gap that some makers print in place of R ("4_7" is 4R7). Markings are printed in
+/// capitals, and a letter typed in lower case is read as its capital ("4r7" is 4R7): no marking tells them apart.
 /// </summary>
 public static class SmdDecoder
 {
@@ -18,11 +19,7 @@ public static class SmdDecoder
         var code = (text ?? "").Trim();
         if (code.Length == 0) return Fail(code, SmdProblem.Empty);
         if (code.Any(char.IsWhiteSpace)) return Fail(code, SmdProblem.InnerSpace);
-        if (code.Any(char.IsLower))
-        {
-            var upper = code.ToUpperInvariant();
-            return Fail(code, SmdProblem.LowerCase) with { Suggestion = Decode(upper).IsValid ? upper : null };
-        }
+        code = code.ToUpperInvariant();
 
         var underlined = code.StartsWith('_') || code.EndsWith('_');
         var marking = code.Trim('_');

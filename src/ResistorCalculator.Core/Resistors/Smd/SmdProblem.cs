@@ -7,8 +7,6 @@ public enum SmdProblem
     Empty,
     /// <summary>A blank between the characters.</summary>
     InnerSpace,
-    /// <summary>A lower-case letter: markings are printed in capitals.</summary>
-    LowerCase,
     /// <summary>More than four characters.</summary>
     TooLong,
     /// <summary>One or two digits that are not the zero-ohm link.</summary>

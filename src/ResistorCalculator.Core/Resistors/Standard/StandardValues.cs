@@ -70,10 +70,10 @@ public static class StandardValues
     public static Outcome<BandPlan> Step(BandReading current, StandardSeries series, StepDirection direction)
     {
         var decoded = BandDecoder.Decode(current);
-        if (decoded.Value is null) return Outcome<BandPlan>.Failure(new EntryProblem.ReadingNotAResistor());
+        if (decoded.Value is null) return Outcome.Failure<BandPlan>(new EntryProblem.ReadingNotAResistor());
         var target = Next(decoded.Value.Ohms, series, direction);
         var plan = BandPlanner.Plan(new TypedValue(target, null, null), current);
-        return plan.Succeeded ? plan : Outcome<BandPlan>.Failure(new EntryProblem.StepDoesNotFit(series, direction, target, plan.Problem));
+        return plan.Succeeded ? plan : Outcome.Failure<BandPlan>(new EntryProblem.StepDoesNotFit(series, direction, target, plan.Problem));
     }
 
     private static StandardNeighbor Neighbor(decimal ohms, decimal standard) =>

@@ -85,8 +85,8 @@ public class SmdDecoderTests
         { "   ", SmdProblem.Empty },
         { "4 7 2", SmdProblem.InnerSpace },
         { "4R 7", SmdProblem.InnerSpace },
-        { "4r7", SmdProblem.LowerCase },
-        { "01c", SmdProblem.LowerCase },
+        { "abc", SmdProblem.NotACode },
+        { "01g", SmdProblem.Eia96Letter },
         { "9999999", SmdProblem.TooLong },
         { "47021", SmdProblem.TooLong },
         { "47", SmdProblem.TooShort },
@@ -114,12 +114,18 @@ public class SmdDecoderTests
     }
 
     [Theory]
-    [InlineData("4r7", "4R7")]
-    [InlineData("01c", "01C")]
-    [InlineData("abc", null)]
-    public void Lower_case_suggests_the_capitals_only_when_they_read(string code, string? suggestion)
+    [InlineData("4r7", "4R7", "4R7")]
+    [InlineData("01c", "01C", "01C")]
+    [InlineData("47r", "47R", "47R")]
+    [InlineData("r47", "R47", "R47")]
+    [InlineData("_01c", "_01C", "01C")]
+    public void Lower_case_reads_as_the_capitals_printed_on_the_part(string typed, string code, string marking)
     {
-        Assert.Equal(suggestion, SmdDecoder.Decode(code).Suggestion);
+        var decoding = SmdDecoder.Decode(typed);
+
+        Assert.Equal(SmdDecoder.Decode(code).Readings, decoding.Readings);
+        Assert.NotEmpty(decoding.Readings);
+        Assert.Equal((code, marking), (decoding.Code, decoding.Marking));
     }
 
     [Fact]
