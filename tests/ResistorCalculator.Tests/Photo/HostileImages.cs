@@ -45,6 +45,29 @@ internal static class HostileImages
         }
     }
 
+    /// <summary>A JPEG of ink, as print software writes one, every pixel the same four channels.</summary>
+    public static byte[] InkJpeg(int width, int height, byte c, byte m, byte y, byte k)
+    {
+        var cmyk = new byte[width * height * 4];
+        for (var i = 0; i < cmyk.Length; i += 4) (cmyk[i], cmyk[i + 1], cmyk[i + 2], cmyk[i + 3]) = (c, m, y, k);
+        var handle = tjInitCompress();
+        try
+        {
+            nint buffer = 0;
+            nuint size = 0;
+            if (tjCompress2(handle, cmyk, width, width * 4, height, 11, ref buffer, ref size, 0, 95, 0) != 0)
+                throw new InvalidOperationException("libjpeg-turbo did not compress");
+            var bytes = new byte[(int)size];
+            Marshal.Copy(buffer, bytes, 0, bytes.Length);
+            tjFree(buffer);
+            return bytes;
+        }
+        finally
+        {
+            _ = tjDestroy(handle);
+        }
+    }
+
     /// <summary>The scans (from their start marker to the next marker) of <paramref name="jpeg"/>, by offset and length.</summary>
     public static List<(int At, int Length)> Scans(byte[] jpeg)
     {

@@ -131,6 +131,15 @@ public sealed class HostilePhotoFileTests
     }
 
     [Fact]
+    public void A_JPEG_of_ink_decodes_to_each_colour_scaled_by_black()
+    {
+        var load = PhotoDecoder.Decode(HostileImages.InkJpeg(16, 16, 200, 100, 50, 128));
+        Assert.True(load.Succeeded, load.Error?.ToString());
+        Assert.All(new[] { 200 * 128 / 255, 100 * 128 / 255, 50 * 128 / 255 }.Select((expected, i) => (expected, i)),
+            c => Assert.InRange(load.Image!.Rgb[8 * 16 * 3 + 8 * 3 + c.i], c.expected - 3, c.expected + 3));
+    }
+
+    [Fact]
     public void The_generated_files_of_every_format_decode_whole()
     {
         foreach (var (format, bytes) in new[] { ("gif", HostileImages.Gif(40, 30)), ("bmp", HostileImages.Bmp(40, 30)), ("png", HostileImages.Png(40, 30)),
