@@ -41,7 +41,9 @@ public sealed class HostilePhotoFileTests
         switch (name)
         {
             case "progressive JPEG whose last scan is repeated 10,000 times":
-                return HostileImages.RepeatLastScan(HostileImages.Jpeg(4000, 4000, progressive: true), 10_000);
+                // 4000 × 4000 and 10,000 scans in a few hundred kilobytes, as the attack comes: a picture whose scans are
+                // large would make a file of gigabytes, which the test host would have to hold.
+                return HostileImages.RepeatLastScan(HostileImages.Jpeg(4000, 4000, progressive: true, flat: true), 10_000);
             case "progressive JPEG with 120 scans":
                 return HostileImages.RepeatLastScan(HostileImages.Jpeg(64, 64, progressive: true), 120);
             case "1 × 1 PNG whose data inflates to 200 MB":
