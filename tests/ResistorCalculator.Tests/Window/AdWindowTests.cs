@@ -10,7 +10,7 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The local ad layer on screen: the banner at the bottom, and the interstitial that covers the window once after start-up.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class AdWindowTests(DesktopWindowFixture fixture)
+public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Rgba32 BannerFill = new(255, 213, 79, 255);
     private static readonly Rgba32 StripFill = new(24, 24, 24, 255);
@@ -19,7 +19,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture)
     [WindowFact]
     public void The_banner_sits_centred_in_the_strip_at_the_bottom_of_every_page()
     {
-        var app = fixture.Window;
+        var app = App;
         app.Restore();
         var box = AdOverlayModel.BannerBox(AdSize.Banner);
         var middle = box.Y + box.Height / 2;

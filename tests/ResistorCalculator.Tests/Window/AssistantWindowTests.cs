@@ -5,10 +5,8 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The value field below the calculator, used with the real keyboard.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
+public sealed class AssistantWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void A_typed_value_and_enter_recolour_the_drawing_and_rewrite_both_readouts()
     {

@@ -8,7 +8,7 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The calculator page driven with real pointer clicks: readouts in the probe, stripe colours on screen.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
+public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Dictionary<string, Rgba32> Colours = new()
     {
@@ -21,8 +21,6 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         ["blue"] = new(0, 0, 255, 255),
         ["gold"] = new(231, 201, 0, 255),
     };
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void The_calculator_starts_with_the_brown_brown_orange_gold_resistor()

@@ -5,10 +5,8 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>Pasting into the value field with the real X clipboard, whose owner is another program.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
+public sealed class ClipboardWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void A_clipboard_owner_that_never_answers_costs_a_message_not_the_window()
     {

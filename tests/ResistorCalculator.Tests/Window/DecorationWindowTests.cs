@@ -7,11 +7,9 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The two decorations on screen: the 3D piece under a real mouse drag, and the pulsing store button.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
+public sealed class DecorationWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void A_mouse_drag_over_the_3D_view_turns_the_drawn_piece_and_the_reset_button_brings_it_back()

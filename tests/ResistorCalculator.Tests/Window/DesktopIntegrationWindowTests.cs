@@ -8,10 +8,8 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>What the desktop learns about the window from its X11 properties, read back with xprop.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture fixture)
+public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void The_window_carries_the_omega_icon_at_every_size_its_class_and_its_minimum_size()
     {

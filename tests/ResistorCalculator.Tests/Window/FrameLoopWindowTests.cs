@@ -7,11 +7,9 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The event-driven frame loop seen from outside: idle without input, alive through resizes, ended by the exit button.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture)
+public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1.5);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void An_idle_calculator_draws_no_frames_until_input_arrives()

@@ -7,10 +7,8 @@ namespace ResistorCalculator.Tests.Window;
 /// desktops) reach the value field in the order pressed, none lost; so do clicks quicker than a frame.
 /// </summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
+public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void Enter_pressed_right_after_the_characters_applies_all_of_them()
     {

@@ -7,11 +7,9 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The calculator page used from the real keyboard: Tab moves a visible focus ring, keys press, popup fields take typing.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
+public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Rgba32 Accent = new(88, 160, 255, 255);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void Tab_and_shift_tab_move_a_visible_focus_ring_and_space_presses_the_focused_control()

@@ -14,13 +14,11 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The photo page in a real window: a generated photo dropped, opened by its path or pasted is read, marked and applied to the calculator.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
+public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture), IDisposable
 {
     // xdotool types a character outside the keyboard's map by remapping a key for it, which a fast X server can
     // outrun and lose: paths typed here keep to ASCII, and a dropped or pasted file has the accents.
     private readonly string _folder = Directory.CreateTempSubdirectory("photo window ").FullName;
-
-    private DesktopWindow App => fixture.Window;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

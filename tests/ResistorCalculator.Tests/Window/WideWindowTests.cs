@@ -8,10 +8,8 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>A window wider than tall, as a maximised desktop window is (the test screen is 1024 pixels square): the pages with a wide layout use it, and their second column takes clicks.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class WideWindowTests(DesktopWindowFixture fixture)
+public sealed class WideWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void The_chart_smd_and_samples_pages_lay_out_in_two_columns_and_the_right_hand_one_works()
     {
