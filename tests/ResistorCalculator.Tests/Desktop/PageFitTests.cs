@@ -5,6 +5,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
@@ -222,7 +223,7 @@ public sealed class PageFitTests : IDisposable
                     && drawn.Width <= drawn.Height * 4f / 3f + 1f)
                     Assert.True(drawn.Height >= room * 0.9f, $"{where}: the photo is drawn {drawn.Width} x {drawn.Height} in {room} of height");
 
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var column = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                     .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
                         && (w is not Label || w.DisplayText is { Length: > 0 }))
@@ -259,7 +260,7 @@ public sealed class PageFitTests : IDisposable
                 var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
                 Assert.True(screen.IsLandscape, where);
                 var (top, bottom) = (PageLayout.NavigationHeight, PageLayout.BannerTop(screen.Size));
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var page_ = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).ToHashSet();
                 // What a person sees: a control's face, and of a label the lines it draws, not the room it keeps for longer ones.
                 var shown = page_.Where(w => w.IsShownInTree && w is not Label && w.Children.Count == 0 && !w.FaceBounds.IsEmpty)
@@ -292,8 +293,8 @@ public sealed class PageFitTests : IDisposable
                 var app = Show(PhotoPage.Name, language, width, height, state.Enter);
                 var where = $"{PhotoPage.Name} ({language}, {state.Name}) in {width} x {height}";
                 Assert.False(app.Screen.IsLandscape, where);
-                var picture = app.Find<PhotoView>(PhotoPage.Picture).FaceBounds;
-                var bar = app.Find<Widget>("barra");
+                var picture = app.Find<PhotoView>(PhotoScreen.Picture).FaceBounds;
+                var bar = app.Find<Widget>(TabBar.Name);
                 var below = app.Screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                     .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Top >= picture.Bottom
                         && (w is not Label || w.DisplayText is { Length: > 0 }))
@@ -370,7 +371,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, language, width, height, _ => { });
             var screen = app.Screen;
             var bannerTop = PageLayout.BannerTop(screen.Size);
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             foreach (var widget in screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).Where(w => w.IsShownInTree))
             {
                 var b = widget.FaceBounds;
@@ -391,7 +392,7 @@ public sealed class PageFitTests : IDisposable
         foreach (var page in AppPages.All)
         {
             var app = Show(page.Name, language, width, height, _ => { });
-            var bar = app.Find<TabStrip>("barra");
+            var bar = app.Find<TabStrip>(TabBar.Name);
             var tabs = bar.Tabs.ToList();
             var texts = TextsByWidget(app.Screen).Where(t => t.Widget is Button b && tabs.Contains(b)).ToList();
             Assert.Equal(tabs.Count, texts.Count);
@@ -434,7 +435,7 @@ public sealed class PageFitTests : IDisposable
                 Assert.True(drawnStrip.Left <= MathF.Min(0f, windowLeft) + 0.5f && drawnStrip.Right >= MathF.Max(size.X, windowRight) - 0.5f
                     && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f,
                     $"{where}: the strip at {drawnStrip} does not span the foot of the window, {windowLeft}..{windowRight}");
-                var bar = app.Find<TabStrip>("barra");
+                var bar = app.Find<TabStrip>(TabBar.Name);
                 var drawnBar = canvas.Ops.Where(o => o.Kind == "fill" && o.Color == bar.Fill && o.Rect.Top <= bar.Bounds.Top + 0.5f)
                     .Select(o => o.Rect).ToList();
                 Assert.True(drawnBar.Min(r => r.Left) <= MathF.Min(0f, windowLeft) + 0.5f && drawnBar.Max(r => r.Right) >= MathF.Max(size.X, windowRight) - 0.5f
@@ -481,7 +482,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, Language.English, width, height, _ => { });
             var screen = app.Screen;
             Assert.True(screen.IsLandscape, $"{page} in {width} x {height} keeps the portrait layout");
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             var content = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                 .Where(w => w.IsShownInTree && (w.DisplayText is { Length: > 0 } || w is SceneView3D or PhotoView)).Select(w => w.FaceBounds).ToList();
             var left = content.Min(b => b.Left);
@@ -532,26 +533,26 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("three bands with their labels", app =>
             {
-                for (var i = 0; i < 3; i++) app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                for (var i = 0; i < 3; i++) app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 // One caption a stripe: the bands the mode lacks have none.
                 Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("caption", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
             });
-            yield return ("five bands", app => app.ClickWidget("Contagem"));
+            yield return ("five bands", app => app.ClickWidget(CalculatorScreen.BandCount));
             yield return ("six bands with their labels", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 Assert.True(app.Find<Label>("caption6").IsShownInTree);
             });
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
             yield return ("details", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("details");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Details);
                 Assert.NotNull(app.Screen.TopPopup);
             });
         }
@@ -571,8 +572,8 @@ public sealed class PageFitTests : IDisposable
             yield return ("six bands", app =>
             {
                 app.Open(ScenePages.Pagina1);
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
                 app.Frames(2);
                 app.Open(ScenePages.Pagina2);
                 app.Frames(2);
@@ -596,13 +597,13 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("answered", app =>
             {
-                Submit(app, SmdPage.CodeField, "47R");
-                Submit(app, SmdPage.ValueField, "4k7");
+                Submit(app, SmdScreen.CodeField, "47R");
+                Submit(app, SmdScreen.ValueField, "4k7");
             });
             yield return ("refused", app =>
             {
-                Submit(app, SmdPage.CodeField, "abc");
-                Submit(app, SmdPage.ValueField, "1,000");
+                Submit(app, SmdScreen.CodeField, "abc");
+                Submit(app, SmdScreen.ValueField, "1,000");
             });
         }
     }
@@ -626,8 +627,8 @@ public sealed class PageFitTests : IDisposable
 
     private static void Answered(SessionHarness app, string value)
     {
-        Submit(app, "value", value);
-        Assert.NotEqual("", app.Find<Label>("message").Text);
+        Submit(app, CalculatorScreen.ValueField, value);
+        Assert.NotEqual("", app.Find<Label>(CalculatorScreen.Message).Text);
     }
 
     private static void Submit(SessionHarness app, string field, string text)

@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Numerics;
@@ -24,7 +25,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTe
         var box = AdOverlayModel.BannerBox(AdSize.Banner);
         var middle = box.Y + box.Height / 2;
 
-        foreach (var page in new[] { "Pagina1", "Pagina2", "Pagina3", "Pagina4", "Pagina5" })
+        foreach (var page in new[] { CalculatorScreen.Scene, PieceScreen.Scene, ScenePages.Pagina3, ScenePages.Pagina4, AboutScreen.Scene })
         {
             app.OpenPage(page);
             // Inside the box's ends, clear of the centred caption.

@@ -1,4 +1,5 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 
 namespace ResistorCalculator.Tests.Window;
@@ -12,8 +13,8 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture) : SharedW
     {
         App.FreshCalculator();
 
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
         App.TypeText("4k7 1% 5 faixas");
         App.PressKeys("Return");
 
@@ -34,12 +35,12 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture) : SharedW
     {
         var before = App.FreshCalculator();
 
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
         App.TypeText("4k7 79228162514264337593543950336%");
         App.PressKeys("Return");
 
-        var after = App.WaitForProbe(p => p.Text("message")?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
+        var after = App.WaitForProbe(p => p.Text(CalculatorScreen.Message)?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
             "the refusal in the message line");
         Assert.True(App.IsRunning);
         Assert.Equal((before.Text(Engineering), before.Text(Plain)), (after.Text(Engineering), after.Text(Plain)));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
@@ -15,9 +16,9 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture) : Shared
     public void A_mouse_drag_over_the_3D_view_turns_the_drawn_piece_and_the_reset_button_brings_it_back()
     {
         App.Restore();
-        if (App.Probe()!.Screen == "Pagina2") App.OpenPage("Pagina1");
-        var page = App.OpenPage("Pagina2");
-        var view = page.Widget("piece3d")!.Bounds;
+        if (App.Probe()!.Screen == PieceScreen.Scene) App.OpenPage(CalculatorScreen.Scene);
+        var page = App.OpenPage(PieceScreen.Scene);
+        var view = page.Widget(PieceScreen.View)!.Bounds;
         var area = App.ToScreen(view);
         var resting = App.Screenshot();
 
@@ -25,7 +26,7 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture) : Shared
         App.MovePointer(Rest);
 
         var turned = WaitForPicture(shot => shot.CountDifferences(resting, area) >= 500, "the piece to turn");
-        App.ClickWidget("reset");
+        App.ClickWidget(PieceScreen.Reset);
         App.MovePointer(Rest);
         WaitForPicture(shot => shot.CountDifferences(resting, area) < 20, "the piece back where it started");
         Assert.True(turned.CountDifferences(resting, area) >= 500);
@@ -35,9 +36,9 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture) : Shared
     public void The_store_button_on_the_about_page_keeps_changing_its_size()
     {
         App.Restore();
-        var page = App.OpenPage("Pagina5");
-        var store = page.Widget("AbrirLink")!.Bounds;
-        Assert.Equal("Abrir na loja", page.Text("AbrirLink"));
+        var page = App.OpenPage(AboutScreen.Scene);
+        var store = page.Widget(AboutScreen.StoreLink)!.Bounds;
+        Assert.Equal("Abrir na loja", page.Text(AboutScreen.StoreLink));
         var accent = new Rgba32(88, 160, 255, 255);
 
         var face = App.ToScreen(store);

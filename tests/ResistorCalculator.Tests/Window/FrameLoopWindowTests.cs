@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -69,9 +70,9 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture) : SharedW
     {
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
-        app.OpenPage("Pagina5");
+        app.OpenPage(AboutScreen.Scene);
 
-        app.ClickWidget("Sair");
+        app.ClickWidget(AboutScreen.Exit);
 
         Assert.Equal(0, app.WaitForExit());
         Assert.Equal("", app.ErrorOutput);

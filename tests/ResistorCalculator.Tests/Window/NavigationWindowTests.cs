@@ -14,7 +14,7 @@ public sealed class NavigationWindowTests(DesktopWindowFixture fixture) : Shared
     public void Each_tab_opens_its_page_and_no_two_pages_look_alike()
     {
         App.FreshCalculator();
-        string[] order = ["Pagina2", "Pagina3", "Pagina4", "Pagina5", "Pagina1"];
+        string[] order = [PieceScreen.Scene, ScenePages.Pagina3, ScenePages.Pagina4, AboutScreen.Scene, CalculatorScreen.Scene];
         var shots = new Dictionary<string, PngImage>();
 
         foreach (var page in order)

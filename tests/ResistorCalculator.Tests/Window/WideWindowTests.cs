@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
@@ -32,12 +33,12 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture) : SharedWindow
 
             var smd = App.OpenPage(SmdPage.Name);
             smd = App.WaitForProbe(p => p is { Screen: SmdPage.Name, Landscape: true }, "the SMD page's wide layout");
-            Assert.True(smd.Widget(SmdPage.ValueField)!.Bounds.X >= DesignSize.Width);
-            Assert.Equal(smd.Widget(SmdPage.CodeField)!.Bounds.Y, smd.Widget(SmdPage.ValueField)!.Bounds.Y);
-            App.ClickWidget(SmdPage.ValueField);
+            Assert.True(smd.Widget(SmdScreen.ValueField)!.Bounds.X >= DesignSize.Width);
+            Assert.Equal(smd.Widget(SmdScreen.CodeField)!.Bounds.Y, smd.Widget(SmdScreen.ValueField)!.Bounds.Y);
+            App.ClickWidget(SmdScreen.ValueField);
             App.TypeText("4k7");
             App.PressKeys("Return");
-            App.WaitForProbe(p => p.Text(SmdPage.ValueMarkings)?.Contains("472", StringComparison.Ordinal) == true, "the markings of 4k7");
+            App.WaitForProbe(p => p.Text(SmdScreen.ValueMarkings)?.Contains("472", StringComparison.Ordinal) == true, "the markings of 4k7");
 
             var samples = App.OpenPage(ScenePages.Pagina4);
             samples = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina4, Landscape: true }, "the samples page's wide layout");
