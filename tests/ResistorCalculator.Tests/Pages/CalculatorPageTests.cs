@@ -122,13 +122,14 @@ public sealed class CalculatorPageTests
             app.Press(Key.Tab);
         }
 
-        // Tabs first, then the band-count button, each row's dropdown before its colours, then the value field.
+        // Tabs first, then the band-count button, each row's dropdown before its colours (one stop, on the colour
+        // chosen), then the value field.
         Assert.Equal("nav:Pagina1", stops[0]);
-        Assert.True(stops.IndexOf("Contagem") < stops.IndexOf("DropDownInputC2"));
-        Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Cz") < stops.IndexOf("DropDownInputC3"));
-        Assert.True(stops.IndexOf("Cor5_Prata") < stops.IndexOf("value"));
+        Assert.True(stops.IndexOf(CalculatorScreen.BandCount) < stops.IndexOf("DropDownInputC2"));
+        Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Mr") < stops.IndexOf("DropDownInputC3"));
+        Assert.True(stops.IndexOf("Cor5_Ouro") < stops.IndexOf("value"));
         Assert.DoesNotContain("Cor2_Pt", stops);
-        var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.Enabled).Select(c => c.Name).ToHashSet();
+        var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.TabStop).Select(c => c.Name).ToHashSet();
         Assert.Equal(shown, stops.ToHashSet());
 
         app.Press(Key.Tab, KeyModifiers.Shift);
@@ -188,9 +189,9 @@ public sealed class CalculatorPageTests
     }
 
     [Theory]
-    [InlineData("details.from", "abc", "40")]
-    [InlineData("details.to", "1000.0000001", "-40")]
-    [InlineData("details.from", "\u0662\u0665\u0660\u0660", "25,5 °C")]
+    [InlineData(CalculatorScreen.DetailsFrom, "abc", "40")]
+    [InlineData(CalculatorScreen.DetailsTo, "1000.0000001", "-40")]
+    [InlineData(CalculatorScreen.DetailsFrom, "\u0662\u0665\u0660\u0660", "25,5 °C")]
     public void A_refused_temperature_put_right_takes_its_refusal_off_the_page(string field, string refused, string accepted)
     {
         var app = Start();

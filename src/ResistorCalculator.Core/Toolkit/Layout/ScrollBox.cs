@@ -21,6 +21,9 @@ public class ScrollBox : LayoutBox
     private float _dragFrom;
     private float _offsetAtDrag;
 
+    /// <summary>The least height the box keeps when the box around it lacks room and it scrolls instead.</summary>
+    public float LeastHeight { get; set; } = 120f;
+
     /// <summary>How far the content can scroll; zero when it fits.</summary>
     public float ScrollRange { get; private set; }
 
