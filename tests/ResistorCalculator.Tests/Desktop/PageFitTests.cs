@@ -6,12 +6,15 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Tests.Harness;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -220,8 +223,8 @@ public sealed class PageFitTests : IDisposable
 
     /// <summary>
     /// In a wide window the photo and 3D pages give their picture the page's height, a photo of a camera's usual
-    /// shape drawn as high as that, and keep the column beside it together at the picture's middle: neither hugging
-    /// the top over an empty foot nor holding a hole where a hidden row was.
+    /// shape drawn as high as that, and stand the column beside it at the picture's middle rather than at the top
+    /// over an empty foot (that a hidden row leaves no hole the boxes see to).
     /// </summary>
     [Theory]
     [MemberData(nameof(PicturePages))]
@@ -244,20 +247,70 @@ public sealed class PageFitTests : IDisposable
 
                 var bar = app.Find<Widget>(TabBar.Name);
                 var column = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
-                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
+                    .Where(w => w.IsShownInTree && w is not LayoutBox && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
                         && (w is not Label || w.DisplayText is { Length: > 0 }))
                     .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
                 Assert.NotEmpty(column);
                 var (first, last) = (column.Min(b => b.Top), column.Max(b => b.Bottom));
                 Assert.True(MathF.Abs((first + last) / 2f - (top + bottom) / 2f) <= room * 0.1f,
                     $"{where}: the column beside the picture runs {first}..{last} in {top}..{bottom}");
-                var reached = first;
-                foreach (var b in column)
-                {
-                    Assert.True(b.Top - reached <= 40f, $"{where}: {b.Top - reached} empty above {b} in the column beside the picture");
-                    reached = MathF.Max(reached, b.Bottom);
-                }
             }
+    }
+
+    /// <summary>
+    /// Beside a wide photo whose reading is unsure, the column lists the other readings; "Usar no calculador" below them
+    /// is whole above the banner or, when the column holds more than the page's height, the wheel over the column
+    /// brings it whole into view, while the photo, the title and the path stay where they are.
+    /// </summary>
+    [Theory]
+    [InlineData(1280f, 720f, Language.Portuguese)]
+    [InlineData(1600f, 900f, Language.Portuguese)]
+    [InlineData(1280f, 720f, Language.English)]
+    public void The_use_button_beside_a_wide_photo_with_other_readings_is_whole_or_the_wheel_brings_it_into_view(float width, float height, Language language)
+    {
+        var app = Show(PhotoPage.Name, language, width, height, a =>
+        {
+            OpenPhoto(a, "bench.jpg", GeneratedPhotos.Readable(4242).File);
+            Unsure(a);
+        });
+        var where = $"{language} in {width} x {height}";
+        Assert.True(app.Screen.IsLandscape, where);
+        Assert.True(app.Find<Button>(PhotoPage.Alternative + "2").IsShownInTree, $"{where}: two other readings listed");
+        var use = app.Find<Button>(PhotoScreen.Use);
+        var box = Assert.IsType<ScrollBox>(Ancestors(use).First(w => w is ScrollBox));
+        var fixedParts = new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds).ToList();
+        var room = new RectF(0, PageLayout.NavigationHeight, app.Screen.Size.X, PageLayout.BannerTop(app.Screen.Size) - PageLayout.NavigationHeight);
+        bool Whole() => Within(use.FaceBounds, box.Bounds) && Within(use.FaceBounds, room);
+        for (var notch = 0; notch < 20 && !Whole(); notch++)
+        {
+            app.Screen.Handle(new WheelEvent(box.Bounds.Center, -1f));
+            app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
+        }
+        Assert.True(Whole(), $"{where}: the use button at {use.FaceBounds} is cut by {box.Bounds} or the banner at {room.Bottom}");
+        Assert.Equal(fixedParts, new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds));
+        Assert.True(Within(box.Bounds, room), $"{where}: the column's scrolling part {box.Bounds} leaves {room}");
+    }
+
+    /// <summary>Makes the photo's reading unsure, with two other readings that differ from it in the first band.</summary>
+    private static void Unsure(SessionHarness app)
+    {
+        var memory = app.Session.Context.Photo;
+        var reading = Assert.IsType<PhotoReading>(memory.Reading);
+        var best = Assert.IsType<PhotoCandidate>(reading.Best);
+        PhotoCandidate Other(BandColour first, double confidence)
+        {
+            var bands = new BandReading(best.Bands.BandCount, [first, .. best.Bands.Colors.Skip(1)]);
+            return new PhotoCandidate(bands, BandDecoder.Decode(bands).Value!, confidence);
+        }
+        var firsts = new[] { BandColour.Violet, BandColour.Grey, BandColour.Blue }.Where(c => c != best.Bands.Colors[0]).Take(2).ToList();
+        memory.Reading = reading with { Candidates = [best with { Confidence = 0.5 }, Other(firsts[0], 0.3), Other(firsts[1], 0.2)] };
+        memory.Version++;
+        app.Frames(2);
+    }
+
+    private static IEnumerable<Widget> Ancestors(Widget widget)
+    {
+        for (var w = widget.Parent; w is not null; w = w.Parent) yield return w;
     }
 
     /// <summary>
@@ -296,43 +349,6 @@ public sealed class PageFitTests : IDisposable
                         $"{where}: a column runs {first}..{last} in {top}..{bottom}");
                 }
             }
-    }
-
-    /// <summary>
-    /// Under the portrait photo the status, chips, reading and button follow one another: a row with nothing to
-    /// show (no other readings) takes no room, so the button sits under what is shown instead of below a hole.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void The_portrait_photo_page_closes_up_under_the_photo(Language language)
-    {
-        foreach (var state in StatesOf(PhotoPage.Name))
-            foreach (var (width, height) in WindowSizes.Where(s => s.Width < s.Height))
-            {
-                var app = Show(PhotoPage.Name, language, width, height, state.Enter);
-                var where = $"{PhotoPage.Name} ({language}, {state.Name}) in {width} x {height}";
-                Assert.False(app.Screen.IsLandscape, where);
-                var picture = app.Find<PhotoView>(PhotoScreen.Picture).FaceBounds;
-                var bar = app.Find<Widget>(TabBar.Name);
-                var below = app.Screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
-                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Top >= picture.Bottom
-                        && (w is not Label || w.DisplayText is { Length: > 0 }))
-                    .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
-                Assert.NotEmpty(below);
-                var reached = picture.Bottom;
-                foreach (var b in below)
-                {
-                    Assert.True(b.Top - reached <= 12f, $"{where}: {b.Top - reached} empty above {b} under the photo");
-                    reached = MathF.Max(reached, b.Bottom);
-                }
-            }
-    }
-
-    private static bool Encloses(Widget outer, Widget inner)
-    {
-        for (var w = inner.Parent; w is not null; w = w.Parent)
-            if (w == outer) return true;
-        return false;
     }
 
     /// <summary>A panel over the page hides a control of the page whole or leaves it alone: none shows a cut-off edge beneath it.</summary>

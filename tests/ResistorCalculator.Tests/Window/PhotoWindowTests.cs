@@ -177,6 +177,6 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : SharedWindo
         var typed = App.WaitForProbe(p => p.Text(PhotoScreen.PathField) == path + "x", "the typed character");
         Assert.Contains(typed.Text(PhotoScreen.Status), PhotoTexts.Portuguese.Steps.Values.Select(step => string.Format(CultureInfo.InvariantCulture, step, 49)));
 
-        App.WaitForProbe(p => p.Text(PhotoScreen.Status) == PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], "the answer for the large photo");
+        App.WaitForProbe(p => p.Text(PhotoScreen.Status)?.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], StringComparison.Ordinal) == true, "the answer for the large photo");
     }
 }

@@ -25,6 +25,8 @@ public sealed class PhotoPathField(RectF bounds, string placeholder, Func<string
             Text = path;
             open(path);
         }
+        // An address of another computer's file gets its reason from the page.
+        else open(pasted);
         return true;
     }
 
