@@ -45,7 +45,7 @@ public static class PageFrame
 
     private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)
     {
-        var bar = screen.Root.Add(new TabStrip(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
+        var bar = screen.Root.Add(new TabStrip(PageLayout.Navigation, screen.Theme.Surface) { Name = "tab-bar" });
         var tabs = PageLayout.Navigation.SplitColumns(pages.Count);
         for (var i = 0; i < pages.Count; i++)
         {

@@ -39,7 +39,7 @@ public sealed class PageListTests
         Assert.True(tabs[^1].Bounds.Right - tabs[0].Bounds.Left > DesignSize.Width - 16, "the tabs fill the bar");
 
         app.Open(ScenePages.Pagina1);
-        Assert.NotNull(app.Find<Label>("Primeiro"));
+        Assert.NotNull(app.Find<Label>(CalculatorScreen.Engineering));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace ResistorCalculator.Tests.Photo;
 /// </summary>
 public sealed class DecoderFuzzTests
 {
-    public static TheoryData<string> Formats => new() { "jpeg", "progressive jpeg", "png", "bmp", "rle8 bmp", "gif" };
+    public static TheoryData<string> Formats => new() { "jpeg", "progressive jpeg", "ink jpeg", "png", "bmp", "rle8 bmp", "gif" };
 
     [Theory]
     [MemberData(nameof(Formats))]
@@ -35,6 +35,7 @@ public sealed class DecoderFuzzTests
     {
         "jpeg" => HostileImages.Jpeg(48, 32, progressive: false),
         "progressive jpeg" => HostileImages.Jpeg(48, 32, progressive: true),
+        "ink jpeg" => HostileImages.InkJpeg(48, 32, 200, 100, 50, 128),
         "png" => HostileImages.Png(48, 32),
         "bmp" => HostileImages.Bmp(48, 32),
         "rle8 bmp" => Rle8(48, 32),
