@@ -119,8 +119,11 @@ public sealed class AssistantPanel
     /// <returns>True when the calculator now shows the next value.</returns>
     public bool Step(StandardSeries series, StepDirection direction)
     {
+        var before = BandDecoder.Decode(Controls.Reading).Value?.TolerancePercent;
         var plan = StandardValues.Step(Controls.Reading, series, direction);
-        return Apply(plan, done => Words.SteppedPlan(series, direction, done));
+        return Apply(plan, done => done.Value.TolerancePercent < before
+            ? Words.SteppedPlan(series, direction, done) + " " + Words.TightenedTolerance(series, done.Value.TolerancePercent)
+            : Words.SteppedPlan(series, direction, done));
     }
 
     /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>

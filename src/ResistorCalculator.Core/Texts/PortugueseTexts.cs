@@ -13,8 +13,9 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string AppDescription =>
         "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
-        "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
-        "em 3D ajudam a conferir a leitura.";
+        "e veja a resistência, a tolerância e o coeficiente de temperatura. Na página Foto o app lê as faixas " +
+        "de uma foto do resistor; na página SMD, o código impresso num resistor de montagem em superfície. " +
+        "A tabela de cores e o resistor em 3D ajudam a conferir a leitura.";
 
     public override string Version(string version) => "Versão " + version;
 
@@ -96,7 +97,7 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string StepUp => "próximo ▶";
 
-    public override string BandCaptions(bool shown) => shown ? "Legendas: sim" : "Legendas: não";
+    public override string BandCaptions(bool shown) => shown ? "Ocultar legendas" : "Mostrar legendas";
 
     public override string Copied(string line) => "Copiado ✓ " + line;
 
@@ -155,9 +156,9 @@ internal sealed class PortugueseTexts : UiTexts
     public override string StandardWinner(string winner, string loser) =>
         $"{winner} é um valor padrão; {loser} não é: esta é a leitura mais provável.";
 
-    public override string PieceHint => "Arraste para girar a peça";
+    public override string PieceHint => "Arraste para girar o resistor";
 
-    public override string PieceReset => "Posição inicial";
+    public override string PieceReset => "Voltar à posição inicial";
 
     public override string ChartColour => "Cor";
 

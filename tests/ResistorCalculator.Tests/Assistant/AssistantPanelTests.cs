@@ -72,6 +72,30 @@ public class AssistantPanelTests
         Assert.Equal("O valor E12 seguinte é 560 \u2126 ±5%: verde azul marrom dourado.", panel.Message);
     }
 
+    [Theory]
+    // Coarser than the series' own: tightened, and the answer says so.
+    [InlineData("1.3M 5%", StandardSeries.E96, "1.33 M\u2126 ±1%", "1%")]
+    [InlineData("10k 5%", StandardSeries.E192, "10.1 k\u2126 ±0.5%", "0.5%")]
+    [InlineData("10k 10%", StandardSeries.E48, "10.5 k\u2126 ±2%", "2%")]
+    [InlineData("1k 20%", StandardSeries.E12, "1.2 k\u2126 ±10%", "10%")]
+    // As fine as the series' own or finer: kept, nothing said.
+    [InlineData("10k 1%", StandardSeries.E24, "11 k\u2126 ±1%", null)]
+    [InlineData("10k 0.1%", StandardSeries.E96, "10.2 k\u2126 ±0.1%", null)]
+    [InlineData("10k 20%", StandardSeries.E6, "15 k\u2126 ±20%", null)]
+    [InlineData("10k 20%", StandardSeries.E3, "22 k\u2126 ±20%", null)]
+    public void A_step_into_a_series_takes_its_tolerance_when_the_one_shown_is_coarser(string typed, StandardSeries series, string shown, string? tightened)
+    {
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+        Assert.True(panel.Submit(typed));
+
+        Assert.True(panel.Step(series, StepDirection.Up), panel.Message);
+
+        Assert.Equal(shown, panel.ShownValue());
+        var note = tightened is null ? null : EntryTexts.Portuguese.TightenedTolerance(series, decimal.Parse(tightened.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture));
+        if (note is null) Assert.DoesNotContain("tolerância passou", panel.Message, StringComparison.Ordinal);
+        else Assert.EndsWith(" " + note, panel.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_bare_lower_case_m_is_read_as_mega_and_the_answer_says_so()
     {
