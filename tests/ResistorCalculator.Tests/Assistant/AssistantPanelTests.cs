@@ -54,16 +54,18 @@ public class AssistantPanelTests
     }
 
     [Fact]
-    public void Texts_follow_choices_made_on_the_calculator_while_the_message_answers_the_panel()
+    public void Texts_follow_choices_made_on_the_calculator_and_the_answer_goes_once_it_describes_another_resistor()
     {
         var calculator = Calculators.StartedIn(4);
         var panel = new AssistantPanel(calculator);
         Assert.True(panel.Submit("4k7"));
-        var message = panel.Message;
+        Assert.StartsWith("4.7 k\u2126", panel.Message, StringComparison.Ordinal);
 
         calculator.Cor4_Mr();
 
-        Assert.Equal(message, panel.Texts.Message);
+        // The answer named 4.7 kΩ; the bands now show 470 Ω.
+        Assert.True(panel.IsStale);
+        Assert.Equal(EntryTexts.Portuguese.Empty, panel.Texts.Message);
         Assert.Equal("470 \u2126 ±5% (amarelo violeta marrom dourado)", panel.CopyText());
         Assert.Equal("3ª faixa: ×10 marrom", panel.Texts.BandLabels[2]);
         Assert.Contains("E12: sim", panel.Texts.Series);

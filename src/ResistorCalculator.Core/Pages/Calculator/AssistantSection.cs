@@ -21,10 +21,12 @@ internal static class AssistantSection
     /// Adds the assistant's widgets in <paramref name="area"/> and returns the widget that holds them; the caption of
     /// each band goes under its stripe in <paramref name="drawing"/>.
     /// </summary>
-    public static Widget Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts)
+    public static Widget Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts,
+        ResistorMemory memory)
     {
         var view = builder.CreateObject("assistant").Add(new AssistantView { Panel = panel, Texts = texts });
-        var captions = builder.CreateObject("captions", active: false);
+        // The captions and the series chosen stay for the run, as the resistor does.
+        var captions = builder.CreateObject("captions", active: memory.CaptionsShown);
         var theme = screen.Theme;
         var root = screen.Root;
         for (var band = 1; band <= 6; band++)
@@ -35,6 +37,7 @@ internal static class AssistantSection
         var x = area.X + 12;
         var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "value", FontSize = 16 });
         field.Submitted = text => panel.Submit(text);
+        view.Field = field;
         field.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "apply", FontSize = 15 });
         root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copy", FontSize = 15 });
@@ -43,27 +46,27 @@ internal static class AssistantSection
         root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 32), view.Message)
             { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
-        var seriesCaption = new RichLabel("E24");
-        var chosen = StandardSeries.E24;
+        var seriesCaption = new RichLabel(memory.Series.ToString());
         var row = area.Y + 70;
         root.Add(new Picker(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new PickerEntry(s.ToString()))], i =>
         {
             if (i < 0 || i >= Series.Length) return;
-            chosen = Series[i];
-            seriesCaption.SetText(chosen.ToString());
-        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, chosen) });
+            memory.Series = Series[i];
+            seriesCaption.SetText(memory.Series.ToString());
+        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, memory.Series) });
         // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
         void Step(StepDirection direction)
         {
-            if (panel.Step(chosen, direction)) field.Text = panel.ShownValue();
+            if (panel.Step(memory.Series, direction)) field.Text = panel.ShownValue();
         }
         root.Add(new Button(new RectF(x + 96, row, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "previous", FontSize = 14 });
         root.Add(new Button(new RectF(x + 196, row, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "next", FontSize = 14 });
-        var legendCaption = new TextElement(texts.BandCaptions(false));
+        var legendCaption = new TextElement(texts.BandCaptions(memory.CaptionsShown));
         root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
         {
-            captions.SetActive(!captions.Active);
-            legendCaption.SetText(texts.BandCaptions(captions.Active));
+            memory.CaptionsShown = !memory.CaptionsShown;
+            captions.SetActive(memory.CaptionsShown);
+            legendCaption.SetText(texts.BandCaptions(memory.CaptionsShown));
         }) { Name = "captions", FontSize = 14 });
 
         screen.UnhandledKey += key =>

@@ -40,7 +40,7 @@ public static class CalculatorPage
             var (drawing, rows, top) = Fill(screen, area, calc, context.Texts);
             var assistantTop = RowTop + 6 * RowHeight + 2;
             var assistant = AssistantSection.Add(builder, screen, new RectF(0, assistantTop, area.Width, area.Bottom - assistantTop),
-                panel, drawing, context.Texts);
+                panel, drawing, context.Texts, context.Resistor);
             // A wide window gets two columns: readouts, drawing and the assistant on the left, the band rows on the right.
             // Each column stands about the middle of the page's height. The left one moves down by a fixed distance, the
             // answer's line kept free within it, so an answer never moves a control; the band rows centre themselves on
