@@ -9,6 +9,6 @@ public static class CopyLine
     /// <summary>The line for <paramref name="reading"/>, colour names in drawing order in <paramref name="texts"/>' language; a problem when the bands state no resistor.</summary>
     public static Outcome<string> Of(BandReading reading, UiTexts texts) =>
         BandDecoder.Decode(reading).Value is { } value
-            ? Outcome<string>.Success(texts.CopyLine(value, reading))
-            : Outcome<string>.Failure(new EntryProblem.ReadingNotAResistor());
+            ? Outcome.Success<string>(texts.CopyLine(value, reading))
+            : Outcome.Failure<string>(new EntryProblem.ReadingNotAResistor());
 }

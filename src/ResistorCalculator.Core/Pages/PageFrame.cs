@@ -2,6 +2,7 @@ using ResistorCalculator.Ads;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages;
 
@@ -24,6 +25,22 @@ public static class PageFrame
         fillContent(screen, PageLayout.Content);
         context.Drafts.Keep(builder.SceneName, screen);
         screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
+    }
+
+    /// <summary>
+    /// Builds the page <paramref name="builder"/> loads with the content <paramref name="content"/> makes: a box that
+    /// says what the page holds and in what order. It fills the room between the tab bar and the banner's strip in
+    /// either layout, and scrolls where it is taller than that room.
+    /// </summary>
+    public static void Build(SceneBuilder builder, PageContext context, Func<UiScreen, Widget> content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        Build(builder, context, (screen, _) =>
+        {
+            screen.LandscapeSize = PageLayout.WideSize;
+            var body = screen.Root.Add(new ScrollBox { Name = PageLayout.BodyName, Area = () => PageLayout.ContentOf(screen.Size) });
+            body.Add(content(screen));
+        });
     }
 
     private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)

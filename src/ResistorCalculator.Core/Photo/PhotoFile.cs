@@ -30,7 +30,7 @@ internal static class PhotoFile
         var folder = open(RawFileName.ToBytes(path + "/."), ReadOnly | NonBlocking | CloseOnExec);
         if (folder >= 0)
         {
-            close(folder);
+            _ = close(folder);
             return PhotoLoadError.Folder;
         }
         return Marshal.GetLastPInvokeError() == NoSuchEntry ? PhotoLoadError.NotFound : null;

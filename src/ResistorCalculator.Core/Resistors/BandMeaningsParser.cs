@@ -17,7 +17,7 @@ internal static partial class BandMeaningsParser
     public static Outcome<TypedValue> Parse(string text, EntryProblem notUnderstood)
     {
         var match = Captions().Match(text);
-        if (!match.Success) return Outcome<TypedValue>.Failure(notUnderstood);
+        if (!match.Success) return Outcome.Failure<TypedValue>(notUnderstood);
 
         var digits = string.Concat(match.Groups["digit"].Captures.Select(c => c.Value));
         var hasTolerance = match.Groups["tolerance"].Success;
@@ -31,7 +31,7 @@ internal static partial class BandMeaningsParser
             _ => null,
         };
         if (bandCount is null || digits[0] == '0' || ExactNumber.Of(match.Groups["factor"].Value) is not { Digits: "1" } factor)
-            return Outcome<TypedValue>.Failure(notUnderstood);
+            return Outcome.Failure<TypedValue>(notUnderstood);
 
         decimal? tolerance = BandTables.ThreeBandTolerance;
         if (hasTolerance)
@@ -39,7 +39,7 @@ internal static partial class BandMeaningsParser
             var percent = match.Groups["tolerance"].Value;
             tolerance = ExactNumber.Matching(percent, BandTables.TolerancesOffered());
             if (tolerance is null)
-                return Outcome<TypedValue>.Failure(new EntryProblem.NoSuchTolerance(percent, [.. BandTables.TolerancesOffered()]));
+                return Outcome.Failure<TypedValue>(new EntryProblem.NoSuchTolerance(percent, [.. BandTables.TolerancesOffered()]));
         }
         int? coefficient = null;
         if (hasCoefficient)
@@ -47,14 +47,14 @@ internal static partial class BandMeaningsParser
             var ppm = match.Groups["ppm"].Value;
             coefficient = ExactNumber.WholeNumber(ppm);
             if (coefficient is null || BandTables.CoefficientIndexOf(coefficient.Value) < 0)
-                return Outcome<TypedValue>.Failure(new EntryProblem.NoSuchCoefficient(ppm, [.. BandTables.CoefficientsOffered()]));
+                return Outcome.Failure<TypedValue>(new EntryProblem.NoSuchCoefficient(ppm, [.. BandTables.CoefficientsOffered()]));
         }
 
         var prefix = match.Groups["prefix"].Value switch { "k" => 3, "M" => 6, "G" => 9, _ => 0 };
         var value = Significand.FromDigits(digits, 0)!.Value;
         value = value with { Exponent = value.Exponent + factor.Exponent + prefix };
-        if (ValueLimits.ProblemWith(value) is { } problem) return Outcome<TypedValue>.Failure(problem);
-        return Outcome<TypedValue>.Success(new TypedValue(value.ToDecimal(), tolerance, coefficient, bandCount));
+        if (ValueLimits.ProblemWith(value) is { } problem) return Outcome.Failure<TypedValue>(problem);
+        return Outcome.Success<TypedValue>(new TypedValue(value.ToDecimal(), tolerance, coefficient, bandCount));
     }
 
     // Between the captions only colour names and separators; a "?" (a colour with no meaning in its band) is no value.

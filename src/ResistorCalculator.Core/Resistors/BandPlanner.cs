@@ -16,28 +16,28 @@ public static class BandPlanner
     /// <summary>The plan that shows <paramref name="typed"/>, starting from the bands <paramref name="current"/>.</summary>
     public static Outcome<BandPlan> Plan(TypedValue typed, BandReading current)
     {
-        if (typed.Ohms <= 0) return Outcome<BandPlan>.Failure(new EntryProblem.Zero());
+        if (typed.Ohms <= 0) return Outcome.Failure<BandPlan>(new EntryProblem.Zero());
         var significand = Significand.Of(typed.Ohms);
-        if (ValueLimits.ProblemWith(significand) is { } problem) return Outcome<BandPlan>.Failure(problem);
+        if (ValueLimits.ProblemWith(significand) is { } problem) return Outcome.Failure<BandPlan>(problem);
 
         if (typed.TolerancePercent is { } typedTolerance && !BandTables.TolerancesOffered().Contains(typedTolerance))
-            return Outcome<BandPlan>.Failure(new EntryProblem.NoSuchTolerance(
+            return Outcome.Failure<BandPlan>(new EntryProblem.NoSuchTolerance(
                 ValueText.Number(typedTolerance), [.. BandTables.TolerancesOffered()]));
         if (typed.CoefficientPpm is { } typedCoefficient && BandTables.CoefficientIndexOf(typedCoefficient) < 0)
-            return Outcome<BandPlan>.Failure(new EntryProblem.NoSuchCoefficient(
+            return Outcome.Failure<BandPlan>(new EntryProblem.NoSuchCoefficient(
                 ValueText.Number(typedCoefficient), [.. BandTables.CoefficientsOffered()]));
         if (typed.CoefficientPpm is not null && typed.TolerancePercent == BandTables.ThreeBandTolerance)
-            return Outcome<BandPlan>.Failure(new EntryProblem.TwentyWithCoefficient());
+            return Outcome.Failure<BandPlan>(new EntryProblem.TwentyWithCoefficient());
         if (typed.BandCount is { } asked && ProblemWithCount(typed, asked) is { } countProblem)
-            return Outcome<BandPlan>.Failure(countProblem);
+            return Outcome.Failure<BandPlan>(countProblem);
 
         var candidates = CandidateBandCounts(typed, significand, current.BandCount);
         foreach (var bandCount in candidates)
         {
             if (ValueLimits.InBands(significand, bandCount) is { } bands)
-                return Outcome<BandPlan>.Success(Build(bandCount, bands.Digits, bands.Exponent, typed, current));
+                return Outcome.Success<BandPlan>(Build(bandCount, bands.Digits, bands.Exponent, typed, current));
         }
-        return Outcome<BandPlan>.Failure(new EntryProblem.DoesNotFit(candidates[0], BandLayout.DigitCountOf(candidates[0])));
+        return Outcome.Failure<BandPlan>(new EntryProblem.DoesNotFit(candidates[0], BandLayout.DigitCountOf(candidates[0])));
     }
 
     private static EntryProblem? ProblemWithCount(TypedValue typed, int bandCount)

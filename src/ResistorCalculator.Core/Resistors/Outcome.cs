@@ -22,13 +22,20 @@ public sealed class Outcome<T> where T : class
     [MemberNotNullWhen(false, nameof(Problem))]
     public bool Succeeded => Value is not null;
 
-    /// <summary>An outcome with a result.</summary>
-    public static Outcome<T> Success(T value) => new(value ?? throw new ArgumentNullException(nameof(value)), null);
-
-    /// <summary>An outcome without a result, carrying the reason.</summary>
-    public static Outcome<T> Failure(EntryProblem problem) =>
-        new(null, problem ?? throw new ArgumentNullException(nameof(problem)));
+    internal static Outcome<T> Of(T? value, EntryProblem? problem) => new(value, problem);
 
     /// <inheritdoc />
     public override string ToString() => Succeeded ? $"ok: {Value}" : $"failed: {Problem}";
+}
+
+/// <summary>Makes outcomes.</summary>
+public static class Outcome
+{
+    /// <summary>An outcome with a result.</summary>
+    public static Outcome<T> Success<T>(T value) where T : class =>
+        Outcome<T>.Of(value ?? throw new ArgumentNullException(nameof(value)), null);
+
+    /// <summary>An outcome without a result, carrying the reason.</summary>
+    public static Outcome<T> Failure<T>(EntryProblem problem) where T : class =>
+        Outcome<T>.Of(null, problem ?? throw new ArgumentNullException(nameof(problem)));
 }

@@ -10,6 +10,6 @@ public static class ValueEntry
     public static Outcome<BandPlan> Interpret(string? text, BandReading current)
     {
         var typed = ValueEntryParser.Parse(text);
-        return typed.Succeeded ? BandPlanner.Plan(typed.Value, current) : Outcome<BandPlan>.Failure(typed.Problem);
+        return typed.Succeeded ? BandPlanner.Plan(typed.Value, current) : Outcome.Failure<BandPlan>(typed.Problem);
     }
 }

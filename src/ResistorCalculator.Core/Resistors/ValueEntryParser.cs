@@ -92,11 +92,11 @@ public static partial class ValueEntryParser
         var significand = digits with { Exponent = digits.Exponent + PrefixExponent(letter, hasUnit) };
         if (ValueLimits.ProblemWith(significand) is { } problem) return Fail(problem);
 
-        return Outcome<TypedValue>.Success(new TypedValue(significand.ToDecimal(), tolerance, coefficient, bandCount,
+        return Outcome.Success<TypedValue>(new TypedValue(significand.ToDecimal(), tolerance, coefficient, bandCount,
             LowerMAsMega: letter == "m" && !hasUnit));
     }
 
-    private static Outcome<TypedValue> Fail(EntryProblem problem) => Outcome<TypedValue>.Failure(problem);
+    private static Outcome<TypedValue> Fail(EntryProblem problem) => Outcome.Failure<TypedValue>(problem);
 
     private static bool TryTake(Regex pattern, ref string rest, out Match? taken)
     {

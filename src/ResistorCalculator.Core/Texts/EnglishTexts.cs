@@ -12,10 +12,9 @@ internal sealed class EnglishTexts : UiTexts
     public override string AppName => "Resistor Calculator";
 
     public override string AppDescription =>
-        "Read a resistor's value from its coloured bands: choose 3 to 6 bands, click the colours " +
-        "and see the resistance, the tolerance and the temperature coefficient. The Photo page reads the bands " +
-        "from a photo of the resistor, and the SMD page the code printed on a surface-mount resistor. " +
-        "The colour chart and the 3D resistor help you check a reading.";
+        "Read a resistor's value from its coloured bands: choose 3 to 6 bands and their colours to see the " +
+        "resistance, the tolerance and the temperature coefficient. The Photo page reads the bands in a photo, the " +
+        "SMD page the code printed on a surface-mount part. The colour chart and the 3D resistor help you check.";
 
     public override string Version(string version) => "Version " + version;
 

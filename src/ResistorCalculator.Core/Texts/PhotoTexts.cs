@@ -153,9 +153,11 @@ public sealed class PhotoTexts
     /// <summary>A band colour's name.</summary>
     public required Func<ResistorCalculator.Resistors.BandColour, string> ColourName { get; init; }
 
+    private static readonly string[] PhotoExtensions = ["jpg", "jpeg", "png", "bmp", "gif"];
+
     /// <summary>What the file chooser is asked for: the photos the page opens, JPEG, PNG, BMP and GIF.</summary>
     public Engine.FileRequest ChooserRequest => new(ChooserTitle, PhotoFiles, ["image/jpeg", "image/png", "image/bmp", "image/gif"],
-        [.. new[] { "jpg", "jpeg", "png", "bmp", "gif" }.SelectMany(e => new[] { "*." + e, "*." + e.ToUpperInvariant() })]);
+        [.. PhotoExtensions.SelectMany(e => new[] { "*." + e, "*." + e.ToUpperInvariant() })]);
 
     /// <summary>The step under way, e.g. "Decodificando a foto (48 MP)…".</summary>
     public string Progress(PhotoProgress progress) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Steps[progress.Step],

@@ -12,10 +12,9 @@ internal sealed class PortugueseTexts : UiTexts
     public override string AppName => "Calculadora de Resistores";
 
     public override string AppDescription =>
-        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
-        "e veja a resistência, a tolerância e o coeficiente de temperatura. Na página Foto o app lê as faixas " +
-        "de uma foto do resistor; na página SMD, o código impresso num resistor de montagem em superfície. " +
-        "A tabela de cores e o resistor em 3D ajudam a conferir a leitura.";
+        "Leia o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas e as cores e veja a " +
+        "resistência, a tolerância e o coeficiente de temperatura. A página Foto lê as faixas numa foto; a SMD, " +
+        "o código impresso num resistor SMD. A tabela de cores e o resistor em 3D ajudam a conferir.";
 
     public override string Version(string version) => "Versão " + version;
 

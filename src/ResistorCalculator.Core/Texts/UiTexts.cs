@@ -335,7 +335,7 @@ public abstract class UiTexts
     public abstract string StoreOpenFailed { get; }
 
     /// <summary>The heading of the language choice, in both languages so that either reader finds it.</summary>
-    public string LanguageChoiceLabel => "Idioma / Language";
+    public static string LanguageChoiceLabel => "Idioma / Language";
 
     // The calculator page.
 

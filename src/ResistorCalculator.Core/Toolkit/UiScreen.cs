@@ -256,7 +256,7 @@ public sealed class UiScreen : Component
         if (!IsLive) return false;
         Arrange();
         YieldToModal();
-        return input switch
+        var handled = input switch
         {
             PointerEvent { PointerId: not 0 } => false,
             PointerEvent pointer => HandlePointer(pointer),
@@ -265,6 +265,9 @@ public sealed class UiScreen : Component
             TextInputEvent text => HandleText(text),
             _ => false,
         };
+        // What the input showed or hid (a band's row) takes its place at once, before anything reads where it lies.
+        Arrange();
+        return handled;
     }
 
     /// <summary>Draws the background, the widget tree, the open popups and the top layer.</summary>
@@ -298,6 +301,8 @@ public sealed class UiScreen : Component
         var at = Focused is { } current ? stops.IndexOf(current) : -1;
         var next = at < 0 ? (backwards ? stops.Count - 1 : 0) : (at + (backwards ? stops.Count - 1 : 1)) % stops.Count;
         Focus(stops[next]);
+        // A box that scrolls its content brings the focus into view as it lays out; the window then shows where it landed.
+        Arrange();
         ScrollIntoView(stops[next].FaceBounds.Inflate(6f, 6f));
     }
 

@@ -7,7 +7,7 @@ namespace ResistorCalculator.Desktop.Fonts;
 
 /// <summary>
 /// Font atlases rasterised at the exact pixel size they are drawn at, so text stays crisp at any
-/// window scale. An atlas is rasterised (<see cref="Rasterised"/>, no graphics context needed) and
+/// window scale. An atlas is rasterised (<c>Rasterised</c>, no graphics context needed) and
 /// then uploaded as a texture on its first draw (<see cref="Get"/>, the window's thread). It holds
 /// the glyphs of the texts asked for so far (<see cref="GlyphSet"/>), and is made again when a text
 /// needs one more. Atlases are dropped between frames when too many pile up. Used by one thread at a time.

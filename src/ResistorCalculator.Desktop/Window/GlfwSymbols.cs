@@ -53,7 +53,7 @@ internal static class GlfwSymbols
         using var file = File.OpenHandle(path);
         var header = Read(file, 0, HeaderSize);
         // "\x7fELF", 64-bit, little-endian.
-        if (!header[..4].SequenceEqual("\u007fELF"u8) || header[4] != 2 || header[5] != 1) return null;
+        if (!header.AsSpan(0, 4).SequenceEqual("\u007fELF"u8) || header[4] != 2 || header[5] != 1) return null;
         var sectionsAt = BinaryPrimitives.ReadInt64LittleEndian(header.AsSpan(0x28));
         var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(0x3C));
         if (BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(0x3A)) != SectionHeaderSize || sectionCount == 0) return null;

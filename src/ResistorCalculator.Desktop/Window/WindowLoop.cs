@@ -14,6 +14,7 @@ namespace ResistorCalculator.Desktop.Window;
 /// something visible changed, and only where it changed. While the client is idle the loop blocks in
 /// raylib's event wait; input, a resize, a timer falling due or <see cref="Wake"/> ends the wait.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Run disposes the clipboard when the window closes; the loop runs once.")]
 public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
 {
     private int _wakeRequested;
@@ -33,7 +34,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
 
     internal FrameLoop? Loop { get; private set; }
 
-    /// <summary>Asks for a frame soon; safe from any thread, also before <see cref="Run"/>.</summary>
+    /// <summary>Asks for a frame soon; safe from any thread, also before <c>Run</c>.</summary>
     public void Wake()
     {
         Interlocked.Exchange(ref _wakeRequested, 1);

@@ -17,13 +17,15 @@ public class PanelRoundTripTests
         { StandardSeries.E96, 3 }, { StandardSeries.E96, 4 }, { StandardSeries.E96, 5 }, { StandardSeries.E96, 6 },
     };
 
+    private static readonly decimal[] Decades = [100m, 1000m];
+
     [Theory]
     [MemberData(nameof(SeriesFromEveryMode))]
     public void Every_standard_value_from_100_ohm_to_10_kilohm_as_people_type_it_shows_in_the_readouts(
         StandardSeries series, int startMode)
     {
         using var comma = CultureScope.CommaCulture();
-        var values = new[] { 100m, 1000m }
+        var values = Decades
             .SelectMany(decade => StandardValues.DecadeOf(series).Select(mantissa => mantissa * decade))
             .Append(10_000m);
         foreach (var ohms in values)

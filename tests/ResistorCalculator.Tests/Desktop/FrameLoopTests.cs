@@ -1,6 +1,5 @@
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Desktop.Window;

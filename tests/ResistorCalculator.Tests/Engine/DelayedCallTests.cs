@@ -50,7 +50,7 @@ public sealed class DelayedCallTests
         fixture.Clock.AdvanceSeconds(3);
         runtime.Tick();
 
-        Assert.Equal(["Ping early", "Ping late"], fixture.Journal.Where(line => line.StartsWith("Ping")));
+        Assert.Equal(["Ping early", "Ping late"], fixture.Journal.Where(line => line.StartsWith("Ping", StringComparison.Ordinal)));
     }
 
     [Fact]

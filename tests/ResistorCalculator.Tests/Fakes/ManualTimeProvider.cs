@@ -18,7 +18,7 @@ public sealed class ManualTimeProvider : TimeProvider
     /// <summary>Moves the clock forward.</summary>
     public void Advance(TimeSpan by)
     {
-        if (by < TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(by));
+        ArgumentOutOfRangeException.ThrowIfLessThan(by, TimeSpan.Zero);
         _now += by;
         _ticks += by.Ticks;
     }

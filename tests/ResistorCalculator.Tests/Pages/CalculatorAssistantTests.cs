@@ -146,7 +146,7 @@ public sealed class CalculatorAssistantTests
         app.Click(app.Find<Button>("details"));
         app.Frames(1);
 
-        var panel = Assert.IsType<Panel>(app.Screen.TopPopup);
+        var panel = Assert.IsAssignableFrom<Panel>(app.Screen.TopPopup);
         Assert.Contains("E24: sim", SessionHarness.TextOf(panel, "details.series"));
         Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, "details.bands"));
         Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "details.range"));

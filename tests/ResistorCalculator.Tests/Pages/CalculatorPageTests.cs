@@ -121,13 +121,14 @@ public sealed class CalculatorPageTests
             app.Press(Key.Tab);
         }
 
-        // Tabs first, then the band-count button, each row's dropdown before its colours, then the value field.
+        // Tabs first, then the band-count button, each row's dropdown before its colours (one stop, on the colour
+        // chosen), then the value field.
         Assert.Equal("nav:Pagina1", stops[0]);
         Assert.True(stops.IndexOf("Contagem") < stops.IndexOf("DropDownInputC2"));
-        Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Cz") < stops.IndexOf("DropDownInputC3"));
-        Assert.True(stops.IndexOf("Cor5_Prata") < stops.IndexOf("value"));
+        Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Mr") < stops.IndexOf("DropDownInputC3"));
+        Assert.True(stops.IndexOf("Cor5_Ouro") < stops.IndexOf("value"));
         Assert.DoesNotContain("Cor2_Pt", stops);
-        var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.Enabled).Select(c => c.Name).ToHashSet();
+        var shown = app.Screen.ShownWidgets().OfType<Control>().Where(c => c.TabStop).Select(c => c.Name).ToHashSet();
         Assert.Equal(shown, stops.ToHashSet());
 
         app.Press(Key.Tab, KeyModifiers.Shift);

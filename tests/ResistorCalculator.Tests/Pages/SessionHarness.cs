@@ -1,5 +1,4 @@
 using System.Numerics;
-using ResistorCalculator.Ads;
 using ResistorCalculator.Ads.Local;
 using ResistorCalculator.App;
 using ResistorCalculator.Engine;
@@ -122,7 +121,7 @@ internal sealed class SessionHarness : IAppDriver
     public T Find<T>(string name) where T : Widget =>
         Assert.Single(Screen.ShownWidgets().OfType<T>(), w => w.Name == name);
 
-    /// <summary>The text of the label named <paramref name="name"/> among the children of <paramref name="parent"/>.</summary>
+    /// <summary>The text of the label named <paramref name="name"/> anywhere below <paramref name="parent"/>.</summary>
     public static string TextOf(Widget parent, string name) =>
-        Assert.Single(parent.Children.OfType<Label>(), l => l.Name == name).Text;
+        Assert.Single(parent.DescendantsAndSelf().OfType<Label>(), l => l.Name == name).Text;
 }

@@ -46,7 +46,7 @@ internal sealed class Monkey
     private (float Width, float Height) _window = (DesignSize.Width, DesignSize.Height);
 
     // The window maps through the page shown, as the window loop does: its layout for the window's shape, scrolled when too small.
-    private Viewport _viewport => _session.Screen?.Fit(_window.Width, _window.Height) ?? new Viewport(_window.Width, _window.Height);
+    private Viewport CurrentViewport => _session.Screen?.Fit(_window.Width, _window.Height) ?? new Viewport(_window.Width, _window.Height);
     private UiScreen? _checkedScreen;
     private MudancaCor? _calculator;
     private bool _interstitialShown;
@@ -193,7 +193,7 @@ internal sealed class Monkey
         var r = target is PickerRow ? target.Bounds : target.HitRect;
         var point = new Vector2(r.X + r.Width * (0.1f + 0.8f * _random.NextSingle()), r.Y + r.Height * (0.1f + 0.8f * _random.NextSingle()));
         var pixel = PixelOf(point);
-        var expected = ColourPressedBy(screen, target, _viewport.ToLogical(pixel));
+        var expected = ColourPressedBy(screen, target, CurrentViewport.ToLogical(pixel));
         Press(pixel, pixel, holdMoves: _random.Next(3));
         _pressedColour = expected;
         return $"{Describe(target)} at window {pixel}";
@@ -206,7 +206,7 @@ internal sealed class Monkey
     /// </summary>
     private (int Band, BandColour Colour)? ColourPressedBy(UiScreen screen, Widget target, Vector2 at)
     {
-        if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || _viewport.Scale < 0.25f || _calculator is not { } calc) return null;
+        if (screen.Name != ScenePages.Pagina1 || _session.Ads.IsInterstitialShown || CurrentViewport.Scale < 0.25f || _calculator is not { } calc) return null;
         (int Band, BandColour Colour)? chosen = target switch
         {
             Button when screen.TopPopup is null && screen.Root.HitTest(at) == target && Parse(target.Name, "Cor") is var (band, rest)
@@ -239,16 +239,16 @@ internal sealed class Monkey
     private string Drag()
     {
         var from = _random.Next(2) == 0 ? AnyPixel() : PixelOf(new Vector2(300 + _random.Next(160), 60 + _random.Next(780)));
-        Send(new PointerEvent(PointerAction.Down, _viewport.ToLogical(from)));
+        Send(new PointerEvent(PointerAction.Down, CurrentViewport.ToLogical(from)));
         var at = from;
         var moves = _random.Next(1, 12);
         for (var i = 0; i < moves; i++)
         {
-            at += new Vector2(_random.Next(-300, 301), _random.Next(-300, 301)) * _viewport.Scale;
-            Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(at)));
+            at += new Vector2(_random.Next(-300, 301), _random.Next(-300, 301)) * CurrentViewport.Scale;
+            Send(new PointerEvent(PointerAction.Move, CurrentViewport.ToLogical(at)));
         }
         var cancelled = _random.Next(10) == 0;
-        Send(new PointerEvent(cancelled ? PointerAction.Cancel : PointerAction.Up, _viewport.ToLogical(at)));
+        Send(new PointerEvent(cancelled ? PointerAction.Cancel : PointerAction.Up, CurrentViewport.ToLogical(at)));
         return $"{from} to {at} in {moves} moves{(cancelled ? ", cancelled" : "")}";
     }
 
@@ -257,7 +257,7 @@ internal sealed class Monkey
         float[] deltas = [1, -1, 2, -3, 0.5f, -0.25f, 40, -40, 1e6f, -1e6f, 0];
         var delta = deltas[_random.Next(deltas.Length)];
         var pixel = AnyPixel();
-        Send(new WheelEvent(_viewport.ToLogical(pixel), delta));
+        Send(new WheelEvent(CurrentViewport.ToLogical(pixel), delta));
         return $"{delta} at {pixel}";
     }
 
@@ -409,7 +409,7 @@ internal sealed class Monkey
             : (_random.Next(120, 2600), _random.Next(120, 2600));
         _window = (width, height);
         Stats.Windows.Add($"{width}x{height}");
-        return $"{width} x {height}, scale {_viewport.Scale}";
+        return $"{width} x {height}, scale {CurrentViewport.Scale}";
     }
 
     private string StrayPointer()
@@ -417,23 +417,23 @@ internal sealed class Monkey
         var pixel = AnyPixel();
         if (_random.Next(2) == 0)
         {
-            Send(new PointerEvent(PointerAction.Cancel, _viewport.ToLogical(pixel)));
+            Send(new PointerEvent(PointerAction.Cancel, CurrentViewport.ToLogical(pixel)));
             return "cancel";
         }
         var action = (PointerAction)_random.Next(4);
         var id = _random.Next(1, 4);
-        Send(new PointerEvent(action, _viewport.ToLogical(pixel), id));
+        Send(new PointerEvent(action, CurrentViewport.ToLogical(pixel), id));
         return $"{action} of pointer {id} at {pixel}";
     }
 
     private void Press(Vector2 down, Vector2 up, int holdMoves)
     {
-        Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(down)));
-        Send(new PointerEvent(PointerAction.Down, _viewport.ToLogical(down)));
-        for (var i = 0; i < holdMoves; i++) Send(new PointerEvent(PointerAction.Move, _viewport.ToLogical(down + new Vector2(_random.Next(-1, 2), _random.Next(-1, 2)))));
+        Send(new PointerEvent(PointerAction.Move, CurrentViewport.ToLogical(down)));
+        Send(new PointerEvent(PointerAction.Down, CurrentViewport.ToLogical(down)));
+        for (var i = 0; i < holdMoves; i++) Send(new PointerEvent(PointerAction.Move, CurrentViewport.ToLogical(down + new Vector2(_random.Next(-1, 2), _random.Next(-1, 2)))));
         // A frame may pass while the button is held.
         if (_random.Next(4) == 0) Frame(TimeSpan.FromMilliseconds(80));
-        Send(new PointerEvent(PointerAction.Up, _viewport.ToLogical(up)));
+        Send(new PointerEvent(PointerAction.Up, CurrentViewport.ToLogical(up)));
     }
 
     private void Send(InputEvent input) => _session.Handle(input);
@@ -441,14 +441,14 @@ internal sealed class Monkey
     /// <summary>The window pixel under a logical point, as the window system reports positions: whole pixels.</summary>
     private Vector2 PixelOf(Vector2 logical)
     {
-        var window = _viewport.ToWindow(logical);
+        var window = CurrentViewport.ToWindow(logical);
         return new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
     }
 
     /// <summary>Any pixel of the window, the letterbox bars and a little beyond its edges.</summary>
     private Vector2 AnyPixel() => new(
-        _random.Next(-20, (int)_viewport.WindowWidth + 20),
-        _random.Next(-20, (int)_viewport.WindowHeight + 20));
+        _random.Next(-20, (int)CurrentViewport.WindowWidth + 20),
+        _random.Next(-20, (int)CurrentViewport.WindowHeight + 20));
 
     private int AnyIndex(int count) => _random.Next(10) switch
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using ResistorCalculator.Texts;
+using System.Globalization;
 
 namespace ResistorCalculator.Tests.Texts;
 
@@ -89,7 +90,7 @@ public sealed class CompanionTableTests
                 return words;
             }
             case IEnumerable<string> list:
-                return list.Select((text, i) => (text, i)).ToDictionary(e => e.i.ToString(), e => (string?)e.text);
+                return list.Select((text, i) => (text, i)).ToDictionary(e => e.i.ToString(CultureInfo.InvariantCulture), e => (string?)e.text);
             case Func<string, string> message:
             {
                 var shown = message("<v>");

@@ -125,28 +125,38 @@ public sealed class LayoutBoxTests
     [InlineData(480f, true)]
     public void Two_columns_stand_side_by_side_in_a_wide_box_and_fold_into_one_below_the_threshold(float width, bool folded)
     {
-        var columns = new FoldingColumns { Spacing = 16 };
-        var left = columns.Add(new VStack());
-        left.Add(Box(0, 100));
-        var right = columns.Add(new VStack());
-        var header = columns.WideOnly(right.Add(Box(0, 30)));
-        right.Add(Box(0, 50));
+        var columns = new FoldingColumns { ColumnSpacing = 16 };
+        // Added in reading order: the title of the second column first, the picture of the first, then the rest of the second.
+        var title = columns.Add(Box(0, 30), column: 1);
+        var picture = columns.Add(Box(0, 0), column: 0, folded: 100, wide: Extent.Fill());
+        var header = columns.WideOnly(columns.Add(Box(0, 20), column: 1));
+        var rest = columns.Add(Box(0, 50), column: 1);
 
         columns.Place(Measure(), new RectF(0, 52, width, 400));
 
         Assert.Equal(folded, columns.IsFolded);
         Assert.Equal(!folded, header.Visible);
-        if (folded)
-        {
-            Assert.Equal(new RectF(0, 52, width, 100), left.Bounds);
-            Assert.Equal(new RectF(0, 168, width, 50), right.Bounds);
-        }
-        else
-        {
-            var half = (width - 16) / 2;
-            Assert.Equal(new RectF(0, 52, half, 400), left.Bounds);
-            Assert.Equal(new RectF(half + 16, 52, half, 400), right.Bounds);
-        }
+        var half = (width - 16) / 2;
+        var expected = folded
+            ? new[] { new RectF(0, 52, width, 30), new RectF(0, 82, width, 100), new RectF(0, 182, width, 50) }
+            // Beside the picture, which takes the column's height, the second column stands about the middle.
+            : [new RectF(half + 16, 202, half, 30), new RectF(0, 52, half, 400), new RectF(half + 16, 252, half, 50)];
+        Assert.Equal(expected, new[] { title.Bounds, picture.Bounds, rest.Bounds });
+    }
+
+    [Fact]
+    public void A_scroll_box_in_a_column_too_short_for_it_gives_up_room_and_scrolls()
+    {
+        var stack = new VStack();
+        var title = stack.Add(Box(0, 60));
+        var scroll = stack.Add(new ScrollBox { LeastHeight = 50 });
+        scroll.Add(new VStack()).Add(Box(0, 300));
+
+        stack.Place(Measure(), new RectF(0, 0, 200, 200));
+
+        Assert.Equal(new RectF(0, 60, 200, 140), scroll.Bounds);
+        Assert.Equal(160f, scroll.ScrollRange);
+        Assert.Equal(new RectF(0, 0, 200, 60), title.Bounds);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using ResistorCalculator.App;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Photo;

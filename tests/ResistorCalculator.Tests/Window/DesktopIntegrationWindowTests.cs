@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Resistors.Smd;
@@ -15,7 +16,7 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
     public void The_window_carries_the_omega_icon_at_every_size_its_class_and_its_minimum_size()
     {
         var icon = XProp(App, "_NET_WM_ICON");
-        var sizes = IconSize().Matches(icon).Select(m => (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value))).ToArray();
+        var sizes = IconSize().Matches(icon).Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToArray();
         Assert.Equal([(16, 16), (24, 24), (32, 32), (48, 48), (64, 64), (128, 128), (256, 256)], sizes.Order());
 
         Assert.Contains("WM_CLASS(STRING) = \"calculadora-de-resistores\", \"calculadora-de-resistores\"", XProp(App, "WM_CLASS"));

@@ -208,11 +208,11 @@ public sealed class DesktopWindow : IDisposable, IAppDriver
     /// <remarks>Polls the state probe, as <see cref="WaitForProbe"/> does.</remarks>
     public void Until(Func<bool> condition, string what) => WaitForProbe(_ => condition(), what);
 
-    /// <summary>Clicks the centre of the shown widget named <paramref name="name"/>.</summary>
-    public void ClickWidget(string name)
+    /// <summary>Clicks the centre of the shown widget named <paramref name="widget"/>.</summary>
+    public void ClickWidget(string widget)
     {
-        var widget = WaitForProbe(p => p.Widget(name) is not null, $"widget {name}").Widget(name)!;
-        Click(widget.Bounds.Center);
+        var found = WaitForProbe(p => p.Widget(widget) is not null, $"widget {widget}").Widget(widget)!;
+        Click(found.Bounds.Center);
     }
 
     /// <summary>Turns the wheel over a logical point; positive notches scroll towards the end of a list.</summary>

@@ -34,10 +34,10 @@ public sealed class FirstFrameTests
         }
     }
 
-    [DllImport("libc")]
+    [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
-    [DllImport("libc")]
+    [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern int unsetenv(string name);
 
     private sealed class CountingClient(WindowLoop loop, int closeAfterTicks) : IWindowClient

@@ -45,6 +45,36 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
     }
 
     [WindowFact]
+    public void A_band_s_colours_are_one_tab_stop_whose_arrows_choose_and_the_arrows_step_the_value_elsewhere()
+    {
+        App.FreshCalculator();
+        App.MovePointer(Rest);
+        App.PressKeys("Tab");
+        var probe = App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
+        for (var i = 0; i < 12 && probe.Focused != "DropDownInputC2"; i++)
+        {
+            var focused = probe.Focused;
+            App.PressKeys("Tab");
+            probe = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
+        }
+        App.PressKeys("Tab");
+        probe = App.WaitForProbe(p => p.Focused == "Cor2_Mr", "the focus on band 2's chosen colour");
+        var ring = probe.Widget("Cor2_Mr")!.Bounds;
+        App.WaitForColour(new Vector2(ring.Center.X, ring.Y - 2.5f), Accent, tolerance: 40);
+
+        // The arrow moves to the next colour and chooses it, instead of stepping the value.
+        App.PressKeys("Right");
+        App.WaitForProbe(p => p.Focused == "Cor2_Vm" && p.Text(Engineering) == "21 K\u2126 \u00B1 5% ", "red chosen with the arrow");
+        // One Tab leaves the row for the next band's dropdown.
+        App.PressKeys("Tab");
+        App.WaitForProbe(p => p.Focused == "DropDownInputC3", "the next row's dropdown");
+
+        // With the focus on nothing, the arrow steps to the next standard value.
+        App.PressKeys("Escape", "Right");
+        App.WaitForProbe(p => p.Text(Engineering) == "22 K\u2126 \u00B1 5% ", "the next E24 value");
+    }
+
+    [WindowFact]
     public void Typing_into_the_drift_fields_of_the_details_changes_the_drift()
     {
         var probe = App.FreshCalculator();

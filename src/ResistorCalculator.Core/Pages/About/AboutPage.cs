@@ -71,7 +71,7 @@ public static class AboutPage
         var card = column.Space(14).Take(168, area.Width - 40);
         root.Add(new Panel(card, theme.Card) { CornerRadius = 14, Border = theme.Border });
         root.Add(new Label(card.Inflate(-18, -14), texts.AppDescription)
-            { Name = "description", FontSize = 18, Wrap = true, Align = TextAlign.Center });
+            { Name = "description", FontSize = 16, Wrap = true, Align = TextAlign.Center });
     }
 
     private static void AddActions(UiScreen screen, Column column, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
@@ -97,7 +97,7 @@ public static class AboutPage
     {
         var theme = screen.Theme;
         var parts = new Row(row);
-        screen.Root.Add(new Label(parts.Take(168), choice.Texts.LanguageChoiceLabel)
+        screen.Root.Add(new Label(parts.Take(168), UiTexts.LanguageChoiceLabel)
             { Name = "language", FontSize = 15, Color = theme.TextMuted });
         var cells = parts.Space(4).Rest.SplitColumns(UiTexts.All.Count);
         for (var i = 0; i < UiTexts.All.Count; i++)

@@ -5,6 +5,7 @@ using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.Calculator;
 
@@ -18,37 +19,40 @@ internal static class AssistantSection
     private static readonly StandardSeries[] Series = Enum.GetValues<StandardSeries>();
 
     /// <summary>
-    /// Adds the assistant's widgets in <paramref name="area"/> and returns the widget that holds them; the caption of
-    /// each band goes under its stripe in <paramref name="drawing"/>.
+    /// The assistant's rows: the value field with its buttons, the answer's line, and the series' steps with the
+    /// captions' switch; the caption of each band goes in <paramref name="row"/>, joined to its stripe. The details'
+    /// panel opens between <paramref name="above"/> and the value field.
     /// </summary>
-    public static Widget Add(SceneBuilder builder, UiScreen screen, RectF area, AssistantPanel panel, ResistorDrawing drawing, UiTexts texts,
+    public static VStack Build(SceneBuilder builder, UiScreen screen, AssistantPanel panel, StripeCaptions row, Widget above, UiTexts texts,
         ResistorMemory memory)
     {
         var view = builder.CreateObject("assistant").Add(new AssistantView { Panel = panel, Texts = texts });
         // The captions and the series chosen stay for the run, as the resistor does.
         var captions = builder.CreateObject("captions", active: memory.CaptionsShown);
         var theme = screen.Theme;
-        var root = screen.Root;
         for (var band = 1; band <= 6; band++)
-            drawing.PlaceBelow(band, root.Add(new Label(new RectF(0, 0, ResistorDrawing.ValuePitch, 34), view.StripeCaptions[band - 1])
-                { Name = $"caption{band}", FontSize = 12, Align = TextAlign.Center, VisibleWhen = captions, Fallback = view.ShortStripeCaptions[band - 1] }));
+            row.AddCaption(band, new Label(default, view.StripeCaptions[band - 1])
+            {
+                Name = $"caption{band}", FontSize = StripeCaptions.CaptionSize, Align = TextAlign.Center, VisibleWhen = captions,
+                Fallback = view.ShortStripeCaptions[band - 1],
+            });
 
-        root = root.Add(new Widget(area) { Name = "assistant" });
-        var x = area.X + 12;
-        var field = root.Add(new TextField(new RectF(x, area.Y, 196, 34), texts.ValuePlaceholder) { Name = "value", FontSize = 16 });
+        var root = new VStack { Name = "assistant", Padding = new Edges(12, 0, 12, 2), Spacing = 2 };
+        var entry = root.Add(new HStack { Spacing = 4 });
+        var field = entry.Add(new ValueField(new RectF(0, 0, 160, 34), texts.ValuePlaceholder) { Name = "value", FontSize = 16 }, Extent.Fill());
         field.Submitted = text => panel.Submit(text);
         view.Field = field;
         field.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
-        root.Add(new Button(new RectF(x + 200, area.Y, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "apply", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 248, area.Y, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copy", FontSize = 15 });
-        root.Add(new Button(new RectF(x + 336, area.Y, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts)) { Name = "details", FontSize = 15 });
-        // Long answers wrap onto a second line rather than run off the edge.
-        root.Add(new Label(new RectF(x, area.Y + 36, area.Width - 24, 32), view.Message)
+        entry.Add(new Button(new RectF(0, 0, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "apply", FontSize = 15 });
+        entry.Add(new Button(new RectF(0, 0, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copy", FontSize = 15 });
+        entry.Add(new Button(new RectF(0, 0, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts, above, entry)) { Name = "details", FontSize = 15 });
+        // Room for two lines is kept, so an answer of one or two lines moves no control; a longer one wraps on.
+        root.Add(new Label(new RectF(0, 0, 0, 33), view.Message)
             { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var seriesCaption = new RichLabel(memory.Series.ToString());
-        var row = area.Y + 70;
-        root.Add(new Picker(new RectF(x, row, 92, 32), seriesCaption, [.. Series.Select(s => new PickerEntry(s.ToString()))], i =>
+        var steps = root.Add(new HStack { Spacing = 4 });
+        steps.Add(new Picker(new RectF(0, 0, 92, 32), seriesCaption, [.. Series.Select(s => new PickerEntry(s.ToString()))], i =>
         {
             if (i < 0 || i >= Series.Length) return;
             memory.Series = Series[i];
@@ -59,16 +63,17 @@ internal static class AssistantSection
         {
             if (panel.Step(memory.Series, direction)) field.Text = panel.ShownValue();
         }
-        root.Add(new Button(new RectF(x + 96, row, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "previous", FontSize = 14 });
-        root.Add(new Button(new RectF(x + 196, row, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "next", FontSize = 14 });
+        steps.Add(new Button(new RectF(0, 0, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "previous", FontSize = 14 });
+        steps.Add(new Button(new RectF(0, 0, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "next", FontSize = 14 });
         var legendCaption = new TextElement(texts.BandCaptions(memory.CaptionsShown));
-        root.Add(new Button(new RectF(x + 296, row, 160, 32), legendCaption, () =>
+        steps.Add(new Button(new RectF(0, 0, 120, 32), legendCaption, () =>
         {
             memory.CaptionsShown = !memory.CaptionsShown;
             captions.SetActive(memory.CaptionsShown);
             legendCaption.SetText(texts.BandCaptions(memory.CaptionsShown));
-        }) { Name = "captions", FontSize = 14 });
+        }) { Name = "captions", FontSize = 14 }, Extent.Fill());
 
+        // The arrows step only when no control takes them: a swatch row's arrows choose in the row, a field's move its caret.
         screen.UnhandledKey += key =>
         {
             if (key.Key == Key.Left) Step(StepDirection.Down);
@@ -92,40 +97,46 @@ internal static class AssistantSection
         }
     }
 
-    private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel, UiTexts texts)
+    private static void ShowDetails(UiScreen screen, AssistantView view, AssistantPanel panel, UiTexts texts, Widget above, Widget below)
     {
         var theme = screen.Theme;
-        // In the wide layout the panel takes two columns: direction and series on the left, bands, range and span on the right.
-        var wide = screen.IsLandscape;
-        // Either panel covers the band rows whole (and, wide, the controls beside them), and the portrait one ends above
-        // the value field's row: no control shows a cut-off edge beneath it.
-        var box = wide ? new RectF(8, 54, screen.Size.X - 16, 440) : new RectF(8, 120, DesignSize.Width - 16, 574);
-        var popup = new Panel(box, theme.PopupBackground) { Name = "details.panel", CornerRadius = 12, Border = theme.Border, CatchesPointer = true };
-        var left = box.X + 14;
-        var w = wide ? (box.Width - 42) / 2 : box.Width - 28;
-        var x = wide ? left + w + 14 : left;
-        var rightTop = wide ? box.Y + 42 : box.Y + 268;
-        popup.Add(new Label(new RectF(left, box.Y + 8, box.Width - 78, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold });
-        popup.Add(new Button(new RectF(box.Right - 52, box.Y + 6, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "details.close" });
-        popup.Add(new Label(new RectF(left, box.Y + 42, w, 58), view.Direction) { Name = "details.direction", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(left, box.Y + 104, w, 160), view.Series) { Name = "details.series", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, rightTop, w, 130), view.Bands) { Name = "details.bands", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        popup.Add(new Label(new RectF(x, rightTop + 134, w, 64), view.Range) { Name = "details.range", FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        // The panel covers the band rows whole and, portrait, leaves the readouts above it and the value field's row below
+        // it in view: no control shows a cut-off edge beneath it. Wide, it takes the page and two columns: direction and
+        // series on the left, bands, range and span on the right.
+        var popup = new VStack
+        {
+            Name = "details.panel", Fill = theme.PopupBackground, CornerRadius = 12, Border = theme.Border, CatchesPointer = true,
+            Padding = new Edges(14, 6, 12, 10), Spacing = 4,
+            Area = () => screen.IsLandscape
+                ? PageLayout.ContentOf(screen.Size).Inset(8, 2, 8, 2)
+                : new RectF(8, above.Bounds.Bottom + 2, screen.Size.X - 16, below.Bounds.Y - 1 - (above.Bounds.Bottom + 2)),
+        };
+        var head = popup.Add(new HStack { Spacing = 8 });
+        head.Add(new Label(new RectF(0, 0, 0, 30), texts.Details) { FontSize = 20, Weight = FontWeight.Bold }, Extent.Fill());
+        head.Add(new Button(new RectF(0, 0, 40, 34), "✕", () => screen.ClosePopup(popup)) { Name = "details.close" });
+        var columns = popup.Add(new ScrollBox { LeastHeight = 60 }, Extent.Fill())
+            .Add(new FoldingColumns { Spacing = 6, ColumnSpacing = 14, ColumnContent = Align.Start });
+        columns.Add(Text(view.Direction, "details.direction"), column: 0);
+        columns.Add(Text(view.Series, "details.series"), column: 0);
+        columns.Add(Text(view.Bands, "details.bands"), column: 1);
+        columns.Add(Text(view.Range, "details.range"), column: 1);
 
-        var spanY = rightTop + 206;
-        popup.Add(new Label(new RectF(x, spanY, 150, 34), texts.TemperatureFrom) { FontSize = 14, Color = theme.TextMuted });
-        var from = popup.Add(new TextField(new RectF(x + 150, spanY, 70, 34)) { Name = "details.from", Text = Celsius(panel.FromCelsius), FontSize = 15 });
-        popup.Add(new Label(new RectF(x + 226, spanY, 24, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
-        var to = popup.Add(new TextField(new RectF(x + 250, spanY, 70, 34)) { Name = "details.to", Text = Celsius(panel.ToCelsius), FontSize = 15 });
-        popup.Add(new Label(new RectF(x + 326, spanY, 40, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
+        var span = columns.Add(new HStack { Spacing = 6 }, column: 1);
+        span.Add(new Label(new RectF(0, 0, 0, 34), texts.TemperatureFrom) { FontSize = 14, Color = theme.TextMuted });
+        var from = span.Add(new TextField(new RectF(0, 0, 70, 34)) { Name = "details.from", Text = Celsius(panel.FromCelsius), FontSize = 15 });
+        span.Add(new Label(new RectF(0, 0, 0, 34), texts.TemperatureTo) { FontSize = 14, Color = theme.TextMuted });
+        var to = span.Add(new TextField(new RectF(0, 0, 70, 34)) { Name = "details.to", Text = Celsius(panel.ToCelsius), FontSize = 15 });
+        span.Add(new Label(new RectF(0, 0, 0, 34), "°C") { FontSize = 14, Color = theme.TextMuted });
         from.PasteFailed = to.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         from.Submitted = text => SetSpan(panel.SetFromCelsius(text), view);
         to.Submitted = text => SetSpan(panel.SetToCelsius(text), view);
-        popup.Add(new Label(new RectF(x, spanY + 40, w, 44), texts.DriftNote)
-            { FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        columns.Add(new Label(default, texts.DriftNote) { FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }, column: 1);
         view.Refresh();
         screen.OpenPopup(popup);
     }
+
+    private static Label Text(TextElement text, string name) =>
+        new(default, text) { Name = name, FontSize = 14, Wrap = true, VerticalAlign = VerticalAlign.Top };
 
     private static void SetSpan(string? refusal, AssistantView view)
     {

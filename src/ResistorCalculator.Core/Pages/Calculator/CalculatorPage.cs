@@ -6,20 +6,23 @@ using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.Calculator;
 
-/// <summary>"Pagina1": the calculator, with the resistor drawing, both readouts and one row of controls per band.</summary>
+/// <summary>
+/// "Pagina1": the calculator, with the resistor drawing, both readouts and one row of controls per band. In a wide
+/// window the readouts, the drawing and the assistant stand in the left column and the band rows in the right, each
+/// about the middle of the page's height; in the portrait page the band rows come between the band-count button
+/// and the assistant.
+/// </summary>
 public static class CalculatorPage
 {
-    private const float RowTop = 272;
-    private const float RowHeight = 70;
     private const float ControlHeight = 32;
+    private const float SwatchSide = 32;
     private const float SwatchGap = 5;
     private const float Margin = 16;
     private const float DropdownWidth = 174;
-    // The most colours a band has (the multiplier's twelve); every row's swatches share its cell width.
-    private const int MaxSwatches = 12;
 
     public static void Build(SceneBuilder builder, PageContext context)
     {
@@ -35,40 +38,14 @@ public static class CalculatorPage
         {
             Memory = context.Resistor, Controls = panel.Controls, Reading = () => panel.Controls.Reading,
         });
-        PageFrame.Build(builder, context, (screen, area) =>
+        PageFrame.Build(builder, context, screen =>
         {
-            var (drawing, rows, top) = Fill(screen, area, calc, context.Texts);
-            var assistantTop = RowTop + 6 * RowHeight + 2;
-            var assistant = AssistantSection.Add(builder, screen, new RectF(0, assistantTop, area.Width, area.Bottom - assistantTop),
-                panel, drawing, context.Texts, context.Resistor);
-            // A wide window gets two columns: readouts, drawing and the assistant on the left, the band rows on the right.
-            // Each column stands about the middle of the page's height. The left one moves down by a fixed distance, the
-            // answer's line kept free within it, so an answer never moves a control; the band rows centre themselves on
-            // their count, which only the band-count button on the other column changes.
-            screen.LandscapeSize = LandscapeSize;
-            screen.OrientationChanged += landscape =>
-            {
-                var sign = landscape ? 1f : -1f;
-                rows.Centred = landscape;
-                MoveTree(rows, sign * area.Width, sign * (LandscapeRowTop - RowTop));
-                MoveTree(assistant, 0, sign * (LandscapeAssistantTop + LandscapeLeftDrop - assistantTop));
-                foreach (var widget in top) MoveTree(widget, 0, sign * LandscapeLeftDrop);
-            };
+            var page = new FoldingColumns { Name = "calculator", Spacing = 3, ColumnSpacing = 0 };
+            var (readout, captions) = AddTop(page, screen, calc, context.Texts);
+            page.Add(Rows(screen, calc, context.Texts), column: 1);
+            page.Add(AssistantSection.Build(builder, screen, panel, captions, readout, context.Texts, context.Resistor), column: 0);
+            return page;
         });
-    }
-
-    /// <summary>The logical size of the two-column layout for wide windows.</summary>
-    public static readonly System.Numerics.Vector2 LandscapeSize = new(960, 540);
-
-    private const float LandscapeRowTop = PageLayout.NavigationHeight + 6;
-    private const float LandscapeAssistantTop = 284;
-
-    // The left column runs from the readout to the series row, 326 high; this centres it between the tab bar and the banner.
-    private const float LandscapeLeftDrop = 48;
-
-    private static void MoveTree(Widget widget, float dx, float dy)
-    {
-        foreach (var w in widget.DescendantsAndSelf()) w.Bounds = w.Bounds.Offset(dx, dy);
     }
 
     /// <summary>The title of band <paramref name="band"/>'s row, numbered as the user counts the bands of the current mode.</summary>
@@ -81,48 +58,48 @@ public static class CalculatorPage
             ? entry with { EnabledWhen = () => calc.CorBotao3456.Tint.A > 0 }
             : entry)];
 
-    private static (ResistorDrawing Drawing, Stack Rows, Widget[] Top) Fill(UiScreen screen, RectF area, MudancaCor calc, UiTexts texts)
+    // The readouts, the drawing and the band-count button, at the top of the page or of the left column.
+    private static (Label Readout, StripeCaptions Captions) AddTop(FoldingColumns page, UiScreen screen, MudancaCor calc, UiTexts texts)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        var primeiro = root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 38), calc.Primeiro)
-            { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        var segundo = root.Add(new Label(new RectF(12, area.Y + 46, area.Width - 24, 26), calc.Segundo)
-            { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center });
-        var drawing = ResistorDrawing.Add(root, new RectF(0, area.Y + 74, area.Width, 70), calc);
+        page.Add(new Label(new RectF(0, 0, 0, 38), calc.Primeiro) { Name = "Primeiro", FontSize = 30, Weight = FontWeight.Bold, Align = TextAlign.Center },
+            column: 0);
+        var readout = page.Add(new Label(new RectF(0, 0, 0, 26), calc.Segundo) { Name = "Segundo", FontSize = 20, Color = theme.TextMuted, Align = TextAlign.Center },
+            column: 0);
+        var drawing = page.Add(ResistorDrawing.Create(new System.Numerics.Vector2(DesignSize.Width, 70), calc), column: 0);
+        var captions = page.Add(new StripeCaptions(drawing) { Name = "captions.row" }, column: 0);
         // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
-        var count = root.Add(new Button(new RectF(140, area.Y + 180, 200, 36), calc.Cont, calc.Contagem)
-            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) });
+        page.Add(new Button(new RectF(0, 0, 200, 36), calc.Cont, calc.Contagem)
+            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) }, column: 0, align: Align.Centre);
+        return (readout, captions);
+    }
 
+    // One row a band: its title and dropdown, and under them its colours, one Tab stop whose arrows choose.
+    private static VStack Rows(UiScreen screen, MudancaCor calc, UiTexts texts)
+    {
+        var theme = screen.Theme;
         SceneObject?[] groups = [calc.UmFaixa, calc.DoisFaixa, calc.tresFaixa, null, calc.cincoFaixa, calc.SeisFaixa];
         RichLabel[] captions = [calc.LabelDropDownC1, calc.LabelDropDownC2, calc.LabelDropDownC3, calc.LabelDropDownC4, calc.LabelDropDownC5, calc.LabelDropDownC6];
         Action<int>[] dropdowns = [calc.DropDownInputC1, calc.DropDownInputC2, calc.DropDownInputC3, calc.DropDownInputC4, calc.DropDownInputC5, calc.DropDownInputC6];
-        // The rows close up under the band-count button: a band the mode lacks leaves no gap.
-        var rows = root.Add(new Stack(new RectF(0, RowTop, area.Width, 6 * RowHeight)) { Name = "band-rows" });
+        // A band the mode lacks takes no room: the rows close up.
+        var rows = new VStack { Name = "band-rows", Padding = new Edges(Margin, 0), Spacing = 2 };
         for (var i = 0; i < 6; i++)
         {
             var band = i + 1;
-            var top = RowTop + i * RowHeight;
-            var line = new Row(new RectF(Margin, top, area.Width - 2 * Margin, ControlHeight));
-            var row = rows.Add(new Widget(new RectF(0, top, area.Width, RowHeight)) { Name = $"band-row{band}", VisibleWhen = groups[i] });
-            var dropdownBox = line.TakeFromEnd(DropdownWidth);
-            row.Add(new Label(line.SpaceAtEnd(8).Rest, () => RowTitle(texts, calc, band)) { Name = $"band-title{band}", FontSize = 16, Color = theme.TextMuted });
-            row.Add(new Picker(dropdownBox, captions[i], Entries(calc, band, texts), dropdowns[i])
+            var row = rows.Add(new VStack { Name = $"band-row{band}", VisibleWhen = groups[i], Spacing = 3 });
+            var head = row.Add(new HStack { Spacing = 8 });
+            head.Add(new Label(default, () => RowTitle(texts, calc, band)) { Name = $"band-title{band}", FontSize = 16, Color = theme.TextMuted }, Extent.Fill());
+            head.Add(new Picker(new RectF(0, 0, DropdownWidth, ControlHeight), captions[i], Entries(calc, band, texts), dropdowns[i])
             {
                 Name = $"DropDownInputC{band}",
                 FontSize = 16,
                 // The list opens on the band's colour now, however it was chosen.
                 CurrentIndex = () => BandEntries.Meanings(band).ToList().FindIndex(m => m.Code == calc.State.Bands[band]),
-            });
-            var buttons = BandButtons.ByBand[i];
-            // Whole-pixel cells: the widest row (the multiplier's twelve colours) fits the row's width.
-            var pitch = MathF.Floor((area.Width - 2 * Margin + SwatchGap) / MaxSwatches);
-            var cells = Enumerable.Range(0, buttons.Count)
-                .Select(k => new RectF(Margin + k * pitch, top + ControlHeight + 4, pitch - SwatchGap, ControlHeight)).ToArray();
-            for (var k = 0; k < buttons.Count; k++)
+            }, Extent.Fixed(DropdownWidth));
+            var swatches = row.Add(new WrapRow { Name = $"band-colours{band}", Spacing = SwatchGap, LineSpacing = 4 });
+            foreach (var (code, choose) in BandButtons.ByBand[i])
             {
-                var (code, choose) = buttons[k];
-                var button = row.Add(new Button(cells[k], new ImageElement(BandEntries.SwatchOf(code)), () => choose(calc))
+                var button = swatches.Add(new ChoiceButton(new RectF(0, 0, SwatchSide, ControlHeight), new ImageElement(BandEntries.SwatchOf(code)), () => choose(calc))
                 {
                     Name = $"Cor{band}_{ColourCodes.Of(code)}",
                     Metallic = MetalTints.IsMetal(code),
@@ -133,7 +110,6 @@ public static class CalculatorPage
                 if (band == 2 && code == BandColour.Black) button.EnabledWhen = () => calc.CorBotao3456.Tint.A > 0;
             }
         }
-        rows.Arrange();
-        return (drawing, rows, [primeiro, segundo, drawing, count]);
+        return rows;
     }
 }

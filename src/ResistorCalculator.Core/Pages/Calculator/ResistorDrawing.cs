@@ -17,14 +17,16 @@ internal sealed class ResistorDrawing : Widget
     /// <summary>Width of one stripe.</summary>
     public const float StripeWidth = 20f;
 
-    /// <summary>Distance between the value bands' stripes, and the width of a caption under one.</summary>
+    /// <summary>Distance between the value bands' stripes.</summary>
     public const float ValuePitch = 40f;
 
     private const float BodyInset = 72f;
     private const float ValueStart = 30f;
 
     private readonly Widget[] _slots = new Widget[6];
-    private readonly List<(int Band, Widget Widget)> _below = [];
+    private readonly SceneObject?[] _absent = new SceneObject?[6];
+    private Widget _leads = null!;
+    private Widget _body = null!;
 
     private ResistorDrawing(RectF area) : base(area)
     {
@@ -33,13 +35,12 @@ internal sealed class ResistorDrawing : Widget
     /// <summary>The body's rectangle.</summary>
     public RectF BodyBounds => new(Bounds.X + BodyInset, Bounds.Y + 6, Bounds.Width - 2 * BodyInset, Bounds.Height - 12);
 
-    /// <summary>Adds the drawing inside <paramref name="area"/> and binds the calculator's stripe handles to it.</summary>
-    public static ResistorDrawing Add(Widget parent, RectF area, MudancaCor calc)
+    /// <summary>Makes the drawing, <paramref name="size"/> as made, and binds the calculator's stripe handles to it; the leads, body and stripes follow wherever it is laid out.</summary>
+    public static ResistorDrawing Create(System.Numerics.Vector2 size, MudancaCor calc)
     {
-        var drawing = parent.Add(new ResistorDrawing(area) { Name = "resistor" });
-        var midY = area.Y + area.Height / 2;
-        drawing.Add(new Leads(new RectF(area.X + 24, midY - 2, area.Width - 48, 4)));
-        drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "body", CornerRadius = 24 });
+        var drawing = new ResistorDrawing(new RectF(0, 0, size.X, size.Y)) { Name = "resistor" };
+        drawing._leads = drawing.Add(new Leads(default));
+        drawing._body = drawing.Add(new Panel(drawing.BodyBounds, ResistorColours.Body) { Name = "body", CornerRadius = 24 });
 
         SceneObject[] stripes = [calc.Img1, calc.Img2, calc.Img3, calc.Img4, calc.Img5, calc.Img6];
         SceneObject?[] placeholders = [calc.Img1b, calc.Img2b, calc.Img3b, null, calc.Img5b, calc.Img6b];
@@ -48,6 +49,7 @@ internal sealed class ResistorDrawing : Widget
         {
             var slot = drawing.Add(new Widget { Name = $"slot{i + 1}", HiddenWhen = placeholders[i] });
             drawing._slots[i] = slot;
+            drawing._absent[i] = placeholders[i];
             if (whites[i] is { } white)
                 slot.Add(new Panel(default, Rgba32.White) { Name = $"white{i + 1}", VisibleWhen = white });
             var stripe = new ImageElement();
@@ -58,12 +60,11 @@ internal sealed class ResistorDrawing : Widget
         return drawing;
     }
 
-    /// <summary>Keeps <paramref name="widget"/> under band <paramref name="band"/>'s stripe, its width centred on the stripe.</summary>
-    public void PlaceBelow(int band, Widget widget)
-    {
-        _below.Add((band, widget));
-        Arrange();
-    }
+    /// <summary>The scene object that is active while the mode lacks band <paramref name="band"/>, or null for a band every mode has.</summary>
+    public SceneObject? AbsentWhen(int band) => _absent[band - 1];
+
+    /// <summary>Where band <paramref name="band"/>'s stripe is drawn now, or null while the mode lacks it.</summary>
+    public RectF? StripeOf(int band) => _slots[band - 1].IsShown ? _slots[band - 1].Bounds : null;
 
     /// <summary>
     /// Where the stripes of <paramref name="bands"/> (the bands drawn, in order) lie across <paramref name="body"/>:
@@ -86,9 +87,12 @@ internal sealed class ResistorDrawing : Widget
     /// <inheritdoc />
     protected internal override void OnArrange() => Arrange();
 
-    // Lays the shown slots out for the bands the calculator draws now.
+    // Lays the leads, the body and the shown slots out for the bands the calculator draws now.
     private void Arrange()
     {
+        var midY = Bounds.Y + Bounds.Height / 2;
+        _leads.Bounds = new RectF(Bounds.X + 24, midY - 2, Bounds.Width - 48, 4);
+        _body.Bounds = BodyBounds;
         var shown = Enumerable.Range(1, 6).Where(b => _slots[b - 1].IsShown).ToList();
         var layout = StripeSlots(BodyBounds, shown);
         foreach (var band in shown)
@@ -96,14 +100,6 @@ internal sealed class ResistorDrawing : Widget
             var rect = layout[band];
             _slots[band - 1].Bounds = rect;
             foreach (var layer in _slots[band - 1].Children) layer.Bounds = rect;
-        }
-        foreach (var (band, widget) in _below)
-        {
-            // A band the mode lacks has no stripe, so nothing to stand under: its caption stays out of the page.
-            widget.Visible = layout.TryGetValue(band, out var stripe);
-            if (!widget.Visible) continue;
-            var width = widget.Bounds.Width;
-            widget.Bounds = new RectF(stripe.Center.X - width / 2, Bounds.Bottom, width, widget.Bounds.Height);
         }
     }
 

@@ -70,12 +70,12 @@ public static class StandardValues
     public static Outcome<BandPlan> Step(BandReading current, StandardSeries series, StepDirection direction)
     {
         var decoded = BandDecoder.Decode(current);
-        if (decoded.Value is null) return Outcome<BandPlan>.Failure(new EntryProblem.ReadingNotAResistor());
+        if (decoded.Value is null) return Outcome.Failure<BandPlan>(new EntryProblem.ReadingNotAResistor());
         var target = Next(decoded.Value.Ohms, series, direction);
         // A value of a series is made at the series' tolerance or finer: a coarser one would be a part nobody makes.
         var tolerance = ToleranceOf(series) is { } own && decoded.Value.TolerancePercent > own ? own : (decimal?)null;
         var plan = BandPlanner.Plan(new TypedValue(target, tolerance, null), current);
-        return plan.Succeeded ? plan : Outcome<BandPlan>.Failure(new EntryProblem.StepDoesNotFit(series, direction, target, plan.Problem));
+        return plan.Succeeded ? plan : Outcome.Failure<BandPlan>(new EntryProblem.StepDoesNotFit(series, direction, target, plan.Problem));
     }
 
     /// <summary>

@@ -41,6 +41,7 @@ public abstract class FlowBox : LayoutBox
             var lengths = shown.Select((c, i) => Length(c, asked[i].Y)).ToList();
             var left = inner.Height - Spaced(lengths);
             var grown = Grow(shown, lengths, left, out var filled);
+            if (left < 0f) FoldingColumns.Shrink(shown, grown, -left);
             var y = inner.Y + (filled ? 0f : ContentOffset(left));
             for (var i = 0; i < shown.Count; i++)
             {

@@ -21,6 +21,9 @@ public class ScrollBox : LayoutBox
     private float _dragFrom;
     private float _offsetAtDrag;
 
+    /// <summary>The least height the box keeps when the box around it lacks room and it scrolls instead.</summary>
+    public float LeastHeight { get; set; } = 120f;
+
     /// <summary>How far the content can scroll; zero when it fits.</summary>
     public float ScrollRange { get; private set; }
 
@@ -33,7 +36,8 @@ public class ScrollBox : LayoutBox
     /// <inheritdoc />
     public override Vector2 Measure(TextMeasure measure, float width)
     {
-        var content = Shown.FirstOrDefault();
+        var shown = Shown;
+        var content = shown.Count > 0 ? shown[0] : null;
         var asked = content is null ? Vector2.Zero : MeasureChild(measure, content, MathF.Max(0f, width - Padding.Horizontal));
         return asked + new Vector2(Padding.Horizontal, Padding.Vertical);
     }
@@ -60,7 +64,8 @@ public class ScrollBox : LayoutBox
     /// <inheritdoc />
     protected override void PlaceChildren(TextMeasure measure, RectF inner)
     {
-        var content = Shown.FirstOrDefault();
+        var shown = Shown;
+        var content = shown.Count > 0 ? shown[0] : null;
         if (content is null)
         {
             ScrollRange = _offset = 0f;

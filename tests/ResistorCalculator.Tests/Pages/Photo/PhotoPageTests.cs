@@ -6,6 +6,7 @@ using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using System.Globalization;
 
 namespace ResistorCalculator.Tests.Pages.Photo;
 
@@ -152,7 +153,7 @@ public sealed class PhotoPageTests : IDisposable
         var (file, truth) = GeneratedPhotos.Readable(4242);
         var path = WritePhoto("foto de resistor ñ 1.jpg", file);
         var address = new Uri(path).AbsoluteUri;
-        var clipboard = new MemoryClipboard { Content = string.Format(template, path, address, address.Replace("file:///", "file://localhost/")) };
+        var clipboard = new MemoryClipboard { Content = string.Format(CultureInfo.InvariantCulture, template, path, address, address.Replace("file:///", "file://localhost/")) };
         var names = string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName));
 
         foreach (var inField in new[] { false, true })
