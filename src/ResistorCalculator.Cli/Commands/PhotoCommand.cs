@@ -74,5 +74,5 @@ internal sealed class PhotoCommand : ICliCommand
         writer.WriteNumber("confidence", Math.Round(best.Confidence, 2));
     }
 
-    private static string Percent(double confidence) => (confidence * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private static string Percent(double confidence) => ValueText.Chance(confidence);
 }

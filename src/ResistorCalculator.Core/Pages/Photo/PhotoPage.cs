@@ -114,7 +114,8 @@ public static class PhotoPage
         for (var i = 0; i < MaxChips; i++)
         {
             var index = i;
-            chipButtons[i] = wide.Place(root.Add(new Button(chips[i].Inset(2, 0, 2, 0), "", () => controller.Cycle(index))
+            chipButtons[i] = wide.Place(root.Add(new PhotoBandChip(chips[i].Inset(2, 0, 2, 0),
+                () => memory.HasReading && index < memory.Bands.Length ? memory.Bands[index] : null, () => controller.Cycle(index))
             {
                 Name = BandChip + (i + 1).ToString(CultureInfo.InvariantCulture),
                 CaptionSource = () => ChipText(memory, index, texts),
@@ -134,7 +135,7 @@ public static class PhotoPage
             side.Space(2).Take(36));
         rows.AddRow(2, direction);
 
-        var othersTitle = wide.Place(root.Add(new Label(column.Space(2).Take(20), () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
+        var othersTitle = wide.Place(root.Add(new Label(column.Space(2).Take(20), () => memory.Alternatives.Count > 0 ? texts.Alternatives : "")
             { FontSize = 13, Color = theme.TextMuted }), side.Space(2).Take(20));
         rows.AddRow(2, othersTitle);
         var alternatives = new List<Button>();
@@ -178,7 +179,7 @@ public static class PhotoPage
             var shown = memory.HasReading ? memory.Bands.Length : 0;
             foreach (var chip in root.Children.OfType<Button>().Where(b => b.Name.StartsWith(BandChip, StringComparison.Ordinal)))
                 chip.Visible = int.Parse(chip.Name[BandChip.Length..], CultureInfo.InvariantCulture) <= shown;
-            var others = Alternatives(memory);
+            var others = memory.Alternatives;
             for (var k = 0; k < alternatives.Count; k++) alternatives[k].Visible = k < others.Count;
             // Lines with nothing to say take no room, so the column beside a wide photo closes up.
             line.Visible = controller.Current is not null;
@@ -194,15 +195,10 @@ public static class PhotoPage
         Refresh();
     }
 
-    /// <summary>The readings after the best one that are worth offering: shown when the best is not clearly the best.</summary>
-    private static IReadOnlyList<PhotoCandidate> Alternatives(PhotoMemory memory) =>
-        memory is { HasReading: true, Reading: { } reading } && reading.Best is { Confidence: < 0.9 }
-            ? reading.Candidates.Skip(1).Where(c => c.Confidence >= 0.03).Take(2).ToArray()
-            : [];
-
-    private static string AlternativeText(PhotoMemory memory, int index, PhotoTexts texts) =>
-        memory.Reading is { } reading && index < reading.Candidates.Count
-            ? $"{texts.Line(reading.Candidates[index])} ({Percent(reading.Candidates[index].Confidence)})"
+    /// <summary>Alternative <paramref name="number"/> (from 1) as its button says it, e.g. "4.7 kΩ ±5% · amarelo violeta vermelho dourado (12%)".</summary>
+    private static string AlternativeText(PhotoMemory memory, int number, PhotoTexts texts) =>
+        number <= memory.Alternatives.Count && memory.Alternatives[number - 1] is var other
+            ? $"{texts.Line(other)} ({Percent(other.Confidence)})"
             : "";
 
     private static string ChipText(PhotoMemory memory, int index, PhotoTexts texts) =>
@@ -216,5 +212,5 @@ public static class PhotoPage
         return reading.Bands[index].Chances.FirstOrDefault(c => c.Colour == colour).Probability;
     }
 
-    private static string Percent(double p) => (p * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private static string Percent(double p) => ValueText.Chance(p);
 }
