@@ -27,7 +27,7 @@ internal static class ModelFitting
     private const int Rounds = 3;
 
     /// <summary>The least mean chance per band of a weak assignment for its body to be used: below it the body is not the resistor, or its bands were not found.</summary>
-    private static readonly double LeastMeanLog = Math.Log(0.02);
+    private static readonly double LeastMeanLog = Math.Log(0.3);
 
     /// <summary>A source fitted on: its component name, and its measured cases.</summary>
     public sealed record Part(string Component, IReadOnlyList<MeasuredCase> Cases);
@@ -167,6 +167,6 @@ internal static class ModelFitting
     public static Fitted Reader((string Colours, string Pairs) fitted)
     {
         var colours = BandColourModel.Parse(fitted.Colours);
-        return new Fitted(new PhotoReader(colours, BandPairModel.Parse(fitted.Pairs)), colours);
+        return new Fitted(new PhotoReader(colours, BandPairModel.Parse(fitted.Pairs), ReadingConfidence.Share), colours);
     }
 }

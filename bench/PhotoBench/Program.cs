@@ -52,23 +52,44 @@ public static class Program
         var variedFit = Cases.Measure(Cases.Generated(fitCount, FitSeed + 1, varied: true));
         var gen = new ModelFitting.Part("generated", genFit);
         var variedPart = new ModelFitting.Part("varied", variedFit);
-        var rigPart = new ModelFitting.Part("rig", rig);
-        var erPart = new ModelFitting.Part("er", er.Where(c => c.Case.Ohms > 0).ToList());
-
-        if (args.Contains("--fit"))
-        {
-            var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
-            var (colours, pairs) = ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner);
-            File.WriteAllText(Path.Combine(folder, "BandColours.csv"), colours);
-            File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), pairs);
-            Console.WriteLine($"fitted on {genFit.Count} generated photos (seed {FitSeed}), {variedFit.Count} varied ones (seed {FitSeed + 1}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos, written to {folder}");
-            return 0;
-        }
+        var rigPart = new ModelFitting.Part("real", rig);
+        // The er-train photos' weak labels (a value, not its bands) fit a colour component of their own only with
+        // --weak-er: that gained er-train little and blurred brown, orange, grey and black for every source.
+        var weakEr = args.Contains("--weak-er");
+        var erPart = new ModelFitting.Part("er", weakEr ? er.Where(c => c.Case.Ohms > 0).ToList() : []);
 
         var gen640 = Cases.Measure(Cases.Generated(generated, 7));
         var gen1920 = Cases.Measure(Cases.Generated(Math.Max(10, generated / 3), 8, 1920, 1080));
         var genVaried = Cases.Measure(Cases.Generated(generated, 9, varied: true));
         var sources = new (string Name, List<MeasuredCase> Cases)[] { ("rig128", rig), ("er-train", er), ("generated 640x480", gen640), ("generated 1920x1080", gen1920), ("generated varied", genVaried) };
+
+        // Each source read by models never fitted on it, fold by fold: the confidence is fitted on these readings.
+        var all = ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner);
+        var allReader = ModelFitting.Reader(all);
+        var folded = new Dictionary<string, List<Outcome>>
+        {
+            ["rig128"] = Folded(rig, 8, rest => [gen, variedPart, erPart, new ModelFitting.Part("real", rest)], aligner),
+            ["er-train"] = weakEr ? Folded(er, 5, rest => [gen, variedPart, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner) : Shipped.ReadAll(er, _ => allReader),
+            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => allReader),
+            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => allReader),
+            ["generated varied"] = Shipped.ReadAll(genVaried, _ => allReader),
+        };
+        var confidence = Calibration.Fit(folded.Values.Select(f => (IReadOnlyList<Outcome>)f).ToList());
+
+        if (Value(args, "--features") is { } dump)
+            File.WriteAllLines(dump, folded.SelectMany(f => f.Value.Where(o => o.Valued && o.Features is not null).Select(o =>
+                $"{f.Key},{o.Case.Case.Name}:{o.Case.Case.Ohms}:{string.Join(' ', o.Reading.Best!.Bands.Colors)},{(o.Right ? 1 : 0)},{confidence.Chance(o.Features!):0.0000}," +
+                string.Join(",", o.Features!.Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
+        if (args.Contains("--fit"))
+        {
+            var folder = Path.Combine(root, "src", "ResistorCalculator.Core", "Photo", "Reader");
+            File.WriteAllText(Path.Combine(folder, "BandColours.csv"), all.Colours);
+            File.WriteAllText(Path.Combine(folder, "BandPairs.csv"), all.Pairs);
+            File.WriteAllText(Path.Combine(folder, "ReadingConfidence.csv"), confidence.ToCsv());
+            Console.WriteLine($"colours fitted on {genFit.Count} generated photos (seed {FitSeed}), {variedFit.Count} varied ones (seed {FitSeed + 1}), {rig.Count} rig128 and {erPart.Cases.Count} er-train photos; " +
+                              $"the confidence on the readings of every source by models not fitted on it (sure line {confidence.SureLine:0.000}); written to {folder}");
+            return 0;
+        }
 
         var shipped = new Fitted(new PhotoReader(), BandColourModel.Default);
         Console.WriteLine("The shipped models (fitted on every source, so not held out):");
@@ -80,11 +101,10 @@ public static class Program
             Report.PrintBodies("  " + name, outcomes);
         }
 
-        // Each source read by models never fitted on it: by the others alone (left out), and fold by fold.
+        // Each source read by models fitted on the other sources alone.
         var withoutRig = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, erPart], aligner));
         var withoutEr = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart], aligner));
         var withoutGenerated = ModelFitting.Reader(ModelFitting.Fit([rigPart, erPart], null));
-        var all = ModelFitting.Reader(ModelFitting.Fit([gen, variedPart, rigPart, erPart], aligner));
         var leftOut = new Dictionary<string, List<Outcome>>
         {
             ["rig128"] = Shipped.ReadAll(rig, _ => withoutRig),
@@ -93,20 +113,11 @@ public static class Program
             ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => withoutGenerated),
             ["generated varied"] = Shipped.ReadAll(genVaried, _ => withoutGenerated),
         };
-        var folded = new Dictionary<string, List<Outcome>>
-        {
-            ["rig128"] = Folded(rig, 8, rest => [gen, variedPart, erPart, new ModelFitting.Part("rig", rest)], aligner),
-            ["er-train"] = Folded(er, 5, rest => [gen, variedPart, rigPart, new ModelFitting.Part("er", rest.Where(c => c.Case.Ohms > 0).ToList())], aligner),
-            ["generated 640x480"] = Shipped.ReadAll(gen640, _ => all),
-            ["generated 1920x1080"] = Shipped.ReadAll(gen1920, _ => all),
-            ["generated varied"] = Shipped.ReadAll(genVaried, _ => all),
-        };
         // The confidence for a left-out source is fitted on the other sources' fold-by-fold readings; the generated
         // sets are one source for this, as they come from one generator.
         string Family(string name) => name.StartsWith("generated", StringComparison.Ordinal) ? "generated" : name;
         var confidenceWithout = folded.Keys.ToDictionary(s => s, s => Calibration.Fit(folded.Where(f => Family(f.Key) != Family(s)).Select(f => (IReadOnlyList<Outcome>)f.Value).ToList()));
-        var confidence = Calibration.Fit(folded.Values.Select(f => (IReadOnlyList<Outcome>)f).ToList());
-        bool SureUnder(ReadingConfidence c, Outcome o) => c.Confidence(Calibration.Features(o)) >= ReadingConfidence.SureConfidence;
+        bool SureUnder(ReadingConfidence c, Outcome o) => o.Features is { } f && c.Confidence(f) >= PhotoReading.SureConfidence;
 
         Console.WriteLine();
         Console.WriteLine("Leave one source out (each source read by models fitted on the other sources alone, sure by a confidence fitted on them):");
@@ -117,13 +128,10 @@ public static class Program
             Report.PrintBodies("  " + name, outcomes);
         }
         Console.WriteLine();
-        Console.WriteLine("Folds within each source (each fold of parts read by models fitted on all but that fold; generated sets by models fitted on another seed; sure by a confidence fitted on the other sources):");
+        Console.WriteLine("Folds within each source (each fold of parts read by models fitted on all but that fold; generated sets by models fitted on other seeds; sure by a confidence fitted on the other sources):");
         Console.WriteLine(Report.Header);
-        foreach (var (name, outcomes) in folded) Report.Print(name == "rig128" ? "rig128, 8-fold" : name == "er-train" ? "er-train, 5-fold" : name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
-        if (Value(args, "--features") is { } dump)
-            File.WriteAllLines(dump, folded.Concat(leftOut.Select(l => new KeyValuePair<string, List<Outcome>>("out " + l.Key, l.Value)))
-                .SelectMany(f => f.Value.Where(o => o.Valued && o.Reading.Best is not null).Select(o => f.Key + "," + o.Case.Case.Name + ":" + o.Case.Case.Ohms + ":" + string.Join(" ", o.Reading.Best!.Bands.Colors) + "," + (o.Right ? 1 : 0) + "," + string.Join(",", Calibration.Features(o).Select(v => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture))))));
-        Console.WriteLine($"confidence: sure line {confidence.SureLine:0.000}; left out: {string.Join(", ", confidenceWithout.Select(c => $"{c.Key} {c.Value.SureLine:0.000}"))}");
+        foreach (var (name, outcomes) in folded) Report.Print(name == "rig128" ? "rig128, 8-fold" : name == "er-train" ? weakEr ? "er-train, 5-fold" : "er-train, not fitted on" : name, outcomes, verbose, isSure: o => SureUnder(confidenceWithout[name], o));
+        Console.WriteLine($"confidence: sure line {confidence.SureLine:0.000}; fitted without a source: {string.Join(", ", confidenceWithout.Select(c => $"{c.Key} {c.Value.SureLine:0.000}"))}");
         return 0;
     }
 

@@ -4,13 +4,13 @@ using ResistorCalculator.Resistors;
 namespace PhotoBench;
 
 /// <summary>What the reader made of one case.</summary>
-internal sealed record Outcome(MeasuredCase Case, PhotoReading Reading, double Milliseconds, ResistorCalculator.Photo.Reader.BandColourModel Colours)
+internal sealed record Outcome(MeasuredCase Case, PhotoReading Reading, double Milliseconds, double[]? Features)
 {
     public bool Valued => Case.Case.HasResistor && Case.Case.Ohms > 0;
 
     public bool Right => Reading.Best is { } best && best.Value.Ohms == Case.Case.Ohms;
 
-    public bool Sure => Reading.Best is { Confidence: >= Report.SureConfidence };
+    public bool Sure => Reading.Sure;
 }
 
 /// <summary>
@@ -19,9 +19,6 @@ internal sealed record Outcome(MeasuredCase Case, PhotoReading Reading, double M
 /// </summary>
 internal static class Report
 {
-    /// <summary>The confidence from which a reading is offered as sure.</summary>
-    public const double SureConfidence = 0.8;
-
     public const string Header = "source                         photos  right   wrong   none  |  sure  sure right  | every band  ms (median, max)";
 
     public static void Print(string name, IReadOnlyList<Outcome> outcomes, bool verbose, bool timed = false, Func<Outcome, bool>? isSure = null)

@@ -2,14 +2,13 @@ using ResistorCalculator.Photo;
 
 namespace PhotoBench;
 
-/// <summary>The reading the app ships for a measured photo: the one entry point the page and the tool read through.</summary>
+/// <summary>
+/// The reading the app ships for a measured photo: the second half of <see cref="PhotoReader.Read"/>, the one entry point the
+/// page and the tool read through, after the measurement (which no model changes) was taken once for every refit.
+/// </summary>
 internal static class Shipped
 {
-    public static PhotoReading Read(PhotoReader reader, MeasuredCase c)
-    {
-        var analysis = reader.Decide(c.Bodies);
-        return OtherResistors.Besides(reader, c.Bodies, analysis) ? PhotoReading.Failed(PhotoReadError.SeveralResistors) : analysis.Reading;
-    }
+    public static PhotoReader.Analysis Read(PhotoReader reader, MeasuredCase c) => reader.Decide(c.Bodies, (c.Width, c.Height));
 
     /// <summary>Reads every case with the reader <paramref name="readerFor"/> gives for it, on the bench's threads.</summary>
     public static List<Outcome> ReadAll(IReadOnlyList<MeasuredCase> cases, Func<MeasuredCase, Fitted> readerFor)
@@ -19,8 +18,8 @@ internal static class Shipped
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
             var fitted = readerFor(cases[i]);
-            var reading = Read(fitted.Reader, cases[i]);
-            outcomes[i] = new Outcome(cases[i], reading, cases[i].Milliseconds + watch.Elapsed.TotalMilliseconds, fitted.Colours);
+            var analysis = Read(fitted.Reader, cases[i]);
+            outcomes[i] = new Outcome(cases[i], analysis.Reading, cases[i].Milliseconds + watch.Elapsed.TotalMilliseconds, analysis.Features);
         });
         return outcomes.ToList();
     }

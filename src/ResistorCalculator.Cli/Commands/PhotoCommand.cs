@@ -29,11 +29,10 @@ internal sealed class PhotoCommand : ICliCommand
         var reader = new PhotoReader();
         var json = input.Has(Json);
         var allRead = true;
-        foreach (var file in input.Operands)
+        foreach (var (file, (best, sure, error)) in input.Operands.Zip(ReadAll(reader, input.Operands)))
         {
-            var (best, error) = Read(reader, file);
             allRead &= best is not null;
-            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, error, texts));
+            if (json) JsonLine.Write(output.Out, w => Write(w, file, best, sure, error, texts));
             // One line a file, whatever its name holds: a line break or a byte that is no UTF-8 shows as U+FFFD.
             else if (best is not null) output.Out.WriteLine($"{PhotoTexts.OneLine(file)}: {texts.Line(best)} ({Percent(best.Confidence)})");
             else output.Error.WriteLine($"{PhotoTexts.OneLine(file)}: {error!.Message(texts)}");
@@ -49,14 +48,41 @@ internal sealed class PhotoCommand : ICliCommand
         public string Code => Load is { } load ? ErrorCodes.Of(load) : ErrorCodes.Of(Reading);
     }
 
-    private static (PhotoCandidate? Best, Failure? Error) Read(PhotoReader reader, string file)
+    /// <summary>
+    /// Reads the files on the machine's cores, a file a core at a time, and yields each result in the order the files
+    /// were given as soon as it and all before it are read, so a long batch prints as it goes.
+    /// </summary>
+    private static IEnumerable<(PhotoCandidate? Best, bool Sure, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files)
     {
-        var (load, reading) = PhotoOpening.Read(file, reader);
-        if (reading is null) return (null, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
-        return reading.Best is { } best ? (best, null) : (null, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+        if (files.Count == 1)
+        {
+            yield return Read(reader, files[0]);
+            yield break;
+        }
+        using var cores = new SemaphoreSlim(Environment.ProcessorCount);
+        var reads = files.Select(file => Task.Run(async () =>
+        {
+            await cores.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return Read(reader, file);
+            }
+            finally
+            {
+                cores.Release();
+            }
+        })).ToArray();
+        foreach (var read in reads) yield return read.GetAwaiter().GetResult();
     }
 
-    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, Failure? error, PhotoTexts texts)
+    private static (PhotoCandidate? Best, bool Sure, Failure? Error) Read(PhotoReader reader, string file)
+    {
+        var (load, reading) = PhotoOpening.Read(file, reader);
+        if (reading is null) return (null, false, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
+        return reading.Best is { } best ? (best, reading.Sure, null) : (null, false, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+    }
+
+    private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, bool sure, Failure? error, PhotoTexts texts)
     {
         writer.WriteString("file", RawFileName.Shown(file));
         if (best is null)
@@ -72,6 +98,7 @@ internal sealed class PhotoCommand : ICliCommand
         writer.WriteString("tolerance", ValueText.Number(best.Value.TolerancePercent));
         if (best.Value.CoefficientPpm is { } ppm) writer.WriteNumber("ppm", ppm);
         writer.WriteNumber("confidence", Math.Round(best.Confidence, 2));
+        writer.WriteBoolean("sure", sure);
     }
 
     private static string Percent(double confidence) => ValueText.Chance(confidence);

@@ -38,8 +38,8 @@ internal sealed class SmdCommand : ICliCommand
         var decoding = SmdDecoder.Decode(code);
         var texts = SmdTexts.For(output.Language);
         if (json) JsonLine.Write(output.Out, w => WriteDecoding(w, code, decoding, texts));
-        else if (decoding.IsValid) output.Out.WriteLine($"{code}: {string.Join(" | ", texts.Lines(decoding))}");
-        else output.Error.WriteLine($"{code}: {texts.ProblemOf(decoding)}");
+        else if (decoding.IsValid) output.Out.WriteLine($"{ShownText.OneLine(code)}: {string.Join(" | ", texts.Lines(decoding))}");
+        else output.Error.WriteLine($"{ShownText.OneLine(code)}: {texts.ProblemOf(decoding)}");
         return decoding.IsValid;
     }
 
@@ -68,7 +68,7 @@ internal sealed class SmdCommand : ICliCommand
 
     private static bool Encode(string text, bool json, CliOutput output)
     {
-        var typed = ValueEntryParser.Parse(text);
+        var typed = ValueEntryParser.ParseForMarkings(text);
         // Zero is a marking (the zero-ohm link) though no colour bands show it.
         var ohms = typed.Succeeded ? typed.Value.Ohms : IsZero(text) ? 0m : (decimal?)null;
         if (ohms is not { } value)
@@ -82,7 +82,7 @@ internal sealed class SmdCommand : ICliCommand
                     w.WriteString("error", message);
                     w.WriteString("errorCode", ErrorCodes.Of(problem));
                 });
-            else output.Error.WriteLine($"{text}: {message}");
+            else output.Error.WriteLine($"{ShownText.OneLine(text)}: {message}");
             return false;
         }
         var markings = SmdEncoder.Encode(value);

@@ -8,6 +8,9 @@ public enum ClipboardFailure
 
     /// <summary>The program answered with more text than a read takes (or offered it in pieces, as only large texts are).</summary>
     TooLarge,
+
+    /// <summary>The text was read but is longer than the field it was pasted into takes; none of it was pasted.</summary>
+    DoesNotFit,
 }
 
 /// <summary>What a read of the clipboard gave: its text (empty when it holds none), or why there is none.</summary>

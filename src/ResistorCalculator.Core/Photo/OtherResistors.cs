@@ -30,7 +30,7 @@ internal static class OtherResistors
             if (candidate.Group == body.Group || candidate.HalfWidth < ReadableHalfWidth) continue;
             var shape = candidate.HalfLength / candidate.HalfWidth;
             if (shape is < ShortestShape or > LongestShape || Overlaps(body, candidate)) continue;
-            var own = reader.Decide([other]);
+            var own = reader.ReadBodies([other]);
             if (own.Decided && own.Reading.Best is { Confidence: >= SureReading }) return true;
         }
         return false;

@@ -30,6 +30,10 @@ public static class PhotoDecoder
             // A device reports no length yet yields bytes: it is no file to read a photo from.
             if (bytes.Length == 0 && stream.ReadByte() >= 0) return PhotoLoad.Failed(PhotoLoadError.Unreadable);
         }
+        catch (FileNotFoundException)
+        {
+            return PhotoLoad.Failed(PhotoLoadError.NotFound);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return PhotoLoad.Failed(PhotoLoadError.Unreadable);

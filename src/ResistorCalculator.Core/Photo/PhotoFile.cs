@@ -42,7 +42,13 @@ internal static class PhotoFile
         if (path.Contains('\0')) throw new FileNotFoundException();
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var descriptor = open(RawFileName.ToBytes(path), ReadOnly | NonBlocking | CloseOnExec);
-        if (descriptor < 0) throw new IOException(new Win32Exception(Marshal.GetLastPInvokeError()).Message);
+        if (descriptor < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            // A link whose target is gone names no file, though the link itself is there.
+            if (error == NoSuchEntry) throw new FileNotFoundException();
+            throw new IOException(new Win32Exception(error).Message);
+        }
         return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
     }
 

@@ -17,4 +17,6 @@ public enum PhotoLoadError
     TooLarge,
     /// <summary>The image is cut short or damaged.</summary>
     Corrupt,
+    /// <summary>A file address names a file on another computer, which cannot be opened from here.</summary>
+    OnAnotherComputer,
 }

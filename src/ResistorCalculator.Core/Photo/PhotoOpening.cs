@@ -32,9 +32,7 @@ public static class PhotoOpening
         progress?.Invoke(new PhotoProgress(PhotoStep.Reading, (long)image.Width * image.Height));
         try
         {
-            var measured = PhotoReader.Measure(image);
-            var analysis = reader.Decide(measured);
-            return (load, OtherResistors.Besides(reader, measured, analysis) ? PhotoReading.Failed(PhotoReadError.SeveralResistors) : analysis.Reading);
+            return (load, reader.Read(image));
         }
         catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
         {

@@ -24,18 +24,29 @@ public sealed class PhotoReader
 
     private readonly BandColourModel _model;
     private readonly BandPairModel _pairs;
+    private readonly ReadingConfidence _confidence;
 
-    /// <summary>A reader using <paramref name="model"/> and <paramref name="pairs"/>, or the shipped models.</summary>
+    /// <summary>A reader using the given models, or the shipped ones.</summary>
     public PhotoReader(BandColourModel? model = null, BandPairModel? pairs = null)
+        : this(model, pairs, null)
+    {
+    }
+
+    internal PhotoReader(BandColourModel? model, BandPairModel? pairs, ReadingConfidence? confidence)
     {
         _model = model ?? BandColourModel.Default;
         _pairs = pairs ?? BandPairModel.Default;
+        _confidence = confidence ?? ReadingConfidence.Default;
     }
 
-    /// <summary>Reads <paramref name="photo"/>.</summary>
+    /// <summary>
+    /// Reads <paramref name="photo"/>: the one entry point the page, the tool and the bench all read through, so
+    /// that what is measured is what ships.
+    /// </summary>
     public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
 
-    internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default) => Decide(Measure(photo, cancellation));
+    internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default) =>
+        Decide(Measure(photo, cancellation), (photo.Width, photo.Height));
 
     /// <summary>
     /// What the photo shows before any colour is named: each likely body with its bands and their white-balanced
@@ -76,8 +87,44 @@ public sealed class PhotoReader
     /// <summary>The reduced copy of <paramref name="photo"/> that bodies are searched for in.</summary>
     internal static LabImage SearchImage(PhotoImage photo) => LabImage.Reduce(photo, SearchShortSide, SearchLongSide);
 
-    /// <summary>Names the colours of measured bodies with this reader's model and decides what, if anything, the photo shows.</summary>
-    internal Analysis Decide(IReadOnlyList<MeasuredBody> measured)
+    /// <summary>
+    /// Names the colours of measured bodies with this reader's model and decides what, if anything, the photo of
+    /// <paramref name="size"/> shows: the body read most surely, unless another resistor lies beside it; its
+    /// confidence is how often readings like it were right, and an unsure reading says what would help.
+    /// </summary>
+    internal Analysis Decide(IReadOnlyList<MeasuredBody> measured, (int Width, int Height) size = default)
+    {
+        var analysis = ReadBodies(measured);
+        var objects = measured.Select(m => m.Body.Group).Distinct().Count();
+        if (OtherResistors.Besides(this, measured, analysis))
+            analysis = new Analysis(PhotoReading.Failed(PhotoReadError.SeveralResistors), analysis.Body, [], [], false);
+        var balance = ReadingConfidence.Balance(analysis.Bands, analysis.Seen);
+        var reading = analysis.Reading;
+        double[]? features = null;
+        if (analysis.Decided)
+        {
+            features = ReadingConfidence.Features(reading, objects, _model, balance);
+            reading = Calibrated(reading, _confidence.Confidence(features));
+        }
+        if (!reading.Sure)
+            reading = reading with { Advice = ReadingAdvice.For(reading, measured.Count > 0 ? analysis.Body : null, objects, balance, size) };
+        return analysis with { Reading = reading, Features = features };
+    }
+
+    /// <summary>The reading with its best candidate at <paramref name="confidence"/>, the rest sharing what is left in their old proportions.</summary>
+    private static PhotoReading Calibrated(PhotoReading reading, double confidence)
+    {
+        var best = reading.Candidates[0].Confidence;
+        var rest = 1 - best;
+        var candidates = reading.Candidates.Select((c, i) => c with
+        {
+            Confidence = i == 0 ? confidence : rest <= 0 ? 0 : c.Confidence / rest * (1 - confidence),
+        }).ToArray();
+        return reading with { Candidates = candidates };
+    }
+
+    /// <summary>Each measured body read on its own, the surest one a group standing for it; several read bodies of like width are several resistors.</summary>
+    internal Analysis ReadBodies(IReadOnlyList<MeasuredBody> measured)
     {
         var readable = new List<Analysis>();
         foreach (var (body, bands, seen) in measured)
@@ -125,5 +172,12 @@ public sealed class PhotoReader
 
     internal sealed record MeasuredBody(BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen);
 
-    internal sealed record Analysis(PhotoReading Reading, BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen, bool Decided);
+    /// <summary>
+    /// What was read and from what: the body, its bands and their colours as seen, whether a reading was decided, and
+    /// the features its confidence was computed from.
+    /// </summary>
+    internal sealed record Analysis(PhotoReading Reading, BodyCandidate Body, IReadOnlyList<FoundBand> Bands, Lab[] Seen, bool Decided)
+    {
+        public double[]? Features { get; init; }
+    }
 }

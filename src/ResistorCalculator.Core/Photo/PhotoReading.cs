@@ -13,6 +13,19 @@ public enum PhotoReadError
     NoBands,
 }
 
+/// <summary>What would help the reader read a photo it is unsure of, or could not read.</summary>
+public enum PhotoAdvice
+{
+    /// <summary>The body is few pixels across: its bands are too narrow to be told apart.</summary>
+    Closer,
+    /// <summary>The surface shows texture, lines or other objects that pass for bodies or bands.</summary>
+    PlainBackground,
+    /// <summary>The light has a strong colour or is dim, so the bands' colours had to be corrected far.</summary>
+    Daylight,
+    /// <summary>The body lies across the photo: along its longer side the body would span more pixels.</summary>
+    BodyAlongPhoto,
+}
+
 /// <summary>What decided which end the bands are read from.</summary>
 public enum DirectionReason
 {
@@ -43,7 +56,9 @@ public sealed record PhotoCandidate(BandReading Bands, ResistorValue Value, doub
 
 /// <summary>
 /// The result of reading a photo. On success: the body's outline (four corners), the bands in reading order,
-/// the readings likeliest first (at most three), the end the reading starts from and why.
+/// the readings likeliest first (at most three), the end the reading starts from and why. <see cref="Sure"/> says
+/// the best reading's confidence reached <see cref="SureConfidence"/>, which readings like it earn only where they
+/// were right nearly always; an unsure or failed reading lists what would help in <see cref="Advice"/>.
 /// </summary>
 public sealed record PhotoReading(
     PhotoReadError? Error,
@@ -53,6 +68,15 @@ public sealed record PhotoReading(
     PhotoPoint StartEnd,
     DirectionReason Reason)
 {
+    /// <summary>The confidence from which a reading is offered as sure.</summary>
+    public const double SureConfidence = 0.8;
+
+    /// <summary>Whether the best reading is sure.</summary>
+    public bool Sure => Best is { Confidence: >= SureConfidence };
+
+    /// <summary>What would help, for a reading that is not sure or failed; empty otherwise.</summary>
+    public IReadOnlyList<PhotoAdvice> Advice { get; init; } = [];
+
     /// <summary>The likeliest reading, if any.</summary>
     public PhotoCandidate? Best => Candidates.Count > 0 ? Candidates[0] : null;
 

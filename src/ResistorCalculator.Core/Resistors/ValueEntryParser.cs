@@ -16,8 +16,19 @@ public static partial class ValueEntryParser
     /// <summary>The longest text read; longer ones are refused before any other reading.</summary>
     public const int MostCharacters = 200;
 
+    /// <summary>The smallest value a surface-mount marking states: R01.</summary>
+    public const decimal MinimumMarkedOhms = 0.01m;
+
     /// <summary>The value typed in <paramref name="text"/>, or the problem that makes it no value the bands can show.</summary>
-    public static Outcome<TypedValue> Parse(string? text)
+    public static Outcome<TypedValue> Parse(string? text) => Parse(text, forMarkings: false);
+
+    /// <summary>
+    /// The value typed in <paramref name="text"/> for its surface-mount markings: from <see cref="MinimumMarkedOhms"/> (R01, as
+    /// the decoder reads it) up, with any number of digits, the encoder giving the nearest markings where none is exact.
+    /// </summary>
+    public static Outcome<TypedValue> ParseForMarkings(string? text) => Parse(text, forMarkings: true);
+
+    private static Outcome<TypedValue> Parse(string? text, bool forMarkings)
     {
         if (string.IsNullOrWhiteSpace(text)) return Fail(new EntryProblem.Empty());
         if (text.Length > MostCharacters) return Fail(new EntryProblem.TooLong(MostCharacters));
@@ -52,7 +63,8 @@ public static partial class ValueEntryParser
         if (coefficientMatch is not null)
         {
             var ppm = coefficientMatch.Groups["ppm"].Value;
-            coefficient = ExactNumber.WholeNumber(ppm);
+            // "100.0ppm" is 100 ppm, as "1.0%" is 1 %; "100.5ppm" is no coefficient a band has.
+            coefficient = (int?)ExactNumber.Matching(ppm, BandTables.CoefficientsOffered().Select(c => (decimal)c));
             if (coefficient is null || BandTables.CoefficientIndexOf(coefficient.Value) < 0)
                 return Fail(new EntryProblem.NoSuchCoefficient(ppm, [.. BandTables.CoefficientsOffered()]));
         }
@@ -90,7 +102,12 @@ public static partial class ValueEntryParser
             return Fail(new EntryProblem.Zero());
         var hasUnit = value.Groups["unit"].Success;
         var significand = digits with { Exponent = digits.Exponent + PrefixExponent(letter, hasUnit) };
-        if (ValueLimits.ProblemWith(significand) is { } problem) return Fail(problem);
+        if (forMarkings)
+        {
+            if (significand.Magnitude > 12) return Fail(new EntryProblem.AboveMaximum(ValueLimits.MaximumOhms));
+            if (significand.Magnitude < -1) return Fail(new EntryProblem.BelowMinimum(MinimumMarkedOhms));
+        }
+        else if (ValueLimits.ProblemWith(significand) is { } problem) return Fail(problem);
 
         return Outcome.Success<TypedValue>(new TypedValue(significand.ToDecimal(), tolerance, coefficient, bandCount,
             LowerMAsMega: letter == "m" && !hasUnit));
@@ -130,7 +147,7 @@ public static partial class ValueEntryParser
     [GeneratedRegex(@"(?:±|\+/-|\+-|(?<![0-9\p{L}.,]))\s*(?<percent>[0-9]+(?:[.,][0-9]+)?)\s*%", RegexOptions.CultureInvariant)]
     private static partial Regex ToleranceText();
 
-    [GeneratedRegex(@"(?<![0-9\p{L}.,])(?<ppm>[0-9]+)\s*ppm(?:\s*/\s*(?:k|°c|ºc))?(?!\p{L})",
+    [GeneratedRegex(@"(?<![0-9\p{L}.,])(?<ppm>[0-9]+(?:[.,][0-9]+)?)\s*ppm(?:\s*/\s*(?:k|°c|ºc))?(?!\p{L})",
         RegexOptions.CultureInvariant | RegexOptions.IgnoreCase)]
     private static partial Regex CoefficientText();
 

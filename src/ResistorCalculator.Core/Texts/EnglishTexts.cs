@@ -106,6 +106,8 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string ClipboardTooLarge => "The clipboard holds too much text (over 1 MiB); nothing was pasted.";
 
+    public override string PasteDoesNotFit => "The clipboard's text does not fit this field; nothing was pasted.";
+
     public override string TemperatureFrom => "Temperature from";
 
     public override string TemperatureTo => "to";

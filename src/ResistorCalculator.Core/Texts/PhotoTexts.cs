@@ -39,6 +39,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Não é uma imagem {WordLists.Join(WordLists.ImageFormats, "ou")}.",
             [PhotoLoadError.TooLarge] = "Imagem grande demais: no máximo 50 megapixels.",
             [PhotoLoadError.Corrupt] = "A imagem está danificada ou incompleta.",
+            [PhotoLoadError.OnAnotherComputer] = "O arquivo está em outro computador: só um arquivo deste computador pode ser aberto.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>
         {
@@ -48,6 +49,14 @@ public sealed class PhotoTexts
         },
         Ends = ["esquerda", "direita", "de cima", "de baixo"],
         ReadFrom = end => $"Lido a partir da ponta {end}",
+        Helps = "Ajudaria:",
+        Advice = new Dictionary<PhotoAdvice, string>
+        {
+            [PhotoAdvice.Closer] = "fotografar mais de perto",
+            [PhotoAdvice.PlainBackground] = "um fundo liso",
+            [PhotoAdvice.Daylight] = "luz do dia",
+            [PhotoAdvice.BodyAlongPhoto] = "o resistor ao longo da foto",
+        },
         Reasons = new Dictionary<DirectionReason, string>
         {
             [DirectionReason.ColourRules] = "ao contrário as cores não formam um resistor",
@@ -90,6 +99,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Not a {WordLists.Join(WordLists.ImageFormats, "or")} image.",
             [PhotoLoadError.TooLarge] = "Image too large: 50 megapixels at most.",
             [PhotoLoadError.Corrupt] = "The image is damaged or cut short.",
+            [PhotoLoadError.OnAnotherComputer] = "The file is on another computer: only a file on this one can be opened.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>
         {
@@ -99,6 +109,14 @@ public sealed class PhotoTexts
         },
         Ends = ["left", "right", "top", "bottom"],
         ReadFrom = end => $"Read from the {end} end",
+        Helps = "It would help to have:",
+        Advice = new Dictionary<PhotoAdvice, string>
+        {
+            [PhotoAdvice.Closer] = "a closer photo",
+            [PhotoAdvice.PlainBackground] = "a plain background",
+            [PhotoAdvice.Daylight] = "daylight",
+            [PhotoAdvice.BodyAlongPhoto] = "the resistor along the photo",
+        },
         Reasons = new Dictionary<DirectionReason, string>
         {
             [DirectionReason.ColourRules] = "the other way the colours make no resistor",
@@ -148,6 +166,10 @@ public sealed class PhotoTexts
     public required IReadOnlyList<string> Ends { get; init; }
     /// <summary>"Read from the left end".</summary>
     public required Func<string, string> ReadFrom { get; init; }
+    /// <summary>Heads what would help with a photo read unsurely or not at all.</summary>
+    public required string Helps { get; init; }
+    /// <summary>Each thing that would help.</summary>
+    public required IReadOnlyDictionary<PhotoAdvice, string> Advice { get; init; }
     /// <summary>Why that end.</summary>
     public required IReadOnlyDictionary<DirectionReason, string> Reasons { get; init; }
     /// <summary>A band colour's name.</summary>
@@ -178,6 +200,10 @@ public sealed class PhotoTexts
     /// <summary>"4.7 kΩ ±5% · amarelo violeta vermelho dourado": a reading as the value field words it.</summary>
     public string Line(PhotoCandidate candidate) =>
         $"{ValueText.Resistor(candidate.Value)} · {string.Join(' ', candidate.Bands.Colors.Select(ColourName))}";
+
+    /// <summary>What would help with <paramref name="reading"/>, e.g. "Ajudaria: fotografar mais de perto, luz do dia."; empty when nothing is advised.</summary>
+    public string Help(PhotoReading reading) =>
+        reading.Advice.Count == 0 ? "" : $"{Helps} {string.Join(", ", reading.Advice.Select(a => Advice[a]))}.";
 
     /// <summary>Which end the reading starts from and why, e.g. "Lido a partir da ponta esquerda: …".</summary>
     public string Direction(PhotoReading reading)

@@ -106,6 +106,8 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string ClipboardTooLarge => "A área de transferência tem texto demais (mais de 1 MiB); nada foi colado.";
 
+    public override string PasteDoesNotFit => "O texto da área de transferência não cabe neste campo; nada foi colado.";
+
     public override string TemperatureFrom => "Temperatura de";
 
     public override string TemperatureTo => "a";

@@ -122,8 +122,16 @@ public abstract class UiTexts
     /// <summary>Said when a paste found more text on the clipboard than a field takes; nothing was pasted.</summary>
     public abstract string ClipboardTooLarge { get; }
 
-    /// <summary>What a paste that could not read the clipboard says, for its <paramref name="failure"/>.</summary>
-    public string PasteFailed(ClipboardFailure failure) => failure == ClipboardFailure.TooLarge ? ClipboardTooLarge : ClipboardUnreadable;
+    /// <summary>Said when the clipboard's text is longer than the field takes; nothing was pasted.</summary>
+    public abstract string PasteDoesNotFit { get; }
+
+    /// <summary>What a paste that pasted nothing says, for its <paramref name="failure"/>.</summary>
+    public string PasteFailed(ClipboardFailure failure) => failure switch
+    {
+        ClipboardFailure.TooLarge => ClipboardTooLarge,
+        ClipboardFailure.DoesNotFit => PasteDoesNotFit,
+        _ => ClipboardUnreadable,
+    };
 
     /// <summary>Before the first temperature of the drift span.</summary>
     public abstract string TemperatureFrom { get; }

@@ -8,7 +8,9 @@ namespace ResistorCalculator.Toolkit;
 /// typed characters replace the selection or go in at the caret; Backspace, Delete, Left, Right, Home and End
 /// edit and move, with Shift they extend the selection; Enter raises <see cref="Submitted"/>; Escape or a press
 /// elsewhere drops the focus. Control+A selects all, Control+C copies the selection (the whole text when nothing
-/// is selected), Control+X cuts it, Control+V pastes over it.
+/// is selected), Control+X cuts it, Control+V pastes over it: a paste that does not fit is refused whole, never cut
+/// to a prefix, and a control character in it (a line break, a tab) stands as a blank, so it never joins what it
+/// separated. Lengths count characters as a person sees them (text elements), not UTF-16 units.
 /// </summary>
 public class TextField : Control
 {
@@ -40,7 +42,7 @@ public class TextField : Control
     /// <summary>Shown in muted colour while the field is empty.</summary>
     public string Placeholder { get; set; }
 
-    /// <summary>The most characters the field holds.</summary>
+    /// <summary>The most characters (text elements) the field holds.</summary>
     public int MaxLength { get; set; } = 64;
 
     /// <summary>When set, only characters it accepts can be typed or pasted.</summary>
@@ -49,7 +51,7 @@ public class TextField : Control
     /// <summary>Called with the text when Enter is pressed in the field.</summary>
     public Action<string>? Submitted { get; set; }
 
-    /// <summary>Called with the reason when Control+V found a clipboard that could not be read; the text stays as it was.</summary>
+    /// <summary>Called with the reason when Control+V pasted nothing (a clipboard that could not be read, a text that does not fit); the text stays as it was.</summary>
     public Action<ClipboardFailure>? PasteFailed { get; set; }
 
     /// <summary>Called with the new text after every edit.</summary>
@@ -86,10 +88,9 @@ public class TextField : Control
         var insert = Filter(text);
         if (insert.Length == 0) return false;
         DeleteSelection();
-        var room = MaxLength - _text.Length;
+        var room = MaxLength - Characters(_text);
         if (room <= 0) return true;
-        if (insert.Length > room) insert = insert[..room];
-        if (insert.Length > 0 && char.IsHighSurrogate(insert[^1])) insert = insert[..^1];
+        insert = FirstCharacters(insert, room);
         _text = _text.Insert(_caret, insert);
         _caret += insert.Length;
         _anchor = _caret;
@@ -154,7 +155,7 @@ public class TextField : Control
             case Key.V when key.Control:
                 if (Screen?.Clipboard is not { } clipboard) return true;
                 var read = clipboard.Read();
-                if (read.Text is { } pasted) OnTextInput(pasted);
+                if (read.Text is { } pasted) Paste(pasted);
                 else PasteFailed?.Invoke(read.Failure);
                 return true;
             default:
@@ -223,6 +224,55 @@ public class TextField : Control
         canvas.PopClip();
     }
 
+    /// <summary>
+    /// Pastes <paramref name="text"/> over the selection: the whole of it, with its control characters as blanks and a
+    /// line break at its end dropped, or nothing, with <see cref="PasteFailed"/> told, when it does not fit.
+    /// </summary>
+    protected internal void Paste(string text)
+    {
+        var insert = Filter(PastedLine(text), bounded: false);
+        if (Characters(_text) - Characters(SelectedText) + Characters(insert) > MaxLength)
+        {
+            PasteFailed?.Invoke(ClipboardFailure.DoesNotFit);
+            return;
+        }
+        if (insert.Length == 0) return;
+        DeleteSelection();
+        _text = _text.Insert(_caret, insert);
+        _caret += insert.Length;
+        _anchor = _caret;
+        Changed?.Invoke(_text);
+    }
+
+    /// <summary><paramref name="text"/> as one line: a line break at its end dropped, each other control character (a CR LF pair as one) a blank, a lone surrogate half U+FFFD.</summary>
+    internal static string PastedLine(string text)
+    {
+        var line = new System.Text.StringBuilder(text.Length);
+        var end = text.Length;
+        while (end > 0 && text[end - 1] is '\n' or '\r') end--;
+        for (var i = 0; i < end; i++)
+        {
+            var c = text[i];
+            if (c == '\r' && i + 1 < end && text[i + 1] == '\n') continue;
+            if (char.IsControl(c)) line.Append(' ');
+            else if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(text[i + 1])) line.Append(c).Append(text[++i]);
+            else line.Append(char.IsSurrogate(c) ? '\uFFFD' : c);
+        }
+        return line.ToString();
+    }
+
+    /// <summary>The characters a person sees in <paramref name="text"/>: a surrogate pair or a letter with its accents is one.</summary>
+    private static int Characters(string text) => text.Length == 0 ? 0 : new System.Globalization.StringInfo(text).LengthInTextElements;
+
+    /// <summary>The first <paramref name="count"/> characters (text elements) of <paramref name="text"/>.</summary>
+    private static string FirstCharacters(string text, int count)
+    {
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        var end = 0;
+        for (var i = 0; i < count && elements.MoveNext(); i++) end = elements.ElementIndex + ((string)elements.Current).Length;
+        return text[..end];
+    }
+
     private void MoveCaret(int to, bool extend)
     {
         _caret = to;
@@ -248,10 +298,12 @@ public class TextField : Control
         return best;
     }
 
-    private string Filter(string text)
+    private string Filter(string text, bool bounded = true)
     {
-        var kept = new System.Text.StringBuilder(Math.Min(text.Length, MaxLength + 1));
-        for (var i = 0; i < text.Length && kept.Length <= MaxLength; i++)
+        // A character takes at most a few UTF-16 units; the bound only keeps a huge text from being walked whole.
+        var most = bounded ? 8L * (MaxLength + 1) : long.MaxValue;
+        var kept = new System.Text.StringBuilder(Math.Min(text.Length, bounded ? MaxLength + 1 : text.Length));
+        for (var i = 0; i < text.Length && kept.Length <= most; i++)
         {
             var c = text[i];
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
@@ -263,6 +315,6 @@ public class TextField : Control
             else if (!char.IsSurrogate(c) && !char.IsControl(c) && (AcceptChar is null || AcceptChar(c))) kept.Append(c);
         }
         var result = kept.ToString();
-        return result.Length > MaxLength ? result[..MaxLength] : result;
+        return bounded ? FirstCharacters(result, MaxLength) : result;
     }
 }

@@ -17,7 +17,11 @@ public sealed class DebPackage : IDisposable
         DebFile = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last().Trim();
         Root = Path.Combine(_work.FullName, "root");
         Run("dpkg", ["-x", DebFile, Root], repository, TimeSpan.FromMinutes(1));
+        LinkDependencies();
     }
+
+    /// <summary>The folder the build wrote into.</summary>
+    public string BuildFolder => Path.Combine(_work.FullName, "build");
 
     /// <summary>The .deb built.</summary>
     public string DebFile { get; }
@@ -37,7 +41,7 @@ public sealed class DebPackage : IDisposable
     /// <summary>Why the package cannot be built here, or null: the tools it needs.</summary>
     public static string? Unavailable()
     {
-        foreach (var tool in new[] { "dpkg-deb", "dpkg-query" })
+        foreach (var tool in new[] { "dpkg-deb", "dpkg-query", "dpkg-shlibdeps", "strip", "lintian", "appstreamcli", "update-mime", "desktop-file-validate" })
             if (!OnPath(tool)) return $"{tool} is missing";
         return OnPath("clang") || OnPath("gcc") ? null : "no C toolchain for the Native AOT link";
     }
@@ -66,6 +70,22 @@ public sealed class DebPackage : IDisposable
     }
 
     public void Dispose() => _work.Delete(recursive: true);
+
+    /// <summary>
+    /// The package links files of its dependencies (the fonts): each link that leads out of the unpacked root is
+    /// made to reach the file as this machine installed it, as if the root were the system.
+    /// </summary>
+    private void LinkDependencies()
+    {
+        foreach (var link in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Select(f => new FileInfo(f)).Where(f => f.LinkTarget is not null))
+        {
+            var target = Path.GetFullPath(link.LinkTarget!, link.DirectoryName!);
+            if (File.Exists(target)) continue;
+            var installed = "/" + Path.GetRelativePath(Root, target);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (File.Exists(installed)) File.CreateSymbolicLink(target, installed);
+        }
+    }
 
     private static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));

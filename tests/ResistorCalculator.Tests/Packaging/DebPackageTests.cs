@@ -5,7 +5,8 @@ using ResistorCalculator.Tests.Window;
 namespace ResistorCalculator.Tests.Packaging;
 
 /// <summary>The .deb holds everything the app needs, declares what it loads, and the installed app runs.</summary>
-public sealed partial class DebPackageTests(DebPackage package) : IClassFixture<DebPackage>
+[Collection(DebPackageCollection.Name)]
+public sealed partial class DebPackageTests(DebPackage package)
 {
     private static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256];
 
@@ -14,24 +15,39 @@ public sealed partial class DebPackageTests(DebPackage package) : IClassFixture<
     {
         var lib = Path.Combine(package.Root, "usr", "lib", DebPackage.Name);
         Assert.True(File.Exists(Path.Combine(lib, "libraylib.so")));
-        Assert.True(File.Exists(Path.Combine(lib, "Assets", "Fonts", "DejaVuSans.ttf")));
-        Assert.True(File.Exists(Path.Combine(lib, "Assets", "Fonts", "DejaVuSans-Bold.ttf")));
+        // The faces are fonts-dejavu-core's own files, reached through links, byte for byte those the app was built with.
+        foreach (var font in new[] { "DejaVuSans.ttf", "DejaVuSans-Bold.ttf" })
+        {
+            var shipped = new FileInfo(Path.Combine(lib, "Assets", "Fonts", font));
+            Assert.Equal($"../../../../share/fonts/truetype/dejavu/{font}", shipped.LinkTarget);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(DebPackage.RepositoryRoot(), "src", "ResistorCalculator.Desktop", "Assets", "Fonts", font)), File.ReadAllBytes(shipped.FullName));
+        }
         Assert.All(IconSizes, size =>
             Assert.True(File.Exists(Path.Combine(package.Root, "usr", "share", "icons", "hicolor", $"{size}x{size}", "apps", DebPackage.Name + ".png")), $"no {size}x{size} icon"));
+        Assert.StartsWith("<?xml", File.ReadAllText(Path.Combine(package.Root, "usr", "share", "icons", "hicolor", "scalable", "apps", DebPackage.Name + ".svg")));
 
         var entry = Path.Combine(package.Root, "usr", "share", "applications", DebPackage.Name + ".desktop");
         DebPackage.Run("desktop-file-validate", [entry], package.Root, TimeSpan.FromSeconds(30));
         var text = File.ReadAllText(entry);
         Assert.Contains($"Icon={DebPackage.Name}\n", text);
         Assert.Contains($"StartupWMClass={DebPackage.Name}\n", text);
+        Assert.Contains("MimeType=image/jpeg;image/png;image/bmp;image/gif;\n", text);
+
+        var metainfo = Assert.Single(Directory.GetFiles(Path.Combine(package.Root, "usr", "share", "metainfo"), "*.metainfo.xml"));
+        // The network is not asked: the screenshots' addresses are checked where they are published.
+        DebPackage.Run("appstreamcli", ["validate", "--pedantic", "--no-net", metainfo], package.Root, TimeSpan.FromMinutes(1));
+        Assert.Contains($"<release version=\"{AppInfo.Version}\"", File.ReadAllText(metainfo));
     }
 
     [PackageFact]
     public void Every_declared_dependency_is_installed_here_and_the_binary_finds_every_library_it_links()
     {
         var depends = package.Field("Depends");
-        foreach (var name in new[] { "libx11-6", "libgl1", "libxrandr2", "libxi6", "libxcursor1", "libxinerama1" })
+        foreach (var name in new[] { "libx11-6", "libgl1", "libxrandr2", "libxi6", "libxcursor1", "libxinerama1", "fonts-dejavu-core" })
             Assert.Contains(name, depends);
+        // The C library's version is the one the binaries' symbols need, and the tool needs no culture data.
+        Assert.Matches(@"(^|, )libc6 \(>= 2\.\d+\)", depends);
+        Assert.DoesNotContain("libicu", depends);
 
         foreach (var group in depends.Split(',', StringSplitOptions.TrimEntries))
         {

@@ -21,6 +21,18 @@ public sealed class ToolPackageTests : IDisposable
             repository, TimeSpan.FromMinutes(3));
         var package = Assert.Single(Directory.GetFiles(feed, "*.nupkg"));
         Assert.StartsWith("ResistorCalculator.Cli.", Path.GetFileName(package));
+        using (var archive = System.IO.Compression.ZipFile.OpenRead(package))
+        {
+            // A tool to run: its licence, readme, address and authors, and no debugging symbols or API documentation.
+            var nuspec = System.Xml.Linq.XDocument.Load(archive.GetEntry("ResistorCalculator.Cli.nuspec")!.Open()).Root!.Elements().First();
+            string Field(string name) => (string?)nuspec.Elements().FirstOrDefault(e => e.Name.LocalName == name) ?? "";
+            Assert.Equal("MIT", Field("license"));
+            Assert.Equal("README.md", Field("readme"));
+            Assert.NotNull(archive.GetEntry("README.md"));
+            Assert.StartsWith("https://", Field("projectUrl"));
+            Assert.NotEqual("ResistorCalculator.Cli", Field("authors"));
+            Assert.DoesNotContain(archive.Entries, e => e.FullName.EndsWith(".pdb", StringComparison.Ordinal) || e.FullName.EndsWith(".xml", StringComparison.Ordinal) && e.FullName.StartsWith("tools/", StringComparison.Ordinal) && !e.FullName.EndsWith("DotnetToolSettings.xml", StringComparison.Ordinal));
+        }
 
         // Only the package's own folder is a source: the tool needs nothing else to install.
         var config = Path.Combine(_work.FullName, "nuget.config");

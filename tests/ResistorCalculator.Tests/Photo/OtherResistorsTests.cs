@@ -41,10 +41,10 @@ public sealed class OtherResistorsTests : IDisposable
         {
             var photo = PhotoDecoder.Decode(synth.Next(allowEmpty: false).File).Image!;
             var alone = PhotoReader.Measure(photo);
-            Assert.False(OtherResistors.Besides(reader, alone, reader.Decide(alone)), $"photo {i} alone holds one resistor");
-            var pair = PhotoReader.Measure(WithSmallCopy(photo));
-            var read = reader.Decide(pair);
-            if (read.Reading.Error == PhotoReadError.SeveralResistors || OtherResistors.Besides(reader, pair, read)) several++;
+            Assert.False(OtherResistors.Besides(reader, alone, reader.ReadBodies(alone)), $"photo {i} alone holds one resistor");
+            Assert.NotEqual(PhotoReadError.SeveralResistors, reader.Decide(alone).Reading.Error);
+            // The reader's entry point applies the check itself.
+            if (reader.Decide(PhotoReader.Measure(WithSmallCopy(photo))).Reading.Error == PhotoReadError.SeveralResistors) several++;
         }
         // The copy sometimes covers part of the large resistor or is read in its place; 9 of these 16 are told
         // apart now, where the reader alone tells 1. Held a little lower, so the test fails on a real loss only.
@@ -61,7 +61,7 @@ public sealed class OtherResistorsTests : IDisposable
         {
             var candidate = WithSmallCopy(PhotoDecoder.Decode(synth.Next(allowEmpty: false).File).Image!);
             var measured = PhotoReader.Measure(candidate);
-            if (OtherResistors.Besides(reader, measured, reader.Decide(measured))) pair = candidate;
+            if (OtherResistors.Besides(reader, measured, reader.ReadBodies(measured))) pair = candidate;
         }
         Assert.NotNull(pair);
         var path = Path.Combine(_folder, "large and small.png");

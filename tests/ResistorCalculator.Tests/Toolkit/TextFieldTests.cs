@@ -63,8 +63,10 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void Filter_and_length_limit_apply_to_typing_and_paste()
+    public void Typing_stops_at_the_filter_and_the_limit_and_a_paste_that_does_not_fit_is_refused_whole()
     {
+        List<ClipboardFailure> failures = [];
+        _field.PasteFailed = failures.Add;
         _field.AcceptChar = char.IsDigit;
         _field.MaxLength = 4;
         _clipboard.Content = "9a9a9";
@@ -72,29 +74,54 @@ public class TextFieldTests
 
         _screen.Type("1x2");
         _screen.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal("12", _field.Text);
+        Assert.Equal([ClipboardFailure.DoesNotFit], failures);
 
+        _clipboard.Content = "9a9";
+        _screen.Press(Key.V, KeyModifiers.Control);
+        _screen.Type("345");
         Assert.Equal("1299", _field.Text);
     }
 
-    public static TheoryData<string, string, string> HostilePastes => new()
+    public static TheoryData<string, string, string?> HostilePastes => new()
     {
-        { "control characters", "4\u0007k\r\n7\t\u001b[31m\u0000", "4k7[31m" },
+        // A control character separates what it stands between, as a blank does; a line break at the end is dropped.
+        { "control characters", "4\u0007k\r\n7\t\u001b[31m\u0000", "4 k 7  [31m " },
+        { "a line break between the value's digits", "47\n0", "47 0" },
+        { "a null before junk", "4k7\u0000junk", "4k7 junk" },
+        { "a copied line", "4k7 1%\r\n", "4k7 1%" },
         { "bidirectional marks and emoji", "\u202E4k7\U0001F600", "\u202E4k7\U0001F600" },
-        { "a megabyte of digits", new string('1', 1_000_000), new string('1', 64) },
-        { "an emoji cut by the length limit", new string('1', 63) + "\U0001F600", new string('1', 63) },
-        { "lone surrogate halves", "\uDC004\uD800k7\uD800", "4k7" },
+        { "a megabyte of digits", new string('1', 1_000_000), null },
+        { "a value one character too long", "4.7" + new string('0', 61) + " k", null },
+        { "sixty-four characters, the last an emoji", new string('1', 63) + "\U0001F600", new string('1', 63) + "\U0001F600" },
+        { "sixty-four accented letters written as letter and accent", string.Concat(Enumerable.Repeat("e\u0301", 64)), string.Concat(Enumerable.Repeat("e\u0301", 64)) },
+        { "lone surrogate halves", "\uDC004\uD800k7\uD800", "\uFFFD4\uFFFDk7\uFFFD" },
     };
 
     [Theory]
     [MemberData(nameof(HostilePastes), DisableDiscoveryEnumeration = true)]
-    public void A_paste_keeps_no_control_character_and_no_more_than_the_limit(string what, string pasted, string kept)
+    public void A_paste_is_taken_whole_on_one_line_or_refused_with_its_reason(string what, string pasted, string? kept)
     {
+        List<ClipboardFailure> failures = [];
+        _field.PasteFailed = failures.Add;
         _clipboard.Content = pasted;
         _screen.Click(_field.Bounds.Center);
 
         _screen.Press(Key.V, KeyModifiers.Control);
 
-        Assert.True(kept == _field.Text, $"{what}: kept {_field.Text.Length} characters");
+        Assert.True((kept ?? "") == _field.Text, $"{what}: kept {_field.Text.Length} UTF-16 units");
+        Assert.Equal(kept is null ? [ClipboardFailure.DoesNotFit] : [], failures);
+    }
+
+    [Fact]
+    public void Typing_past_the_limit_counts_characters_not_halves_of_pairs()
+    {
+        _field.MaxLength = 3;
+        _screen.Click(_field.Bounds.Center);
+
+        _screen.Type("\U0001D7D2\U0001D7D5\U0001D7D0\U0001D7D0");
+
+        Assert.Equal("\U0001D7D2\U0001D7D5\U0001D7D0", _field.Text);
     }
 
     [Theory]

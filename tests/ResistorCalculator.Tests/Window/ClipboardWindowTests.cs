@@ -59,7 +59,7 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
 
     public static TheoryData<string, byte[], string?> HostileClipboards => new()
     {
-        { "text with control characters", "4k\u00077\r\n 1%"u8.ToArray(), "4k7 1%" },
+        { "text with control characters", "4k\u00077\r\n 1%"u8.ToArray(), "4k 7  1%" },
         { "bytes that are not UTF-8", [0x34, 0xFF, 0x6B, 0xC3, 0x37], "4\uFFFDk\uFFFD7" },
         { "more than a megabyte", Enumerable.Repeat((byte)'1', 1_100_000).ToArray(), null },
         { "five megabytes", Enumerable.Repeat((byte)'2', 5_000_000).ToArray(), null },

@@ -178,6 +178,6 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         var typed = App.WaitForProbe(p => p.Text(PhotoPage.PathField) == path + "x", "the typed character");
         Assert.Contains(typed.Text(PhotoPage.Status), PhotoTexts.Portuguese.Steps.Values.Select(step => string.Format(CultureInfo.InvariantCulture, step, 49)));
 
-        App.WaitForProbe(p => p.Text(PhotoPage.Status) == PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], "the answer for the large photo");
+        App.WaitForProbe(p => p.Text(PhotoPage.Status)?.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], StringComparison.Ordinal) == true, "the answer for the large photo");
     }
 }

@@ -55,9 +55,20 @@ public sealed class PhotoOpener : Component
 
     /// <summary>
     /// Starts reading the photo that <paramref name="text"/> names (a path, or a file address as a file manager
-    /// copies it); false when it names none. The photo shown stays until the new one has been decoded.
+    /// copies it); false when it names none. The photo shown stays until the new one has been decoded. An address of a
+    /// file on another computer is refused with that reason.
     /// </summary>
-    public bool Open(string? text) => PhotoPath.From(text) is { } path && OpenFile(path);
+    public bool Open(string? text)
+    {
+        if (PhotoPath.From(text) is { } path) return OpenFile(path);
+        if (PhotoPath.OtherComputer(text) is null || Memory is not { } memory) return false;
+        Interlocked.Increment(ref memory.Generation);
+        memory.Path = text!.Trim();
+        memory.Stage = PhotoStage.Failed;
+        memory.LoadError = PhotoLoadError.OnAnotherComputer;
+        Touch(memory);
+        return true;
+    }
 
     /// <summary>
     /// Starts reading the file at <paramref name="path"/> exactly as given: a dropped file or one named on the command

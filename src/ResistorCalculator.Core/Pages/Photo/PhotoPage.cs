@@ -49,9 +49,11 @@ public static class PhotoPage
         PhotoStage.Waiting => texts.Prompt,
         PhotoStage.Reading => texts.Progress(memory.Progress),
         PhotoStage.Failed when memory.LoadError is { } error => texts.LoadProblem(memory.Path, error),
-        PhotoStage.Failed => texts.ReadErrors[memory.Reading?.Error ?? PhotoReadError.NoBands],
-        _ => memory.Reading?.Best is { Confidence: < 0.6 } ? texts.Unsure + " " + texts.CycleHint : texts.CycleHint,
+        PhotoStage.Failed => Sentences(texts.ReadErrors[memory.Reading?.Error ?? PhotoReadError.NoBands], memory.Reading is { } failed ? texts.Help(failed) : ""),
+        _ => memory.Reading is { Best: not null, Sure: false } unsure ? Sentences(texts.Unsure, texts.Help(unsure), texts.CycleHint) : texts.CycleHint,
     };
+
+    private static string Sentences(params string[] sentences) => string.Join(' ', sentences.Where(s => s.Length > 0));
 
     /// <summary>The reading line for the bands shown, e.g. "4.7 kΩ ±5% · amarelo violeta vermelho dourado".</summary>
     public static string LineText(PhotoMemory memory, PhotoOpener controller, PhotoTexts texts)

@@ -19,12 +19,14 @@ public sealed class PhotoPathField(RectF bounds, string placeholder, Func<string
         var read = clipboard.Read();
         var pasted = read.Text;
         if (pasted is null) PasteFailed?.Invoke(read.Failure);
-        else if (!IsFileList(pasted)) OnTextInput(pasted);
+        else if (!IsFileList(pasted)) Paste(pasted);
         else if (PhotoPath.From(pasted) is { } path)
         {
             Text = path;
             open(path);
         }
+        // An address of another computer's file gets its reason from the page.
+        else open(pasted);
         return true;
     }
 

@@ -24,7 +24,16 @@ public static class SmdPage
     {
         var texts = SmdTexts.For(context.Language.Current);
         var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current), context.Smd);
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, texts, panel));
+        var pasteTexts = UiTexts.For(context.Language.Current);
+        PageFrame.Build(builder, context, (screen, area) =>
+        {
+            Fill(screen, area, texts, panel);
+            // A paste that pasted nothing says why in its section's message.
+            foreach (var field in screen.Root.DescendantsAndSelf().OfType<TextField>())
+                field.PasteFailed = field.Name == CodeField
+                    ? failure => panel.CodePasteFailed(pasteTexts.PasteFailed(failure))
+                    : failure => panel.ValuePasteFailed(pasteTexts.PasteFailed(failure));
+        });
     }
 
     private static void Fill(UiScreen screen, RectF area, SmdTexts texts, SmdPanel panel)

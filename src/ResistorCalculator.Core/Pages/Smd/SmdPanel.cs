@@ -40,6 +40,12 @@ public sealed class SmdPanel
     /// <summary>Why the value entered did not read; empty when it did.</summary>
     public string ValueMessage { get; private set; } = "";
 
+    /// <summary>Says in the code's section why a paste into its field pasted nothing.</summary>
+    public void CodePasteFailed(string message) => CodeMessage = message;
+
+    /// <summary>Says in the value's section why a paste into its field pasted nothing.</summary>
+    public void ValuePasteFailed(string message) => ValueMessage = message;
+
     /// <summary>Reads <paramref name="code"/>; returns true when it read.</summary>
     public bool SubmitCode(string? code)
     {
@@ -58,7 +64,7 @@ public sealed class SmdPanel
     public bool SubmitValue(string? value)
     {
         _memory.Value = value;
-        var typed = ValueEntryParser.Parse(value);
+        var typed = ValueEntryParser.ParseForMarkings(value);
         if (!typed.Succeeded)
         {
             ValueMessage = _entryTexts.Describe(typed.Problem);

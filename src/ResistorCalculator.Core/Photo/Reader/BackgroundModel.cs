@@ -108,12 +108,8 @@ internal sealed class BackgroundModel
         return Blend(top, bottom, fy);
     }
 
-    internal static float Median(List<float> values)
-    {
-        if (values.Count == 0) return 0;
-        values.Sort();
-        return values[values.Count / 2];
-    }
+    /// <summary>The upper median, by selection: the values are reordered.</summary>
+    internal static float Median(List<float> values) => Selection.Median(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));
 
     private static Lab Blend(Lab p, Lab q, float t) =>
         new(p.L + (q.L - p.L) * t, p.A + (q.A - p.A) * t, p.B + (q.B - p.B) * t);

@@ -43,8 +43,8 @@ internal static class BandFinder
             local[i] = Lab.FromLinearRgb(lin[0], lin[1], lin[2]);
             distance[i] = colours[i].Distance(local[i], LightWeight);
         }
-        var noise = bodySamples.Select(i => distance[i]).OrderBy(d => d).ToArray();
-        var spread = noise.Length == 0 ? 0 : noise[(int)(noise.Length * 0.75)];
+        var noise = bodySamples.Select(i => distance[i]).ToArray();
+        var spread = noise.Length == 0 ? 0 : Selection.Nth(noise, (int)(noise.Length * 0.75));
         var threshold = Math.Max(7f, 3f * spread);
 
         var bands = new List<FoundBand>();
@@ -149,12 +149,7 @@ internal static class BandFinder
     /// <summary>How far towards the body, as a share of the lower of the two peaks beside it, a run must fall to be two bands.</summary>
     private const float Dip = 0.5f;
 
-    private static float Median(IEnumerable<float> values)
-    {
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
-    }
+    private static float Median(IEnumerable<float> values) => Selection.Median(values.ToArray());
 
     private static float[] MedianLinear(BodyProfile profile, int[] samples)
     {
@@ -164,8 +159,7 @@ internal static class BandFinder
         for (var c = 0; c < 3; c++)
         {
             for (var k = 0; k < samples.Length; k++) channel[k] = profile.Linear[samples[k]][c];
-            Array.Sort(channel);
-            result[c] = channel[channel.Length / 2];
+            result[c] = Selection.Median(channel);
         }
         return result;
     }

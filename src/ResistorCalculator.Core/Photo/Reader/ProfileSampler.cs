@@ -50,8 +50,7 @@ internal static class ProfileSampler
         for (var i = 0; i < count; i++)
         {
             for (var line = 0; line < Lines; line++) lights[line] = Lab.FromLinearRgb(grid[line][i][0], grid[line][i][1], grid[line][i][2]).L;
-            Array.Sort(lights);
-            sheen[i] = lights[Lines - 2] - lights[Lines / 2];
+            sheen[i] = Selection.Nth(lights, Lines - 2) - Selection.Nth(lights, Lines / 2);
         }
 
         var along = new float[count];
@@ -65,8 +64,7 @@ internal static class ProfileSampler
             for (var c = 0; c < 3; c++)
             {
                 for (var k = 0; k < kept.Count; k++) channel[k] = grid[kept[k]][i][c];
-                Array.Sort(channel);
-                linear[i][c] = channel[channel.Length / 2];
+                linear[i][c] = Selection.Median(channel);
             }
             colours[i] = Lab.FromLinearRgb(linear[i][0], linear[i][1], linear[i][2]);
         }
@@ -95,10 +93,5 @@ internal static class ProfileSampler
         return (Channel(0), Channel(1), Channel(2));
     }
 
-    private static float MedianOf(IEnumerable<float> values)
-    {
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
-    }
+    private static float MedianOf(IEnumerable<float> values) => Selection.Median(values.ToArray());
 }

@@ -12,15 +12,15 @@ namespace ResistorCalculator.Photo.Reader;
 /// nothing of whether those are the resistor's bands at all.
 /// <para>A reading is offered as sure only at or above <see cref="SureLine"/>, a line set when fitting so that
 /// readings above it were right often enough on every source; below it the confidence is held under
-/// <see cref="SureConfidence"/>, so that no reading claims to be sure that has not earned it.</para>
+/// <see cref="PhotoReading.SureConfidence"/>, so that no reading claims to be sure that has not earned it.</para>
 /// </summary>
 internal sealed class ReadingConfidence
 {
     /// <summary>The number of features, the constant term first.</summary>
     public const int FeatureCount = 14;
 
-    /// <summary>The confidence from which a reading is offered as sure.</summary>
-    public const double SureConfidence = 0.8;
+    /// <summary>The least body width (photo pixels) and the most objects in the photo for a reading to be sure.</summary>
+    private const double SureWidth = 40, SureObjects = 3;
 
     private readonly double[] _weights;
 
@@ -33,6 +33,9 @@ internal sealed class ReadingConfidence
 
     /// <summary>The calibrated chance from which a reading is offered as sure.</summary>
     public double SureLine { get; }
+
+    /// <summary>The decider's own share as the confidence, never sure: for readers whose confidence is yet to be fitted.</summary>
+    public static ReadingConfidence Share { get; } = new([0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], double.PositiveInfinity);
 
     /// <summary>The model shipped with the app.</summary>
     public static ReadingConfidence Default { get; } = LoadDefault();
@@ -83,7 +86,11 @@ internal sealed class ReadingConfidence
     public double Confidence(double[] features)
     {
         var chance = Chance(features);
-        return chance >= SureLine ? Math.Max(chance, SureConfidence) : Math.Min(chance, SureConfidence - 0.01);
+        // Bands a few pixels wide, or a photo full of objects, are where readings went wrong with every sign of
+        // being right on cameras not fitted on: such a reading is never offered as sure.
+        var narrow = features[5] < Math.Log(SureWidth);
+        var busy = features[6] >= Math.Log(SureObjects);
+        return chance >= SureLine && !narrow && !busy ? Math.Max(chance, PhotoReading.SureConfidence) : Math.Min(chance, PhotoReading.SureConfidence - 0.01);
     }
 
     /// <summary>

@@ -30,7 +30,8 @@ public static class SmdDecoder
     private static SmdDecoding Read(string marking)
     {
         if (marking.Length == 0) return Fail(marking, SmdProblem.NotACode);
-        if (marking.Length > LongestMarking) return Fail(marking, SmdProblem.TooLong);
+        // Characters as a person counts them: "𝟒𝟕𝟐" is three (of no marking), not six halves of pairs.
+        if (new StringInfo(marking).LengthInTextElements > LongestMarking) return Fail(marking, SmdProblem.TooLong);
         if (!marking.All(c => char.IsAsciiDigit(c) || char.IsAsciiLetterUpper(c) || c == '_')) return Fail(marking, SmdProblem.NotACode);
 
         if (marking.All(char.IsAsciiDigit)) return ReadDigits(marking);

@@ -71,7 +71,13 @@ public sealed class PhotoPageTests : IDisposable
 
         Assert.Equal(PhotoPage.Name, app.Page);
         var texts = PhotoTexts.Portuguese;
-        Assert.Equal(load is { } error ? $"{Path.GetFileName(path)}: {texts.LoadErrors[error]}" : texts.ReadErrors[read!.Value], Text(app, PhotoPage.Status));
+        if (load is { } error) Assert.Equal($"{Path.GetFileName(path)}: {texts.LoadErrors[error]}", Text(app, PhotoPage.Status));
+        else
+        {
+            // The reason, then what would help: a photo read as none or as several asks for a plain background.
+            Assert.StartsWith($"{texts.ReadErrors[read!.Value]} {texts.Helps} ", Text(app, PhotoPage.Status));
+            Assert.Contains(texts.Advice[PhotoAdvice.PlainBackground], Text(app, PhotoPage.Status));
+        }
         Assert.Equal(path, Text(app, PhotoPage.PathField));
         if (load is not null)
         {
@@ -239,7 +245,7 @@ public sealed class PhotoPageTests : IDisposable
         Assert.Equal((width, height), memory.Size);
         Assert.NotNull(memory.Picture);
         Assert.True(memory.Picture!.Width <= PhotoRaster.MaxSide && memory.Picture.Height <= PhotoRaster.MaxSide);
-        Assert.Equal(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], Text(app, PhotoPage.Status));
+        Assert.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], Text(app, PhotoPage.Status));
     }
 
     [Fact]
