@@ -110,7 +110,7 @@ public class AssistantPanelTests
         Assert.True(panel.Submit("4M7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado.", panel.Message);
         Assert.True(panel.Submit("220 m\u2126"));
-        Assert.Equal("220 m\u2126 ±5% em 4 faixas: vermelho vermelho prateado dourado.", panel.Message);
+        Assert.Equal("0.22 \u2126 ±5% em 4 faixas: vermelho vermelho prateado dourado.", panel.Message);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Toolkit;
@@ -25,6 +24,6 @@ public sealed class PhotoBandChip(RectF bounds, Func<BandColour?> colour, Action
         if (Colour is not { } shown) return;
         var face = FaceBounds;
         var swatch = new RectF(face.X + 4f, face.Bottom - SwatchHeight - 3f, face.Width - 8f, SwatchHeight);
-        ResistorCalculator.Toolkit.Swatch.Draw(canvas, swatch, 2f, Palette.TintOf(shown), MetalTints.IsMetal(shown));
+        ResistorCalculator.Toolkit.Swatch.Draw(canvas, swatch, 2f, BandEntries.SwatchOf(shown), MetalTints.IsMetal(shown));
     }
 }

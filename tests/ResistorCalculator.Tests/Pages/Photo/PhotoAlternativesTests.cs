@@ -19,7 +19,8 @@ public sealed class PhotoAlternativesTests
 
     private static PhotoMemory Read(params PhotoCandidate[] candidates)
     {
-        var reading = new PhotoReading(null, [], [], candidates, default, DirectionReason.ColourRules);
+        var bands = candidates[0].Bands.Colors.Select(c => new PhotoBand(default, default, default, (0, 0, 0), [new ColourChance(c, 1)])).ToArray();
+        var reading = new PhotoReading(null, [], bands, candidates, default, DirectionReason.ColourRules);
         return new PhotoMemory { Reading = reading, Bands = [.. candidates[0].Bands.Colors] };
     }
 
