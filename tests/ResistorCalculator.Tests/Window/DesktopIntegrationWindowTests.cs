@@ -49,6 +49,13 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
         App.TypeText("47R");
         App.PressKeys("Return");
         App.WaitForProbe(p => p.Text(SmdPage.CodeReadings)?.StartsWith("notação R: 47 \u2126", StringComparison.Ordinal) == true, "the reading of 47R");
+        // The answer stays with the page across a visit to another one.
+        App.OpenPage("Pagina3");
+        var back = App.OpenPage(SmdPage.Name);
+        Assert.Equal(("47R", "47R"), (back.Text(SmdPage.Chip), back.Text(SmdPage.CodeField)));
+        Assert.StartsWith("notação R: 47 \u2126", back.Text(SmdPage.CodeReadings), StringComparison.Ordinal);
+        App.ClickWidget(SmdPage.CodeField);
+        App.WaitForProbe(p => p.Focused == SmdPage.CodeField, "the code field's focus");
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("4Q7");
         App.PressKeys("Return");
