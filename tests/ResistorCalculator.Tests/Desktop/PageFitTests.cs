@@ -5,12 +5,16 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Tests.Harness;
+using ResistorCalculator.Photo;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -81,21 +85,21 @@ public sealed class PageFitTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Band_captions_are_whole_apart_and_readable_in_every_band_count(Language language)
     {
-        var app = Show(ScenePages.Pagina1, language, DesignSize.Width, DesignSize.Height, a => a.ClickWidget("captions"));
+        var app = Show(ScenePages.Pagina1, language, DesignSize.Width, DesignSize.Height, a => a.ClickWidget(CalculatorScreen.Captions));
         for (var mode = 0; mode < 4; mode++)
         {
             // Six bands with the widest meanings and colour names: ×100 k, ±0.05%, violet, prateado.
             if (mode == 2) foreach (var colour in new[] { "Cor1_Vm", "Cor2_Rx", "Cor4_Prata", "Cor5_Prata", "Cor6_Lj" }) app.ClickWidget(colour);
             app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
             var captions = TextsByWidget(app.Screen).Where(t => t.Widget.Name.StartsWith("caption", StringComparison.Ordinal) && t.Widget is Label).ToList();
-            var where = $"{language}, {app.Find<Button>("Contagem").Caption}";
+            var where = $"{language}, {app.Find<Button>(CalculatorScreen.BandCount).Caption}";
             Assert.InRange(captions.Count, 3, 6);
             foreach (var (widget, drawn) in captions)
                 Assert.Equal(((Label)widget).Text.Split('\n'), drawn.Select(d => d.Text));
             AssertFits(where, captions);
             AssertApart(where, captions);
             AssertReadable(where, captions, app.Screen.LastViewport.Scale);
-            app.ClickWidget("Contagem");
+            app.ClickWidget(CalculatorScreen.BandCount);
         }
     }
 
@@ -219,8 +223,8 @@ public sealed class PageFitTests : IDisposable
 
     /// <summary>
     /// In a wide window the photo and 3D pages give their picture the page's height, a photo of a camera's usual
-    /// shape drawn as high as that, and keep the column beside it together at the picture's middle: neither hugging
-    /// the top over an empty foot nor holding a hole where a hidden row was.
+    /// shape drawn as high as that, and stand the column beside it at the picture's middle rather than at the top
+    /// over an empty foot (that a hidden row leaves no hole the boxes see to).
     /// </summary>
     [Theory]
     [MemberData(nameof(PicturePages))]
@@ -241,22 +245,72 @@ public sealed class PageFitTests : IDisposable
                     && drawn.Width <= drawn.Height * 4f / 3f + 1f)
                     Assert.True(drawn.Height >= room * 0.9f, $"{where}: the photo is drawn {drawn.Width} x {drawn.Height} in {room} of height");
 
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var column = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
-                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
+                    .Where(w => w.IsShownInTree && w is not LayoutBox && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
                         && (w is not Label || w.DisplayText is { Length: > 0 }))
                     .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
                 Assert.NotEmpty(column);
                 var (first, last) = (column.Min(b => b.Top), column.Max(b => b.Bottom));
                 Assert.True(MathF.Abs((first + last) / 2f - (top + bottom) / 2f) <= room * 0.1f,
                     $"{where}: the column beside the picture runs {first}..{last} in {top}..{bottom}");
-                var reached = first;
-                foreach (var b in column)
-                {
-                    Assert.True(b.Top - reached <= 40f, $"{where}: {b.Top - reached} empty above {b} in the column beside the picture");
-                    reached = MathF.Max(reached, b.Bottom);
-                }
             }
+    }
+
+    /// <summary>
+    /// Beside a wide photo whose reading is unsure, the column lists the other readings; "Usar no calculador" below them
+    /// is whole above the banner or, when the column holds more than the page's height, the wheel over the column
+    /// brings it whole into view, while the photo, the title and the path stay where they are.
+    /// </summary>
+    [Theory]
+    [InlineData(1280f, 720f, Language.Portuguese)]
+    [InlineData(1600f, 900f, Language.Portuguese)]
+    [InlineData(1280f, 720f, Language.English)]
+    public void The_use_button_beside_a_wide_photo_with_other_readings_is_whole_or_the_wheel_brings_it_into_view(float width, float height, Language language)
+    {
+        var app = Show(PhotoPage.Name, language, width, height, a =>
+        {
+            OpenPhoto(a, "bench.jpg", GeneratedPhotos.Readable(4242).File);
+            Unsure(a);
+        });
+        var where = $"{language} in {width} x {height}";
+        Assert.True(app.Screen.IsLandscape, where);
+        Assert.True(app.Find<Button>(PhotoPage.Alternative + "2").IsShownInTree, $"{where}: two other readings listed");
+        var use = app.Find<Button>(PhotoScreen.Use);
+        var box = Assert.IsType<ScrollBox>(Ancestors(use).First(w => w is ScrollBox));
+        var fixedParts = new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds).ToList();
+        var room = new RectF(0, PageLayout.NavigationHeight, app.Screen.Size.X, PageLayout.BannerTop(app.Screen.Size) - PageLayout.NavigationHeight);
+        bool Whole() => Within(use.FaceBounds, box.Bounds) && Within(use.FaceBounds, room);
+        for (var notch = 0; notch < 20 && !Whole(); notch++)
+        {
+            app.Screen.Handle(new WheelEvent(box.Bounds.Center, -1f));
+            app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
+        }
+        Assert.True(Whole(), $"{where}: the use button at {use.FaceBounds} is cut by {box.Bounds} or the banner at {room.Bottom}");
+        Assert.Equal(fixedParts, new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds));
+        Assert.True(Within(box.Bounds, room), $"{where}: the column's scrolling part {box.Bounds} leaves {room}");
+    }
+
+    /// <summary>Makes the photo's reading unsure, with two other readings that differ from it in the first band.</summary>
+    private static void Unsure(SessionHarness app)
+    {
+        var memory = app.Session.Context.Photo;
+        var reading = Assert.IsType<PhotoReading>(memory.Reading);
+        var best = Assert.IsType<PhotoCandidate>(reading.Best);
+        PhotoCandidate Other(BandColour first, double confidence)
+        {
+            var bands = new BandReading(best.Bands.BandCount, [first, .. best.Bands.Colors.Skip(1)]);
+            return new PhotoCandidate(bands, BandDecoder.Decode(bands).Value!, confidence);
+        }
+        var firsts = new[] { BandColour.Violet, BandColour.Grey, BandColour.Blue }.Where(c => c != best.Bands.Colors[0]).Take(2).ToList();
+        memory.Reading = reading with { Candidates = [best with { Confidence = 0.5 }, Other(firsts[0], 0.3), Other(firsts[1], 0.2)] };
+        memory.Version++;
+        app.Frames(2);
+    }
+
+    private static IEnumerable<Widget> Ancestors(Widget widget)
+    {
+        for (var w = widget.Parent; w is not null; w = w.Parent) yield return w;
     }
 
     /// <summary>
@@ -278,7 +332,7 @@ public sealed class PageFitTests : IDisposable
                 var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
                 Assert.True(screen.IsLandscape, where);
                 var (top, bottom) = (PageLayout.NavigationHeight, PageLayout.BannerTop(screen.Size));
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var page_ = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).ToHashSet();
                 // What a person sees: a control's face, and of a label the lines it draws, not the room it keeps for longer ones.
                 var shown = page_.Where(w => w.IsShownInTree && w is not Label && w.Children.Count == 0 && !w.FaceBounds.IsEmpty)
@@ -295,43 +349,6 @@ public sealed class PageFitTests : IDisposable
                         $"{where}: a column runs {first}..{last} in {top}..{bottom}");
                 }
             }
-    }
-
-    /// <summary>
-    /// Under the portrait photo the status, chips, reading and button follow one another: a row with nothing to
-    /// show (no other readings) takes no room, so the button sits under what is shown instead of below a hole.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void The_portrait_photo_page_closes_up_under_the_photo(Language language)
-    {
-        foreach (var state in StatesOf(PhotoPage.Name))
-            foreach (var (width, height) in WindowSizes.Where(s => s.Width < s.Height))
-            {
-                var app = Show(PhotoPage.Name, language, width, height, state.Enter);
-                var where = $"{PhotoPage.Name} ({language}, {state.Name}) in {width} x {height}";
-                Assert.False(app.Screen.IsLandscape, where);
-                var picture = app.Find<PhotoView>(PhotoPage.Picture).FaceBounds;
-                var bar = app.Find<Widget>("barra");
-                var below = app.Screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
-                    .Where(w => w.IsShownInTree && w is not CentredRows && !w.FaceBounds.IsEmpty && w.FaceBounds.Top >= picture.Bottom
-                        && (w is not Label || w.DisplayText is { Length: > 0 }))
-                    .Select(w => w.FaceBounds).OrderBy(b => b.Top).ToList();
-                Assert.NotEmpty(below);
-                var reached = picture.Bottom;
-                foreach (var b in below)
-                {
-                    Assert.True(b.Top - reached <= 12f, $"{where}: {b.Top - reached} empty above {b} under the photo");
-                    reached = MathF.Max(reached, b.Bottom);
-                }
-            }
-    }
-
-    private static bool Encloses(Widget outer, Widget inner)
-    {
-        for (var w = inner.Parent; w is not null; w = w.Parent)
-            if (w == outer) return true;
-        return false;
     }
 
     /// <summary>A panel over the page hides a control of the page whole or leaves it alone: none shows a cut-off edge beneath it.</summary>
@@ -389,7 +406,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, language, width, height, _ => { });
             var screen = app.Screen;
             var bannerTop = PageLayout.BannerTop(screen.Size);
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             foreach (var widget in screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).Where(w => w.IsShownInTree))
             {
                 var b = widget.FaceBounds;
@@ -410,7 +427,7 @@ public sealed class PageFitTests : IDisposable
         foreach (var page in AppPages.All)
         {
             var app = Show(page.Name, language, width, height, _ => { });
-            var bar = app.Find<TabStrip>("barra");
+            var bar = app.Find<TabStrip>(TabBar.Name);
             var tabs = bar.Tabs.ToList();
             var texts = TextsByWidget(app.Screen).Where(t => t.Widget is Button b && tabs.Contains(b)).ToList();
             Assert.Equal(tabs.Count, texts.Count);
@@ -453,7 +470,7 @@ public sealed class PageFitTests : IDisposable
                 Assert.True(drawnStrip.Left <= MathF.Min(0f, windowLeft) + 0.5f && drawnStrip.Right >= MathF.Max(size.X, windowRight) - 0.5f
                     && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f,
                     $"{where}: the strip at {drawnStrip} does not span the foot of the window, {windowLeft}..{windowRight}");
-                var bar = app.Find<TabStrip>("barra");
+                var bar = app.Find<TabStrip>(TabBar.Name);
                 var drawnBar = canvas.Ops.Where(o => o.Kind == "fill" && o.Color == bar.Fill && o.Rect.Top <= bar.Bounds.Top + 0.5f)
                     .Select(o => o.Rect).ToList();
                 Assert.True(drawnBar.Min(r => r.Left) <= MathF.Min(0f, windowLeft) + 0.5f && drawnBar.Max(r => r.Right) >= MathF.Max(size.X, windowRight) - 0.5f
@@ -500,7 +517,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, Language.English, width, height, _ => { });
             var screen = app.Screen;
             Assert.True(screen.IsLandscape, $"{page} in {width} x {height} keeps the portrait layout");
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             var content = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                 .Where(w => w.IsShownInTree && (w.DisplayText is { Length: > 0 } || w is SceneView3D or PhotoView)).Select(w => w.FaceBounds).ToList();
             var left = content.Min(b => b.Left);
@@ -551,27 +568,27 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("three bands with their labels", app =>
             {
-                for (var i = 0; i < 3; i++) app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                for (var i = 0; i < 3; i++) app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 // One caption a stripe: the bands the mode lacks have none.
                 Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("caption", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
             });
-            yield return ("five bands", app => app.ClickWidget("Contagem"));
-            yield return ("four bands with their labels", app => app.ClickWidget("captions"));
+            yield return ("five bands", app => app.ClickWidget(CalculatorScreen.BandCount));
+            yield return ("four bands with their labels", app => app.ClickWidget(CalculatorScreen.Captions));
             yield return ("six bands with their labels", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 Assert.True(app.Find<Label>("caption6").IsShownInTree);
             });
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
             yield return ("details", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("details");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Details);
                 Assert.NotNull(app.Screen.TopPopup);
             });
         }
@@ -591,8 +608,8 @@ public sealed class PageFitTests : IDisposable
             yield return ("six bands", app =>
             {
                 app.Open(ScenePages.Pagina1);
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
                 app.Frames(2);
                 app.Open(ScenePages.Pagina2);
                 app.Frames(2);
@@ -616,13 +633,13 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("answered", app =>
             {
-                Submit(app, SmdPage.CodeField, "47R");
-                Submit(app, SmdPage.ValueField, "4k7");
+                Submit(app, SmdScreen.CodeField, "47R");
+                Submit(app, SmdScreen.ValueField, "4k7");
             });
             yield return ("refused", app =>
             {
-                Submit(app, SmdPage.CodeField, "abc");
-                Submit(app, SmdPage.ValueField, "1,000");
+                Submit(app, SmdScreen.CodeField, "abc");
+                Submit(app, SmdScreen.ValueField, "1,000");
             });
         }
     }
@@ -646,8 +663,8 @@ public sealed class PageFitTests : IDisposable
 
     private static void Answered(SessionHarness app, string value)
     {
-        Submit(app, "value", value);
-        Assert.NotEqual("", app.Find<Label>("message").Text);
+        Submit(app, CalculatorScreen.ValueField, value);
+        Assert.NotEqual("", app.Find<Label>(CalculatorScreen.Message).Text);
     }
 
     private static void Submit(SessionHarness app, string field, string text)

@@ -24,15 +24,41 @@ internal static class HostileImages
         return rgb;
     }
 
-    /// <summary>A JPEG written by libjpeg-turbo, progressive when asked.</summary>
-    public static byte[] Jpeg(int width, int height, bool progressive)
+    /// <summary>
+    /// A JPEG written by libjpeg-turbo, progressive when asked; <paramref name="flat"/> gives one grey, whose scans
+    /// after the first are a few bytes each, as in a small file that makes the decoder work through many scans.
+    /// </summary>
+    public static byte[] Jpeg(int width, int height, bool progressive, bool flat = false)
     {
         var handle = tjInitCompress();
         try
         {
             nint buffer = 0;
             nuint size = 0;
-            if (tjCompress2(handle, Pixels(width, height), width, width * 3, height, 0, ref buffer, ref size, 2, 90, progressive ? 16384 : 0) != 0)
+            if (tjCompress2(handle, flat ? Enumerable.Repeat((byte)128, width * height * 3).ToArray() : Pixels(width, height), width, width * 3, height, 0, ref buffer, ref size, 2, 90, progressive ? 16384 : 0) != 0)
+                throw new InvalidOperationException("libjpeg-turbo did not compress");
+            var bytes = new byte[(int)size];
+            Marshal.Copy(buffer, bytes, 0, bytes.Length);
+            tjFree(buffer);
+            return bytes;
+        }
+        finally
+        {
+            _ = tjDestroy(handle);
+        }
+    }
+
+    /// <summary>A JPEG of ink, as print software writes one, every pixel the same four channels.</summary>
+    public static byte[] InkJpeg(int width, int height, byte c, byte m, byte y, byte k)
+    {
+        var cmyk = new byte[width * height * 4];
+        for (var i = 0; i < cmyk.Length; i += 4) (cmyk[i], cmyk[i + 1], cmyk[i + 2], cmyk[i + 3]) = (c, m, y, k);
+        var handle = tjInitCompress();
+        try
+        {
+            nint buffer = 0;
+            nuint size = 0;
+            if (tjCompress2(handle, cmyk, width, width * 4, height, 11, ref buffer, ref size, 0, 95, 0) != 0)
                 throw new InvalidOperationException("libjpeg-turbo did not compress");
             var bytes = new byte[(int)size];
             Marshal.Copy(buffer, bytes, 0, bytes.Length);

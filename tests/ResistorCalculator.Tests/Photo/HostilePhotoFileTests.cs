@@ -41,7 +41,9 @@ public sealed class HostilePhotoFileTests
         switch (name)
         {
             case "progressive JPEG whose last scan is repeated 10,000 times":
-                return HostileImages.RepeatLastScan(HostileImages.Jpeg(4000, 4000, progressive: true), 10_000);
+                // 4000 × 4000 and 10,000 scans in a few hundred kilobytes, as the attack comes: a picture whose scans are
+                // large would make a file of gigabytes, which the test host would have to hold.
+                return HostileImages.RepeatLastScan(HostileImages.Jpeg(4000, 4000, progressive: true, flat: true), 10_000);
             case "progressive JPEG with 120 scans":
                 return HostileImages.RepeatLastScan(HostileImages.Jpeg(64, 64, progressive: true), 120);
             case "1 × 1 PNG whose data inflates to 200 MB":
@@ -128,6 +130,15 @@ public sealed class HostilePhotoFileTests
             Assert.True(load.Succeeded, $"offset 0x{offset:X}: {load.Error}");
             Assert.Equal(upright.Rgb, load.Image!.Rgb);
         }
+    }
+
+    [Fact]
+    public void A_JPEG_of_ink_decodes_to_each_colour_scaled_by_black()
+    {
+        var load = PhotoDecoder.Decode(HostileImages.InkJpeg(16, 16, 200, 100, 50, 128));
+        Assert.True(load.Succeeded, load.Error?.ToString());
+        Assert.All(new[] { 200 * 128 / 255, 100 * 128 / 255, 50 * 128 / 255 }.Select((expected, i) => (expected, i)),
+            c => Assert.InRange(load.Image!.Rgb[8 * 16 * 3 + 8 * 3 + c.i], c.expected - 3, c.expected + 3));
     }
 
     [Fact]

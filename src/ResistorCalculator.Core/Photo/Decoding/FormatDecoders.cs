@@ -42,11 +42,11 @@ internal static class FormatDecoders
     private static (PhotoImage?, PhotoLoadError?) Jpeg(byte[] bytes, int width, int height, Func<bool>? superseded)
     {
         if (JpegScans.Count(bytes) > JpegScans.MaxScans) return (null, PhotoLoadError.Corrupt);
-        if (TurboJpeg.Size(bytes) is not var (w, h)) return (null, TurboJpeg.Available ? PhotoLoadError.Corrupt : PhotoLoadError.Unreadable);
+        if (TurboJpeg.Size(bytes) is not var (w, h, ink)) return (null, TurboJpeg.Available ? PhotoLoadError.Corrupt : PhotoLoadError.Unreadable);
         if ((w, h) != (width, height)) return (null, PhotoLoadError.Corrupt);
         if (superseded?.Invoke() == true) throw new OperationCanceledException();
         var rgb = new byte[(long)w * h * 3];
-        return TurboJpeg.Decode(bytes, w, h, rgb) switch
+        return TurboJpeg.Decode(bytes, w, h, rgb, ink) switch
         {
             TurboJpeg.Outcome.Decoded => (new PhotoImage(w, h, rgb), null),
             TurboJpeg.Outcome.Missing => (null, PhotoLoadError.Unreadable),

@@ -11,6 +11,9 @@ internal static class TurboJpeg
 {
     private const string Library = "libturbojpeg.so.0";
     private const int PixelFormatRgb = 0;
+    private const int PixelFormatCmyk = 11;
+    private const int ColourspaceCmyk = 3;
+    private const int ColourspaceYcck = 4;
     private const int FlagStopOnWarning = 8192;
     private const int FlagLimitScans = 2048;
 
@@ -28,15 +31,15 @@ internal static class TurboJpeg
     /// <summary>Whether the library is installed.</summary>
     public static bool Available { get; } = NativeLibrary.TryLoad(Library, out _);
 
-    /// <summary>The size the header of <paramref name="jpeg"/> states, or null when the library cannot read it.</summary>
-    public static (int Width, int Height)? Size(byte[] jpeg)
+    /// <summary>The size the header of <paramref name="jpeg"/> states and whether it holds ink (CMYK or YCCK), or null when the library cannot read it.</summary>
+    public static (int Width, int Height, bool Ink)? Size(byte[] jpeg)
     {
         var handle = Init();
         if (handle == 0) return null;
         try
         {
-            return tjDecompressHeader3(handle, jpeg, (nuint)jpeg.Length, out var width, out var height, out _, out _) == 0 && width > 0 && height > 0
-                ? (width, height)
+            return tjDecompressHeader3(handle, jpeg, (nuint)jpeg.Length, out var width, out var height, out _, out var colourspace) == 0 && width > 0 && height > 0
+                ? (width, height, colourspace is ColourspaceCmyk or ColourspaceYcck)
                 : null;
         }
         finally
@@ -45,16 +48,30 @@ internal static class TurboJpeg
         }
     }
 
-    /// <summary>Decodes <paramref name="jpeg"/> to <paramref name="rgb"/>, which holds <paramref name="width"/> × <paramref name="height"/> RGB pixels.</summary>
-    public static Outcome Decode(byte[] jpeg, int width, int height, byte[] rgb)
+    /// <summary>
+    /// Decodes <paramref name="jpeg"/> to <paramref name="rgb"/>, which holds <paramref name="width"/> × <paramref name="height"/> RGB pixels.
+    /// Ink (<paramref name="ink"/>) cannot be turned into RGB by the library: it is decoded as stored, which for the
+    /// files print software writes is inverted CMYK, and each colour is its channel scaled by the black one.
+    /// </summary>
+    public static Outcome Decode(byte[] jpeg, int width, int height, byte[] rgb, bool ink = false)
     {
         var handle = Init();
         if (handle == 0) return Outcome.Missing;
         try
         {
-            return tjDecompress2(handle, jpeg, (nuint)jpeg.Length, rgb, width, width * 3, height, PixelFormatRgb, FlagStopOnWarning | FlagLimitScans) == 0
-                ? Outcome.Decoded
-                : Outcome.Refused;
+            var flags = FlagStopOnWarning | FlagLimitScans;
+            if (!ink)
+                return tjDecompress2(handle, jpeg, (nuint)jpeg.Length, rgb, width, width * 3, height, PixelFormatRgb, flags) == 0 ? Outcome.Decoded : Outcome.Refused;
+            var cmyk = new byte[(long)width * height * 4];
+            if (tjDecompress2(handle, jpeg, (nuint)jpeg.Length, cmyk, width, width * 4, height, PixelFormatCmyk, flags) != 0) return Outcome.Refused;
+            for (long i = 0, o = 0; i < cmyk.Length; i += 4, o += 3)
+            {
+                var k = cmyk[i + 3];
+                rgb[o] = (byte)(cmyk[i] * k / 255);
+                rgb[o + 1] = (byte)(cmyk[i + 1] * k / 255);
+                rgb[o + 2] = (byte)(cmyk[i + 2] * k / 255);
+            }
+            return Outcome.Decoded;
         }
         finally
         {

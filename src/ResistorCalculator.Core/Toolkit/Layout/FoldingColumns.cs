@@ -17,7 +17,7 @@ public class FoldingColumns : LayoutBox
     private readonly List<Widget> _foldedOnly = [];
 
     /// <summary>The narrowest box that shows its columns side by side: the wide layout's, not the portrait page's.</summary>
-    public float FoldBelow { get; set; } = 720f;
+    public float FoldBelow { get; set; } = WideWidth;
 
     /// <summary>The widths of the two columns side by side: a fixed width, or a share of the rest by weight.</summary>
     public Extent[] ColumnWidths { get; set; } = [Extent.Fill(), Extent.Fill()];
@@ -68,7 +68,8 @@ public class FoldingColumns : LayoutBox
         var inner = MathF.Max(0f, width - Padding.Horizontal);
         Fold(inner);
         var columns = Columns(inner);
-        var height = columns.Select(c => Spaced([.. c.Parts.Select(p => Length(p, MeasureChild(measure, p, c.Width).Y))])).DefaultIfEmpty(0f).Max();
+        // Side by side, a scroll box asks only for its least height: it scrolls in its column rather than the page.
+        var height = columns.Select(c => Spaced([.. c.Parts.Select(p => Length(p, Asked(measure, p, c.Width)))])).DefaultIfEmpty(0f).Max();
         return new Vector2(width, height + Padding.Vertical);
     }
 
@@ -117,6 +118,12 @@ public class FoldingColumns : LayoutBox
             lengths[i] -= give;
             excess -= give;
         }
+    }
+
+    private float Asked(TextMeasure measure, Widget part, float width)
+    {
+        var asked = MeasureChild(measure, part, width).Y;
+        return !IsFolded && part is ScrollBox scroll ? MathF.Min(asked, scroll.LeastHeight) : asked;
     }
 
     private Extent ExtentOf(Widget part) => IsFolded || !_parts.TryGetValue(part, out var p) ? SlotOf(part).Size : p.Wide;
