@@ -39,6 +39,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Não é uma imagem {WordLists.Join(WordLists.ImageFormats, "ou")}.",
             [PhotoLoadError.TooLarge] = "Imagem grande demais: no máximo 50 megapixels.",
             [PhotoLoadError.Corrupt] = "A imagem está danificada ou incompleta.",
+            [PhotoLoadError.DataPastSize] = "Os dados da imagem passam muito do tamanho que ela declara; nada foi lido.",
             [PhotoLoadError.OnAnotherComputer] = "O arquivo está em outro computador: só um arquivo deste computador pode ser aberto.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>
@@ -62,7 +63,7 @@ public sealed class PhotoTexts
             [DirectionReason.ColourRules] = "ao contrário as cores não formam um resistor",
             [DirectionReason.ToleranceGap] = "o maior espaço fica antes da última faixa (tolerância)",
             [DirectionReason.NearerEnd] = "a primeira faixa fica mais perto da ponta",
-            [DirectionReason.StandardSeries] = "só assim o valor é de uma série padrão",
+            [DirectionReason.StandardSeries] = "lido ao contrário, o valor não é de nenhuma série padrão",
         },
         ColourName = UiTexts.Portuguese.ColourName,
     };
@@ -99,6 +100,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Not a {WordLists.Join(WordLists.ImageFormats, "or")} image.",
             [PhotoLoadError.TooLarge] = "Image too large: 50 megapixels at most.",
             [PhotoLoadError.Corrupt] = "The image is damaged or cut short.",
+            [PhotoLoadError.DataPastSize] = "The image's data goes far past the size it states; nothing was read.",
             [PhotoLoadError.OnAnotherComputer] = "The file is on another computer: only a file on this one can be opened.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>
@@ -122,7 +124,7 @@ public sealed class PhotoTexts
             [DirectionReason.ColourRules] = "the other way the colours make no resistor",
             [DirectionReason.ToleranceGap] = "the widest gap is before the last (tolerance) band",
             [DirectionReason.NearerEnd] = "the first band is nearer its end",
-            [DirectionReason.StandardSeries] = "only read this way is the value a standard one",
+            [DirectionReason.StandardSeries] = "read the other way round, the value is in no standard series",
         },
         ColourName = UiTexts.English.ColourName,
     };

@@ -48,6 +48,13 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
         App.TypeText("47R");
         App.PressKeys("Return");
         App.WaitForProbe(p => p.Text(SmdScreen.CodeReadings)?.StartsWith("notação R: 47 \u2126", StringComparison.Ordinal) == true, "the reading of 47R");
+        // The answer stays with the page across a visit to another one.
+        App.OpenPage("Pagina3");
+        var back = App.OpenPage(SmdScreen.Scene);
+        Assert.Equal(("47R", "47R"), (back.Text(SmdScreen.Chip), back.Text(SmdScreen.CodeField)));
+        Assert.StartsWith("notação R: 47 \u2126", back.Text(SmdScreen.CodeReadings), StringComparison.Ordinal);
+        App.ClickWidget(SmdScreen.CodeField);
+        App.WaitForProbe(p => p.Focused == SmdScreen.CodeField, "the code field's focus");
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("4Q7");
         App.PressKeys("Return");

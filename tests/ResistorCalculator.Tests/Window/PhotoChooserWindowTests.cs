@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
@@ -62,5 +63,15 @@ public sealed class PhotoChooserWindowTests : IDisposable
         var line = $"{ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null))} · {string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName))}";
         var read = window.WaitForProbe(p => p.Text(PhotoScreen.Reading) == line, "the chosen photo read");
         Assert.Equal(photo, read.Text(PhotoScreen.PathField));
+
+        // Each band's chip carries a swatch of its colour along its foot.
+        window.MovePointer(AppSteps.Rest);
+        for (var band = 1; band <= truth.Bands.Count; band++)
+        {
+            var chip = read.Widget(PhotoPage.BandChip + band)!.Bounds;
+            if (truth.Bands[band - 1] is not (BandColour.Gold or BandColour.Silver))
+                window.WaitForColour(new System.Numerics.Vector2(chip.Center.X, chip.Bottom - 3f - PhotoBandChip.SwatchHeight / 2f),
+                    BandEntries.SwatchOf(truth.Bands[band - 1]), tolerance: 30);
+        }
     }
 }
