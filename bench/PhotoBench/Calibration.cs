@@ -12,8 +12,11 @@ internal static class Calibration
     /// <summary>How often the sure readings must be right on each source fitted on: above the promise, to leave room for a source not seen.</summary>
     public const double Target = 0.99;
 
-    /// <summary>How often a sure reading is right, as the reader promises.</summary>
-    public const double Promise = 0.97;
+    /// <summary>
+    /// The least chance a sure reading may have: above the 97 % promised, since a line at 0.97 let held-out generated
+    /// photos through at 94 % (a margin chosen after seeing that, so not itself held out).
+    /// </summary>
+    public const double Promise = 0.985;
 
     public static ReadingConfidence Fit(IReadOnlyList<IReadOnlyList<Outcome>> sources)
     {

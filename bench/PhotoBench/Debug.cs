@@ -17,8 +17,8 @@ internal static class Debug
         var image = PhotoDecoder.Decode(File.ReadAllBytes(file)).Image!;
         var search = PhotoReader.SearchImage(image);
         var background = BackgroundModel.Fit(search);
-        var mask = BodyFinder.Mask(search, background);
-        var distances = BodyFinder.Distances(search, background);
+        var mask = ForegroundMask.Of(search, background);
+        var distances = ForegroundMask.Distances(search, background);
         var bodies = BodyFinder.Find(search, background);
         var analysis = new PhotoReader().Analyse(image);
         foreach (var (px, py) in new[] { (265, 245), (300, 240), (345, 235), (200, 150) })

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using ResistorCalculator.Os;
 using ResistorCalculator.Photo;
@@ -134,5 +133,5 @@ internal sealed class PhotoCommand : ICliCommand
         writer.WriteBoolean("sure", sure);
     }
 
-    private static string Percent(double confidence) => (confidence * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private static string Percent(double confidence) => ValueText.Chance(confidence);
 }

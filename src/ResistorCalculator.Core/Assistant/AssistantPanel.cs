@@ -25,10 +25,14 @@ public sealed class AssistantPanel
     /// <summary>The words of the descriptions, in the same language as <see cref="Words"/>; Portuguese unless set.</summary>
     public UiTexts Wording { get; init; } = UiTexts.Portuguese;
 
-    /// <summary>The answer to the last <see cref="Submit"/> or <see cref="Step"/>; a hint before the first.</summary>
-    public string Message => _message ?? Words.Empty;
+    /// <summary>
+    /// The answer to the last <see cref="Submit"/> or <see cref="Step"/>, while the bands are those it left; a hint
+    /// before the first and once the bands were changed otherwise, so no answer describes another resistor.
+    /// </summary>
+    public string Message => Answered.Answer is { } answer && !IsStale ? answer(Words) : Words.Empty;
 
-    private string? _message;
+    /// <summary>True when the bands on screen are no longer those the last answer left (a colour chosen by hand, a photo's reading used).</summary>
+    public bool IsStale => Answered.Bands is { } answered && !answered.Equals(Controls.Reading);
 
     /// <summary>
     /// The bands on screen when the last answer was given: a value typed or stepped to is what the user chose, and
@@ -54,7 +58,7 @@ public sealed class AssistantPanel
         get
         {
             var reading = Controls.Reading;
-            var key = new TextsKey(reading, Answered.Bands, _message, FromCelsius, ToCelsius);
+            var key = new TextsKey(reading, Answered.Bands, Answered.Answer, FromCelsius, ToCelsius);
             if (_texts is { } known && known.Key == key) return known.Texts;
             var texts = Describe(reading);
             _texts = (key, texts);
@@ -64,7 +68,7 @@ public sealed class AssistantPanel
 
     private (TextsKey Key, AssistantPanelTexts Texts)? _texts;
 
-    private readonly record struct TextsKey(BandReading Reading, BandReading? Answered, string? Message, decimal From, decimal To);
+    private readonly record struct TextsKey(BandReading Reading, BandReading? Answered, Func<EntryTexts, string>? Answer, decimal From, decimal To);
 
     private AssistantPanelTexts Describe(BandReading reading)
     {
@@ -97,13 +101,16 @@ public sealed class AssistantPanel
         var value = ValueEntryParser.Parse(typed);
         if (!value.Succeeded)
         {
-            Answer(Words.Describe(value.Problem));
+            var problem = value.Problem;
+            // A refused text stays the person's to mend: the field is not set from the bands while it holds it.
+            Answer(words => words.Describe(problem), null);
             return false;
         }
+        var megaNote = value.Value.LowerMAsMega;
         var plan = BandPlanner.Plan(value.Value, Controls.Reading);
-        return Apply(plan, done => value.Value.LowerMAsMega
-            ? Words.ShownPlan(done) + " " + Words.LowerMAsMega
-            : Words.ShownPlan(done));
+        return Apply(plan, typed, (words, done) => megaNote
+            ? words.ShownPlan(done) + " " + words.LowerMAsMega
+            : words.ShownPlan(done));
     }
 
     /// <summary>Sets where the drift span starts from the text typed; the answer to a refusal, or null once set.</summary>
@@ -119,8 +126,11 @@ public sealed class AssistantPanel
     /// <returns>True when the calculator now shows the next value.</returns>
     public bool Step(StandardSeries series, StepDirection direction)
     {
+        var before = BandDecoder.Decode(Controls.Reading).Value?.TolerancePercent;
         var plan = StandardValues.Step(Controls.Reading, series, direction);
-        return Apply(plan, done => Words.SteppedPlan(series, direction, done));
+        return Apply(plan, plan.Succeeded ? ValueText.Resistor(plan.Value.Value) : null, (words, done) => done.Value.TolerancePercent < before
+            ? words.SteppedPlan(series, direction, done) + " " + words.TightenedTolerance(series, done.Value.TolerancePercent)
+            : words.SteppedPlan(series, direction, done));
     }
 
     /// <summary>The resistor on screen as a value to type, e.g. "4.7 kΩ ±5%"; empty when the bands state no resistor.</summary>
@@ -141,21 +151,24 @@ public sealed class AssistantPanel
         return null;
     }
 
-    private bool Apply(Outcome<BandPlan> plan, Func<BandPlan, string> success)
+    private bool Apply(Outcome<BandPlan> plan, string? fieldText, Func<EntryTexts, BandPlan, string> success)
     {
         if (!plan.Succeeded)
         {
-            Answer(Words.Describe(plan.Problem));
+            var problem = plan.Problem;
+            Answer(words => words.Describe(problem), Answered.FieldText);
             return false;
         }
-        plan.Value.ApplyTo(Controls);
-        Answer(success(plan.Value));
+        var done = plan.Value;
+        done.ApplyTo(Controls);
+        Answer(words => success(words, done), fieldText);
         return true;
     }
 
-    private void Answer(string message)
+    private void Answer(Func<EntryTexts, string> answer, string? fieldText)
     {
-        _message = message;
+        Answered.Answer = answer;
+        Answered.FieldText = fieldText;
         Answered.Bands = Controls.Reading;
     }
 }

@@ -9,8 +9,8 @@ namespace ResistorCalculator.Pages;
 /// <summary>Builds what every page has: its screen, the navigation bar with the current page marked, and the ad layer on the screen's top layer, above the popups.</summary>
 public static class PageFrame
 {
-    /// <summary>Builds the page <paramref name="builder"/> loads; <paramref name="fillContent"/> adds the page's own widgets and objects.</summary>
-    public static void Build(SceneBuilder builder, PageContext context, Action<UiScreen, RectF> fillContent)
+    // Builds the page's screen, its tab bar and its ad layer; fillContent adds the page's own widgets.
+    private static void Build(SceneBuilder builder, PageContext context, Action<UiScreen> fillContent)
     {
         var screen = builder.CreateObject("screen").Add(new UiScreen(builder.SceneName)
         {
@@ -22,7 +22,7 @@ public static class PageFrame
         builder.Content = screen;
         // The tab bar comes first, so that Tab reaches it first, as a reader does.
         AddNavigation(screen, builder.CreateObject("navigation").Add(new MudarTelas()), context.Pages, builder.SceneName, context.Texts);
-        fillContent(screen, PageLayout.Content);
+        fillContent(screen);
         context.Drafts.Keep(builder.SceneName, screen);
         screen.TopLayer.Add(new AdLayerWidget(context.Ads, context.Texts));
     }
@@ -35,7 +35,7 @@ public static class PageFrame
     public static void Build(SceneBuilder builder, PageContext context, Func<UiScreen, Widget> content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        Build(builder, context, (screen, _) =>
+        Build(builder, context, screen =>
         {
             screen.LandscapeSize = PageLayout.WideSize;
             var body = screen.Root.Add(new ScrollBox { Name = PageLayout.BodyName, Area = () => PageLayout.ContentOf(screen.Size) });
@@ -45,7 +45,7 @@ public static class PageFrame
 
     private static void AddNavigation(UiScreen screen, MudarTelas navigation, IReadOnlyList<Page> pages, string current, UiTexts texts)
     {
-        var bar = screen.Root.Add(new TabStrip(PageLayout.Navigation, screen.Theme.Surface) { Name = "barra" });
+        var bar = screen.Root.Add(new TabStrip(PageLayout.Navigation, screen.Theme.Surface) { Name = "tab-bar" });
         var tabs = PageLayout.Navigation.SplitColumns(pages.Count);
         for (var i = 0; i < pages.Count; i++)
         {

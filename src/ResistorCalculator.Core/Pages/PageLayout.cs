@@ -15,9 +15,6 @@ public static class PageLayout
     /// <summary>The logical size of the pages' layout for wide windows: 16 by 9, twice the portrait design's width in columns.</summary>
     public static readonly System.Numerics.Vector2 WideSize = new(960, 540);
 
-    /// <summary>What a page may fill in the wide layout: below the navigation bar and above the banner strip, which keeps its design height.</summary>
-    public static RectF WideContent => new(0, NavigationHeight, WideSize.X, BannerTop(WideSize) - NavigationHeight);
-
     /// <summary>The top of the banner strip on a screen laid out at <paramref name="size"/>: the banner keeps its height at the foot of any layout.</summary>
     public static float BannerTop(System.Numerics.Vector2 size) => size.Y - AdLayout.BannerStripHeight;
 

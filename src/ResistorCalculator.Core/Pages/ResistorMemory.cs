@@ -1,5 +1,6 @@
 using ResistorCalculator.Assistant;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Resistors.Standard;
 
 namespace ResistorCalculator.Pages;
 
@@ -12,6 +13,12 @@ public sealed class ResistorMemory
     /// <summary>The bands last shown by a calculator, or null before any calculator started.</summary>
     public BandReading? Last { get; set; }
 
-    /// <summary>The bands the assistant's last answer left, so that a value brought back is still one the user chose.</summary>
+    /// <summary>The assistant's last answer and the bands it left, so that a value brought back is still one the user chose.</summary>
     public AnsweredBands Answered { get; } = new();
+
+    /// <summary>True while the band captions ("Legendas") are shown.</summary>
+    public bool CaptionsShown { get; set; }
+
+    /// <summary>The series the step buttons step through; E24 until another is chosen.</summary>
+    public StandardSeries Series { get; set; } = StandardSeries.E24;
 }

@@ -21,7 +21,7 @@ public static class BmpRle
     public static (int Width, int Height, byte[] Rgb)? Decode(ReadOnlySpan<byte> file)
     {
         if (!Handles(file)) return null;
-        var headerSize = (int)U32(file, 14);
+        var headerSize = (long)U32(file, 14);
         var width = (int)U32(file, 18);
         var stated = (int)U32(file, 22);
         var bits = file[28] | file[29] << 8;

@@ -28,7 +28,7 @@ public static class ImageHeader
         {
             var headerSize = U32Le(b, 14);
             if (headerSize == 12) return (ImageFormat.Bmp, b[18] | b[19] << 8, b[20] | b[21] << 8);
-            return (ImageFormat.Bmp, Math.Abs((int)U32Le(b, 18)), Math.Abs((int)U32Le(b, 22)));
+            return (ImageFormat.Bmp, Math.Abs((long)(int)U32Le(b, 18)), Math.Abs((long)(int)U32Le(b, 22)));
         }
         if (b.Length >= 10 && b[..3].SequenceEqual("GIF"u8)) return (ImageFormat.Gif, b[6] | b[7] << 8, b[8] | b[9] << 8);
         if (b.Length >= 4 && b[0] == 0xFF && b[1] == 0xD8) return JpegFrame(b);

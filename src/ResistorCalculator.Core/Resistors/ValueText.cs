@@ -2,7 +2,12 @@ using System.Globalization;
 
 namespace ResistorCalculator.Resistors;
 
-/// <summary>Texts of values as the assistant shows them: full stop as decimal point, whatever the device's language.</summary>
+/// <summary>
+/// The one way the app's own texts write values (answers, details, the SMD and photo pages, the tool): full stop as
+/// decimal point whatever the machine's language, k, M and G prefixes with a blank before the unit, values below
+/// 1 Ω in plain ohms as the readouts write them ("0.22 Ω", never "220 mΩ"), "±5%" and "50 ppm/K". The readouts,
+/// the dropdown captions and the band captions keep their own fixed forms.
+/// </summary>
 public static class ValueText
 {
     /// <summary>The ohm sign U+2126.</summary>
@@ -10,7 +15,7 @@ public static class ValueText
 
     private static readonly (decimal Factor, string Prefix)[] Prefixes =
     [
-        (1_000_000_000m, "G"), (1_000_000m, "M"), (1_000m, "k"), (1m, ""), (0.001m, "m"),
+        (1_000_000_000m, "G"), (1_000_000m, "M"), (1_000m, "k"), (1m, ""),
     ];
 
     private static readonly (decimal Factor, string Prefix)[] MultiplierPrefixes =
@@ -28,12 +33,12 @@ public static class ValueText
         return "\u00D7" + Number(factor / divisor) + prefix;
     }
 
-    /// <summary>A resistance with an SI prefix and the ohm sign, e.g. "4.7 kΩ", "470 Ω", "220 mΩ".</summary>
+    /// <summary>A resistance with an SI prefix and the ohm sign, e.g. "4.7 kΩ", "470 Ω", "0.22 Ω".</summary>
     public static string Ohms(decimal ohms)
     {
         var magnitude = Math.Abs(ohms);
+        // Below 1 Ω no prefix, as the readouts write it.
         var (factor, prefix) = Prefixes.FirstOrDefault(p => magnitude >= p.Factor, Prefixes[^1]);
-        if (ohms == 0) (factor, prefix) = (1m, "");
         return $"{Number(ohms / factor)} {prefix}{Ohm}";
     }
 
@@ -47,6 +52,10 @@ public static class ValueText
     public static string Resistor(ResistorValue value) =>
         $"{Ohms(value.Ohms)} {Tolerance(value.TolerancePercent)}"
         + (value.CoefficientPpm is { } ppm ? $" {Coefficient(ppm)}" : "");
+
+    /// <summary>A likelihood as a whole percentage, e.g. 0.82 as "82%".</summary>
+    public static string Chance(double probability) =>
+        Math.Round(probability * 100, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>A signed percentage with two decimals, e.g. "+4.44%", "-13.33%", "0%".</summary>
     public static string SignedPercent(decimal percent)

@@ -12,9 +12,9 @@ internal sealed class EnglishTexts : UiTexts
     public override string AppName => "Resistor Calculator";
 
     public override string AppDescription =>
-        "Read a resistor's value from its coloured bands: choose 3 to 6 bands, click the colours " +
-        "and see the resistance, the tolerance and the temperature coefficient. The colour chart and the " +
-        "3D resistor help to check the reading.";
+        "Read a resistor's value from its coloured bands: choose 3 to 6 bands and their colours to see the " +
+        "resistance, the tolerance and the temperature coefficient. The Photo page reads the bands in a photo, the " +
+        "SMD page the code printed on a surface-mount part. The colour chart and the 3D resistor help you check.";
 
     public override string Version(string version) => "Version " + version;
 
@@ -96,7 +96,7 @@ internal sealed class EnglishTexts : UiTexts
 
     public override string StepUp => "next ▶";
 
-    public override string BandCaptions(bool shown) => shown ? "Labels: on" : "Labels: off";
+    public override string BandCaptions(bool shown) => shown ? "Hide labels" : "Show labels";
 
     public override string Copied(string line) => "Copied ✓ " + line;
 
@@ -157,9 +157,9 @@ internal sealed class EnglishTexts : UiTexts
     public override string StandardWinner(string winner, string loser) =>
         $"{winner} is a standard value; {loser} is not: this is the more likely reading.";
 
-    public override string PieceHint => "Drag to turn the piece";
+    public override string PieceHint => "Drag to rotate the resistor";
 
-    public override string PieceReset => "Starting position";
+    public override string PieceReset => "Reset view";
 
     public override string ChartColour => "Colour";
 

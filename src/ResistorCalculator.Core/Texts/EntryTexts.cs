@@ -12,6 +12,7 @@ public sealed record EntryTexts(
     Language Language,
     string Shown,
     string Stepped,
+    string SeriesTolerance,
     string Empty,
     string TooLong,
     string NotUnderstood,
@@ -50,13 +51,14 @@ public sealed record EntryTexts(
         Language: Language.Portuguese,
         Shown: "{0} em {1} faixas: {2}.",
         Stepped: "O valor {0} {1} é {2}: {3}.",
+        SeriesTolerance: "A tolerância passou a {0}, a dos resistores da série {1}.",
         Empty: "Digite um valor, por exemplo 4k7, 470 ou 2M2 5%.",
         TooLong: "Texto longo demais: no máximo {0} caracteres.",
         NotUnderstood: "Não entendi \"{0}\". Exemplos: 4k7, 4,7k, 470R, 2M2 5%, 100k 1% 50ppm.",
         Ambiguous: "{0}: {1} \u2126 ou {2} \u2126?",
         Zero: "O valor precisa ser maior que zero.",
         TooManyDigits: "Valor com dígitos significativos demais: no máximo {0}.",
-        BelowMinimum: "Valor abaixo do mínimo: {0} \u2126.",
+        BelowMinimum: "Valor abaixo do mínimo: {0}.",
         AboveMaximum: "Valor acima do máximo: {0}.",
         TooFine: "Valor com casas decimais demais: o menor multiplicador é {0} (prateado).",
         NoSuchTolerance: "Nenhuma faixa indica tolerância de {0}%. Use {1}.",
@@ -81,13 +83,14 @@ public sealed record EntryTexts(
         Language: Language.English,
         Shown: "{0} on {1} bands: {2}.",
         Stepped: "The {1} {0} value is {2}: {3}.",
+        SeriesTolerance: "The tolerance is now {0}, as {1} resistors are made.",
         Empty: "Type a value, for example 4k7, 470 or 2M2 5%.",
         TooLong: "Text too long: at most {0} characters.",
         NotUnderstood: "Could not read \"{0}\". Examples: 4k7, 4.7k, 470R, 2M2 5%, 100k 1% 50ppm.",
         Ambiguous: "{0}: {1} \u2126 or {2} \u2126?",
         Zero: "The value must be greater than zero.",
         TooManyDigits: "Too many significant digits: at most {0}.",
-        BelowMinimum: "Below the smallest value: {0} \u2126.",
+        BelowMinimum: "Below the smallest value: {0}.",
         AboveMaximum: "Above the largest value: {0}.",
         TooFine: "Too many decimals: the smallest multiplier is {0} (silver).",
         NoSuchTolerance: "No band shows a tolerance of {0}%. Use {1}.",
@@ -120,7 +123,7 @@ public sealed record EntryTexts(
             Format(Ambiguous, p.Text, ValueText.Number(p.AsDecimalPoint), ValueText.Number(p.AsThousands)),
         EntryProblem.Zero => Zero,
         EntryProblem.TooManyDigits p => Format(TooManyDigits, p.MostDigits),
-        EntryProblem.BelowMinimum p => Format(BelowMinimum, ValueText.Number(p.MinimumOhms)),
+        EntryProblem.BelowMinimum p => Format(BelowMinimum, ValueText.Ohms(p.MinimumOhms)),
         EntryProblem.AboveMaximum p => Format(AboveMaximum, ValueText.Ohms(p.MaximumOhms)),
         EntryProblem.TooFine => Format(TooFine, ValueText.Multiplier(LowestFactor)),
         EntryProblem.NoSuchTolerance p =>
@@ -149,6 +152,9 @@ public sealed record EntryTexts(
     /// <summary>The answer to a step, e.g. "O valor E12 seguinte é 560 Ω ±5%: verde azul marrom dourado."</summary>
     public string SteppedPlan(StandardSeries series, StepDirection direction, BandPlan plan) =>
         Format(Stepped, series, direction == StepDirection.Up ? Next : Previous, ValueText.Resistor(plan.Value), Colours(plan.Result));
+
+    /// <summary>Said after a step into <paramref name="series"/> that tightened the tolerance to the series' own.</summary>
+    public string TightenedTolerance(StandardSeries series, decimal percent) => Format(SeriesTolerance, ValueText.Tolerance(percent), series);
 
     /// <summary>The warning for bands set by hand that read more plausibly as <paramref name="reversed"/>.</summary>
     public string Reversed(ResistorValue reversed) => Format(ReadReversed, ValueText.Resistor(reversed));

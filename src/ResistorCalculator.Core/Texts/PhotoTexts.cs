@@ -62,7 +62,7 @@ public sealed class PhotoTexts
             [DirectionReason.ColourRules] = "ao contrário as cores não formam um resistor",
             [DirectionReason.ToleranceGap] = "o maior espaço fica antes da última faixa (tolerância)",
             [DirectionReason.NearerEnd] = "a primeira faixa fica mais perto da ponta",
-            [DirectionReason.StandardSeries] = "só assim o valor é de uma série padrão",
+            [DirectionReason.StandardSeries] = "lido ao contrário, o valor não é de nenhuma série padrão",
         },
         ColourName = UiTexts.Portuguese.ColourName,
     };
@@ -122,7 +122,7 @@ public sealed class PhotoTexts
             [DirectionReason.ColourRules] = "the other way the colours make no resistor",
             [DirectionReason.ToleranceGap] = "the widest gap is before the last (tolerance) band",
             [DirectionReason.NearerEnd] = "the first band is nearer its end",
-            [DirectionReason.StandardSeries] = "only read this way is the value a standard one",
+            [DirectionReason.StandardSeries] = "read the other way round, the value is in no standard series",
         },
         ColourName = UiTexts.English.ColourName,
     };

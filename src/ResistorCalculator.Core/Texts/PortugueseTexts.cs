@@ -12,9 +12,9 @@ internal sealed class PortugueseTexts : UiTexts
     public override string AppName => "Calculadora de Resistores";
 
     public override string AppDescription =>
-        "Descubra o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas, clique nas cores " +
-        "e veja a resistência, a tolerância e o coeficiente de temperatura. A tabela de cores e o resistor " +
-        "em 3D ajudam a conferir a leitura.";
+        "Leia o valor de um resistor pelas faixas coloridas: escolha de 3 a 6 faixas e as cores e veja a " +
+        "resistência, a tolerância e o coeficiente de temperatura. A página Foto lê as faixas numa foto; a SMD, " +
+        "o código impresso num resistor SMD. A tabela de cores e o resistor em 3D ajudam a conferir.";
 
     public override string Version(string version) => "Versão " + version;
 
@@ -96,7 +96,7 @@ internal sealed class PortugueseTexts : UiTexts
 
     public override string StepUp => "próximo ▶";
 
-    public override string BandCaptions(bool shown) => shown ? "Legendas: sim" : "Legendas: não";
+    public override string BandCaptions(bool shown) => shown ? "Ocultar legendas" : "Mostrar legendas";
 
     public override string Copied(string line) => "Copiado ✓ " + line;
 
@@ -157,9 +157,9 @@ internal sealed class PortugueseTexts : UiTexts
     public override string StandardWinner(string winner, string loser) =>
         $"{winner} é um valor padrão; {loser} não é: esta é a leitura mais provável.";
 
-    public override string PieceHint => "Arraste para girar a peça";
+    public override string PieceHint => "Arraste para girar o resistor";
 
-    public override string PieceReset => "Posição inicial";
+    public override string PieceReset => "Voltar à posição inicial";
 
     public override string ChartColour => "Cor";
 

@@ -138,7 +138,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         {
             _clipboard.Dispose();
             first.Fonts.Dispose();
-            Raylib.CloseWindow();
+            CloseDeadline.Run(Raylib.CloseWindow);
         }
     }
 

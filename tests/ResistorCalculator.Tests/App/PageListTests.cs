@@ -13,8 +13,7 @@ namespace ResistorCalculator.Tests.App;
 public sealed class PageListTests
 {
     private static readonly Page Extra = new("Extra", _ => "Extra", t => t.Language == Language.English ? "Extra page" : "Página extra", (builder, context) =>
-        PageFrame.Build(builder, context, (screen, area) =>
-            screen.Root.Add(new Label(new RectF(12, area.Y + 8, area.Width - 24, 34), context.TitleOf(builder.SceneName)) { Name = "title" })));
+        PageFrame.Build(builder, context, _ => new Label(new RectF(0, 0, 0, 34), context.TitleOf(builder.SceneName)) { Name = "title" }));
 
     [Fact]
     public void A_registered_page_gets_a_tab_on_every_page_opens_from_it_and_leads_back()
@@ -39,7 +38,7 @@ public sealed class PageListTests
         Assert.True(tabs[^1].Bounds.Right - tabs[0].Bounds.Left > DesignSize.Width - 16, "the tabs fill the bar");
 
         app.Open(ScenePages.Pagina1);
-        Assert.NotNull(app.Find<Label>("Primeiro"));
+        Assert.NotNull(app.Find<Label>(CalculatorScreen.Engineering));
     }
 
     [Fact]

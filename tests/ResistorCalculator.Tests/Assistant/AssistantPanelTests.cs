@@ -54,22 +54,48 @@ public class AssistantPanelTests
     }
 
     [Fact]
-    public void Texts_follow_choices_made_on_the_calculator_while_the_message_answers_the_panel()
+    public void Texts_follow_choices_made_on_the_calculator_and_the_answer_goes_once_it_describes_another_resistor()
     {
         var calculator = Calculators.StartedIn(4);
         var panel = new AssistantPanel(calculator);
         Assert.True(panel.Submit("4k7"));
-        var message = panel.Message;
+        Assert.StartsWith("4.7 k\u2126", panel.Message, StringComparison.Ordinal);
 
         calculator.Cor4_Mr();
 
-        Assert.Equal(message, panel.Texts.Message);
+        // The answer named 4.7 kΩ; the bands now show 470 Ω.
+        Assert.True(panel.IsStale);
+        Assert.Equal(EntryTexts.Portuguese.Empty, panel.Texts.Message);
         Assert.Equal("470 \u2126 ±5% (amarelo violeta marrom dourado)", panel.CopyText());
         Assert.Equal("3ª faixa: ×10 marrom", panel.Texts.BandLabels[2]);
         Assert.Contains("E12: sim", panel.Texts.Series);
 
         Assert.True(panel.Step(StandardSeries.E12, StepDirection.Up));
         Assert.Equal("O valor E12 seguinte é 560 \u2126 ±5%: verde azul marrom dourado.", panel.Message);
+    }
+
+    [Theory]
+    // Coarser than the series' own: tightened, and the answer says so.
+    [InlineData("1.3M 5%", StandardSeries.E96, "1.33 M\u2126 ±1%", "1%")]
+    [InlineData("10k 5%", StandardSeries.E192, "10.1 k\u2126 ±0.5%", "0.5%")]
+    [InlineData("10k 10%", StandardSeries.E48, "10.5 k\u2126 ±2%", "2%")]
+    [InlineData("1k 20%", StandardSeries.E12, "1.2 k\u2126 ±10%", "10%")]
+    // As fine as the series' own or finer: kept, nothing said.
+    [InlineData("10k 1%", StandardSeries.E24, "11 k\u2126 ±1%", null)]
+    [InlineData("10k 0.1%", StandardSeries.E96, "10.2 k\u2126 ±0.1%", null)]
+    [InlineData("10k 20%", StandardSeries.E6, "15 k\u2126 ±20%", null)]
+    [InlineData("10k 20%", StandardSeries.E3, "22 k\u2126 ±20%", null)]
+    public void A_step_into_a_series_takes_its_tolerance_when_the_one_shown_is_coarser(string typed, StandardSeries series, string shown, string? tightened)
+    {
+        var panel = new AssistantPanel(Calculators.StartedIn(4));
+        Assert.True(panel.Submit(typed));
+
+        Assert.True(panel.Step(series, StepDirection.Up), panel.Message);
+
+        Assert.Equal(shown, panel.ShownValue());
+        var note = tightened is null ? null : EntryTexts.Portuguese.TightenedTolerance(series, decimal.Parse(tightened.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture));
+        if (note is null) Assert.DoesNotContain("tolerância passou", panel.Message, StringComparison.Ordinal);
+        else Assert.EndsWith(" " + note, panel.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -84,7 +110,7 @@ public class AssistantPanelTests
         Assert.True(panel.Submit("4M7"));
         Assert.Equal("4.7 M\u2126 ±5% em 4 faixas: amarelo violeta verde dourado.", panel.Message);
         Assert.True(panel.Submit("220 m\u2126"));
-        Assert.Equal("220 m\u2126 ±5% em 4 faixas: vermelho vermelho prateado dourado.", panel.Message);
+        Assert.Equal("0.22 \u2126 ±5% em 4 faixas: vermelho vermelho prateado dourado.", panel.Message);
     }
 
     [Fact]

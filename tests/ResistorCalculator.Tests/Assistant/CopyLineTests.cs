@@ -14,7 +14,7 @@ public class CopyLineTests
     {
         { BandReading.Of(Yellow, Violet, Black, Brown, Brown), "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)" },
         { BandReading.Of(Brown, Black, Black, Orange, Gold, Red), "100 k\u2126 \u00B15% 50 ppm/K (marrom preto preto laranja dourado vermelho)" },
-        { BandReading.Of(Red, Red, Silver), "220 m\u2126 \u00B120% (vermelho vermelho prateado)" },
+        { BandReading.Of(Red, Red, Silver), "0.22 \u2126 \u00B120% (vermelho vermelho prateado)" },
         { BandReading.Of(Brown, Green, Gold, Blue), "1.5 \u2126 \u00B10.25% (marrom verde dourado azul)" },
         { BandReading.Of(White, White, White, White, Grey), "999 G\u2126 \u00B10.05% (branco branco branco branco cinza)" },
     };

@@ -90,13 +90,14 @@ public class PanelRoundTripTests
             var calculator = Calculators.StartedIn(mode);
             var panel = new AssistantPanel(calculator);
             Assert.True(panel.Submit("1k"));
-            var tolerance = calculator.State.Tolerancia;
+            // Three bands are ±20%, coarser than E12's ±10%: the first step adds the tolerance band.
+            var (bands, tolerance) = mode == 3 ? (4, "10") : (mode, calculator.State.Tolerancia);
 
             foreach (var ohms in expected)
             {
                 Assert.True(panel.Step(StandardSeries.E12, direction), panel.Message);
                 Assert.Equal(ohms, RealCalculator.PlainOhms(calculator));
-                Assert.Equal(mode, calculator.State.ContValor);
+                Assert.Equal(bands, calculator.State.ContValor);
                 Assert.Equal(tolerance, calculator.State.Tolerancia);
                 RealCalculator.AssertReadingMatchesReadouts(calculator, panel.Controls.Reading);
             }

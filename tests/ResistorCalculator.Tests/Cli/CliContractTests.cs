@@ -9,7 +9,7 @@ public class CliContractTests
         { ["decode", "yellow", "violet", "red", "gold"], "4.7 k\u2126 \u00B15% (amarelo violeta vermelho dourado)" },
         { ["decode", "Amarelo", "VIOLETA", "preto", "marrom", "marrom"], "4.7 k\u2126 \u00B11% (amarelo violeta preto marrom marrom)" },
         { ["decode", "brown black black orange gold red"], "100 k\u2126 \u00B15% 50 ppm/K (marrom preto preto laranja dourado vermelho)" },
-        { ["decode", "red", "red", "silver"], "220 m\u2126 \u00B120% (vermelho vermelho prateado)" },
+        { ["decode", "red", "red", "silver"], "0.22 \u2126 \u00B120% (vermelho vermelho prateado)" },
         { ["encode", "4k7 1%"], "4.7 k\u2126 \u00B11% em 4 faixas: amarelo violeta vermelho marrom." },
         { ["encode", "4k7", "1%"], "4.7 k\u2126 \u00B11% em 4 faixas: amarelo violeta vermelho marrom." },
         { ["encode", "4k7", "1%", "5", "faixas"], "4.7 k\u2126 \u00B11% em 5 faixas: amarelo violeta preto marrom marrom." },

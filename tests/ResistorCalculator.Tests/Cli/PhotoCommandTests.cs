@@ -60,6 +60,8 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.Equal(truth.Ohms, decimal.Parse(json.GetProperty("ohms").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(truth.Tolerance, decimal.Parse(json.GetProperty("tolerance").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.InRange(json.GetProperty("confidence").GetDouble(), 0.0, 1.0);
+        // Sure exactly when the confidence reached the sure line's 0.8.
+        Assert.Equal(json.GetProperty("confidence").GetDouble() >= PhotoReading.SureConfidence, json.GetProperty("sure").GetBoolean());
         Assert.False(json.TryGetProperty("error", out _));
     }
 

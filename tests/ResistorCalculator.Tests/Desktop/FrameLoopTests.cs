@@ -71,10 +71,10 @@ public sealed class FrameLoopTests
     {
         var run = new LoopRun().PastInterstitial();
         run.Click(run.Widget("nav:Pagina5"));
-        run.Until(() => run.Session.Runtime.CurrentSceneName == "Pagina5", maxPasses: 10);
+        run.Until(() => run.Session.Runtime.CurrentSceneName == AboutScreen.Scene, maxPasses: 10);
         run.Passes = 0;
         var drawn = run.Surface.Presented.Count;
-        var button = run.Widget("AbrirLink").Bounds;
+        var button = run.Widget(AboutScreen.StoreLink).Bounds;
 
         run.Until(() => run.Passes == 40, maxPasses: 40);
 

@@ -5,6 +5,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Photo;
@@ -84,21 +85,21 @@ public sealed class PageFitTests : IDisposable
     [MemberData(nameof(Languages))]
     public void Band_captions_are_whole_apart_and_readable_in_every_band_count(Language language)
     {
-        var app = Show(ScenePages.Pagina1, language, DesignSize.Width, DesignSize.Height, a => a.ClickWidget("captions"));
+        var app = Show(ScenePages.Pagina1, language, DesignSize.Width, DesignSize.Height, a => a.ClickWidget(CalculatorScreen.Captions));
         for (var mode = 0; mode < 4; mode++)
         {
             // Six bands with the widest meanings and colour names: ×100 k, ±0.05%, violet, prateado.
             if (mode == 2) foreach (var colour in new[] { "Cor1_Vm", "Cor2_Rx", "Cor4_Prata", "Cor5_Prata", "Cor6_Lj" }) app.ClickWidget(colour);
             app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
             var captions = TextsByWidget(app.Screen).Where(t => t.Widget.Name.StartsWith("caption", StringComparison.Ordinal) && t.Widget is Label).ToList();
-            var where = $"{language}, {app.Find<Button>("Contagem").Caption}";
+            var where = $"{language}, {app.Find<Button>(CalculatorScreen.BandCount).Caption}";
             Assert.InRange(captions.Count, 3, 6);
             foreach (var (widget, drawn) in captions)
                 Assert.Equal(((Label)widget).Text.Split('\n'), drawn.Select(d => d.Text));
             AssertFits(where, captions);
             AssertApart(where, captions);
             AssertReadable(where, captions, app.Screen.LastViewport.Scale);
-            app.ClickWidget("Contagem");
+            app.ClickWidget(CalculatorScreen.BandCount);
         }
     }
 
@@ -244,7 +245,7 @@ public sealed class PageFitTests : IDisposable
                     && drawn.Width <= drawn.Height * 4f / 3f + 1f)
                     Assert.True(drawn.Height >= room * 0.9f, $"{where}: the photo is drawn {drawn.Width} x {drawn.Height} in {room} of height");
 
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var column = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                     .Where(w => w.IsShownInTree && w is not LayoutBox && !w.FaceBounds.IsEmpty && w.FaceBounds.Left >= picture.Right
                         && (w is not Label || w.DisplayText is { Length: > 0 }))
@@ -275,9 +276,9 @@ public sealed class PageFitTests : IDisposable
         var where = $"{language} in {width} x {height}";
         Assert.True(app.Screen.IsLandscape, where);
         Assert.True(app.Find<Button>(PhotoPage.Alternative + "2").IsShownInTree, $"{where}: two other readings listed");
-        var use = app.Find<Button>(PhotoPage.UseButton);
+        var use = app.Find<Button>(PhotoScreen.Use);
         var box = Assert.IsType<ScrollBox>(Ancestors(use).First(w => w is ScrollBox));
-        var fixedParts = new[] { app.Find<Widget>(PhotoPage.Picture), app.Find<Widget>(PhotoPage.PathField) }.Select(w => w.FaceBounds).ToList();
+        var fixedParts = new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds).ToList();
         var room = new RectF(0, PageLayout.NavigationHeight, app.Screen.Size.X, PageLayout.BannerTop(app.Screen.Size) - PageLayout.NavigationHeight);
         bool Whole() => Within(use.FaceBounds, box.Bounds) && Within(use.FaceBounds, room);
         for (var notch = 0; notch < 20 && !Whole(); notch++)
@@ -286,7 +287,7 @@ public sealed class PageFitTests : IDisposable
             app.Screen.Draw(new FontCanvas(_fonts, app.Screen.LastViewport.Scale));
         }
         Assert.True(Whole(), $"{where}: the use button at {use.FaceBounds} is cut by {box.Bounds} or the banner at {room.Bottom}");
-        Assert.Equal(fixedParts, new[] { app.Find<Widget>(PhotoPage.Picture), app.Find<Widget>(PhotoPage.PathField) }.Select(w => w.FaceBounds));
+        Assert.Equal(fixedParts, new[] { app.Find<Widget>(PhotoScreen.Picture), app.Find<Widget>(PhotoScreen.PathField) }.Select(w => w.FaceBounds));
         Assert.True(Within(box.Bounds, room), $"{where}: the column's scrolling part {box.Bounds} leaves {room}");
     }
 
@@ -331,7 +332,7 @@ public sealed class PageFitTests : IDisposable
                 var where = $"{page} ({language}, {state.Name}) in {width} x {height}";
                 Assert.True(screen.IsLandscape, where);
                 var (top, bottom) = (PageLayout.NavigationHeight, PageLayout.BannerTop(screen.Size));
-                var bar = app.Find<Widget>("barra");
+                var bar = app.Find<Widget>(TabBar.Name);
                 var page_ = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).ToHashSet();
                 // What a person sees: a control's face, and of a label the lines it draws, not the room it keeps for longer ones.
                 var shown = page_.Where(w => w.IsShownInTree && w is not Label && w.Children.Count == 0 && !w.FaceBounds.IsEmpty)
@@ -405,7 +406,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, language, width, height, _ => { });
             var screen = app.Screen;
             var bannerTop = PageLayout.BannerTop(screen.Size);
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             foreach (var widget in screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf()).Where(w => w.IsShownInTree))
             {
                 var b = widget.FaceBounds;
@@ -426,7 +427,7 @@ public sealed class PageFitTests : IDisposable
         foreach (var page in AppPages.All)
         {
             var app = Show(page.Name, language, width, height, _ => { });
-            var bar = app.Find<TabStrip>("barra");
+            var bar = app.Find<TabStrip>(TabBar.Name);
             var tabs = bar.Tabs.ToList();
             var texts = TextsByWidget(app.Screen).Where(t => t.Widget is Button b && tabs.Contains(b)).ToList();
             Assert.Equal(tabs.Count, texts.Count);
@@ -469,7 +470,7 @@ public sealed class PageFitTests : IDisposable
                 Assert.True(drawnStrip.Left <= MathF.Min(0f, windowLeft) + 0.5f && drawnStrip.Right >= MathF.Max(size.X, windowRight) - 0.5f
                     && MathF.Abs(drawnStrip.Bottom - size.Y) < 0.5f && MathF.Abs(drawnStrip.Height - strip.Bounds.Height) < 0.5f,
                     $"{where}: the strip at {drawnStrip} does not span the foot of the window, {windowLeft}..{windowRight}");
-                var bar = app.Find<TabStrip>("barra");
+                var bar = app.Find<TabStrip>(TabBar.Name);
                 var drawnBar = canvas.Ops.Where(o => o.Kind == "fill" && o.Color == bar.Fill && o.Rect.Top <= bar.Bounds.Top + 0.5f)
                     .Select(o => o.Rect).ToList();
                 Assert.True(drawnBar.Min(r => r.Left) <= MathF.Min(0f, windowLeft) + 0.5f && drawnBar.Max(r => r.Right) >= MathF.Max(size.X, windowRight) - 0.5f
@@ -516,7 +517,7 @@ public sealed class PageFitTests : IDisposable
             var app = Show(page, Language.English, width, height, _ => { });
             var screen = app.Screen;
             Assert.True(screen.IsLandscape, $"{page} in {width} x {height} keeps the portrait layout");
-            var bar = app.Find<Widget>("barra");
+            var bar = app.Find<Widget>(TabBar.Name);
             var content = screen.Root.Children.Where(w => w.IsShown && w != bar).SelectMany(w => w.DescendantsAndSelf())
                 .Where(w => w.IsShownInTree && (w.DisplayText is { Length: > 0 } || w is SceneView3D or PhotoView)).Select(w => w.FaceBounds).ToList();
             var left = content.Min(b => b.Left);
@@ -567,27 +568,27 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("three bands with their labels", app =>
             {
-                for (var i = 0; i < 3; i++) app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                for (var i = 0; i < 3; i++) app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 // One caption a stripe: the bands the mode lacks have none.
                 Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("caption", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
             });
-            yield return ("five bands", app => app.ClickWidget("Contagem"));
-            yield return ("four bands with their labels", app => app.ClickWidget("captions"));
+            yield return ("five bands", app => app.ClickWidget(CalculatorScreen.BandCount));
+            yield return ("four bands with their labels", app => app.ClickWidget(CalculatorScreen.Captions));
             yield return ("six bands with their labels", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("captions");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Captions);
                 Assert.True(app.Find<Label>("caption6").IsShownInTree);
             });
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
             yield return ("details", app =>
             {
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
-                app.ClickWidget("details");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.Details);
                 Assert.NotNull(app.Screen.TopPopup);
             });
         }
@@ -607,8 +608,8 @@ public sealed class PageFitTests : IDisposable
             yield return ("six bands", app =>
             {
                 app.Open(ScenePages.Pagina1);
-                app.ClickWidget("Contagem");
-                app.ClickWidget("Contagem");
+                app.ClickWidget(CalculatorScreen.BandCount);
+                app.ClickWidget(CalculatorScreen.BandCount);
                 app.Frames(2);
                 app.Open(ScenePages.Pagina2);
                 app.Frames(2);
@@ -632,13 +633,13 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("answered", app =>
             {
-                Submit(app, SmdPage.CodeField, "47R");
-                Submit(app, SmdPage.ValueField, "4k7");
+                Submit(app, SmdScreen.CodeField, "47R");
+                Submit(app, SmdScreen.ValueField, "4k7");
             });
             yield return ("refused", app =>
             {
-                Submit(app, SmdPage.CodeField, "abc");
-                Submit(app, SmdPage.ValueField, "1,000");
+                Submit(app, SmdScreen.CodeField, "abc");
+                Submit(app, SmdScreen.ValueField, "1,000");
             });
         }
     }
@@ -662,8 +663,8 @@ public sealed class PageFitTests : IDisposable
 
     private static void Answered(SessionHarness app, string value)
     {
-        Submit(app, "value", value);
-        Assert.NotEqual("", app.Find<Label>("message").Text);
+        Submit(app, CalculatorScreen.ValueField, value);
+        Assert.NotEqual("", app.Find<Label>(CalculatorScreen.Message).Text);
     }
 
     private static void Submit(SessionHarness app, string field, string text)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Ads.Local;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Harness;
@@ -7,6 +8,9 @@ namespace ResistorCalculator.Tests.Harness;
 /// <summary>The tab bar every page has.</summary>
 internal static class TabBar
 {
+    /// <summary>The bar that holds the tabs.</summary>
+    public const string Name = "tab-bar";
+
     /// <summary>The widget name of the tab that opens <paramref name="scene"/>.</summary>
     public static string TabOf(string scene) => "nav:" + scene;
 
@@ -44,6 +48,9 @@ internal static class AdLayer
 /// <summary>The calculator page: the widgets tests read and press.</summary>
 internal static class CalculatorScreen
 {
+    /// <summary>The page's scene.</summary>
+    public const string Scene = ScenePages.Pagina1;
+
     /// <summary>The engineering readout.</summary>
     public const string Engineering = "Primeiro";
 
@@ -55,6 +62,29 @@ internal static class CalculatorScreen
 
     /// <summary>The value-entry field.</summary>
     public const string ValueField = "value";
+
+    /// <summary>The assistant's answer under the value field.</summary>
+    public const string Message = "message";
+
+    /// <summary>The assistant's buttons: apply the typed value, copy the result, open the details, show the captions.</summary>
+    public const string Apply = "apply", Copy = "copy", Details = "details", Captions = "captions";
+
+    /// <summary>The series list and the steps to the previous and next standard value.</summary>
+    public const string Series = "series-choice", Previous = "previous", Next = "next";
+
+    /// <summary>The details popup's texts and its temperature span's fields.</summary>
+    public const string DetailsPanel = "details.panel", DetailsClose = "details.close", DetailsDirection = "details.direction",
+        DetailsSeries = "details.series", DetailsBands = "details.bands", DetailsRange = "details.range",
+        DetailsFrom = "details.from", DetailsTo = "details.to";
+
+    /// <summary>The drawn resistor's body.</summary>
+    public const string Body = "body";
+
+    /// <summary>The stripe of band <paramref name="band"/> on the drawing.</summary>
+    public static string Stripe(int band) => "stripe" + band.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The caption under the stripe of band <paramref name="band"/>.</summary>
+    public static string Caption(int band) => "caption" + band.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A readout: what comes before the ohm sign, then " ± " and the tolerance tail (U+2126 and U+00B1 written out).</summary>
     public static string Ohms(string beforeOhmSign, string tail) => beforeOhmSign + "\u2126 \u00B1 " + tail;

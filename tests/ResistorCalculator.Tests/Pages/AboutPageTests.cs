@@ -1,5 +1,6 @@
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
@@ -29,7 +30,7 @@ public sealed class AboutPageTests
         Assert.Equal("/store/apps/developer", opened.AbsolutePath);
         Assert.Matches(@"^\?id=[^&]+&hl=pt-BR$", opened.Query);
         Assert.Equal(MudarTelas.OpenedLine, Assert.Single(app.Log.Lines));
-        Assert.Equal(opened.AbsoluteUri, app.Find<Label>("address").Text.Replace("\n", ""));
+        Assert.Equal(opened.AbsoluteUri, app.Find<Label>(AboutScreen.Address).Text.Replace("\n", ""));
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout(new AppSettings { StoreHost = "loja inválida/" });
 
-        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>("address").Text);
+        Assert.Equal(UiTexts.Portuguese.NoStoreAddress, app.Find<Label>(AboutScreen.Address).Text);
         app.Click(app.Find<Button>(nameof(MudarTelas.AbrirLink)));
 
         Assert.Empty(app.Urls.Opened);
@@ -48,7 +49,7 @@ public sealed class AboutPageTests
     public void When_no_program_opens_the_store_page_the_page_says_so_and_a_later_success_clears_it()
     {
         var app = OpenAbout();
-        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var answer = app.Find<Label>(AboutScreen.StoreAnswer);
         var store = app.Find<Button>(nameof(MudarTelas.AbrirLink));
 
         app.Urls.Result = false;
@@ -64,7 +65,7 @@ public sealed class AboutPageTests
     public async Task A_slow_opener_answers_on_a_later_frame_and_the_line_is_logged_at_the_press()
     {
         var app = OpenAbout();
-        var answer = app.Find<Label>(AboutPage.StoreAnswerName);
+        var answer = app.Find<Label>(AboutScreen.StoreAnswer);
         var pending = new TaskCompletionSource<bool>();
         app.Urls.Pending = pending;
 
@@ -108,7 +109,7 @@ public sealed class AboutPageTests
     {
         var app = OpenAbout();
 
-        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>("name").Text);
-        Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>("version").Text);
+        Assert.Equal(UiTexts.Portuguese.AppName, app.Find<Label>(AboutScreen.AppName).Text);
+        Assert.Matches(@"^Versão \d+\.\d+\.\d+$", app.Find<Label>(AboutScreen.Version).Text);
     }
 }

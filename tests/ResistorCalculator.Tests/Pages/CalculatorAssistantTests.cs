@@ -2,6 +2,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -22,7 +23,7 @@ public sealed class CalculatorAssistantTests
 
     private static void Enter(SessionHarness app, string typed)
     {
-        var field = app.Find<TextField>("value");
+        var field = app.Find<TextField>(CalculatorScreen.ValueField);
         app.Click(field);
         field.Text = "";
         app.Type(typed);
@@ -38,19 +39,19 @@ public sealed class CalculatorAssistantTests
         // Four bands can show 4.7 kΩ ±1%, so the count on screen stays and the tolerance band turns brown.
         Enter(app, "4k7 1%");
 
-        Assert.Equal("4.7 K\u2126 \u00B1 1% ", Text(app, "Primeiro"));
-        Assert.StartsWith("4700 \u2126 \u00B1 1%", Text(app, "Segundo"));
+        Assert.Equal("4.7 K\u2126 \u00B1 1% ", Text(app, CalculatorScreen.Engineering));
+        Assert.StartsWith("4700 \u2126 \u00B1 1%", Text(app, CalculatorScreen.Plain));
         Rgba32[] expected = [Yellow, Violet, Red, Brown];
         for (var band = 2; band <= 5; band++)
             Assert.Equal(expected[band - 2], app.Find<ImageView>($"stripe{band}").Image.Tint);
-        Assert.Contains("4 faixas", Text(app, "message"));
+        Assert.Contains("4 faixas", Text(app, CalculatorScreen.Message));
 
         Enter(app, "4k7 1% em 5 faixas");
 
         Rgba32[] fiveBands = [Yellow, Violet, Black, Brown, Brown];
         for (var band = 1; band <= 5; band++)
             Assert.Equal(fiveBands[band - 1], app.Find<ImageView>($"stripe{band}").Image.Tint);
-        Assert.Contains("5 faixas", Text(app, "message"));
+        Assert.Contains("5 faixas", Text(app, CalculatorScreen.Message));
     }
 
     [Theory]
@@ -60,13 +61,13 @@ public sealed class CalculatorAssistantTests
     public void Input_no_resistor_can_show_is_explained_and_changes_nothing(string typed)
     {
         var app = Start();
-        var before = (Text(app, "Primeiro"), Text(app, "Segundo"));
+        var before = (Text(app, CalculatorScreen.Engineering), Text(app, CalculatorScreen.Plain));
 
         Enter(app, typed);
 
-        Assert.Equal(before, (Text(app, "Primeiro"), Text(app, "Segundo")));
-        Assert.NotEqual("", Text(app, "message"));
-        Assert.DoesNotContain("faixas:", Text(app, "message"));
+        Assert.Equal(before, (Text(app, CalculatorScreen.Engineering), Text(app, CalculatorScreen.Plain)));
+        Assert.NotEqual("", Text(app, CalculatorScreen.Message));
+        Assert.DoesNotContain("faixas:", Text(app, CalculatorScreen.Message));
     }
 
     [Fact]
@@ -77,16 +78,16 @@ public sealed class CalculatorAssistantTests
 
         app.Press(Key.Right);
         app.Frames(1);
-        Assert.Equal("12 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
+        Assert.Equal("12 K\u2126 \u00B1 5% ", Text(app, CalculatorScreen.Engineering));
         app.Press(Key.Left);
         app.Press(Key.Left);
         app.Frames(1);
-        Assert.Equal("10 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
+        Assert.Equal("10 K\u2126 \u00B1 5% ", Text(app, CalculatorScreen.Engineering));
 
         app.Press(Key.C, KeyModifiers.Control);
         app.Frames(1);
         Assert.Equal(["10 k\u2126 \u00B15% (marrom preto laranja dourado)"], clipboard.Copied);
-        Assert.Contains("Copiado", Text(app, "message"));
+        Assert.Contains("Copiado", Text(app, CalculatorScreen.Message));
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public sealed class CalculatorAssistantTests
         var app = Start();
         Assert.DoesNotContain(app.Screen.ShownWidgets().OfType<Label>(), w => w.Name.StartsWith("caption", StringComparison.Ordinal));
 
-        app.Click(app.Find<Button>("captions"));
+        app.Click(app.Find<Button>(CalculatorScreen.Captions));
         app.Frames(1);
 
         Assert.Equal("1\nmarrom", Text(app, "caption2"));
@@ -116,26 +117,26 @@ public sealed class CalculatorAssistantTests
         foreach (var typed in new[] { "120 1%", "220R 1%" })
         {
             Enter(app, typed);
-            Assert.DoesNotContain("⚠", Text(app, "message"));
+            Assert.DoesNotContain("⚠", Text(app, CalculatorScreen.Message));
         }
         app.Press(Key.Right);
         app.Frames(1);
-        Assert.DoesNotContain("⚠", Text(app, "message"));
+        Assert.DoesNotContain("⚠", Text(app, CalculatorScreen.Message));
         // Brought back after another page, the value is still the one the user chose.
         Enter(app, "23R F");
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
-        Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
-        Assert.DoesNotContain("⚠", Text(app, "message"));
+        Assert.StartsWith("23 \u2126", Text(app, CalculatorScreen.Plain));
+        Assert.DoesNotContain("⚠", Text(app, CalculatorScreen.Message));
 
         // By hand: red, orange, black, brown is 23 Ω ±1%, in no series; from the other end it is 10 kΩ ±2%.
         Enter(app, "1k");
         foreach (var button in new[] { "Cor2_Vm", "Cor3_Lj", "Cor4_Pt", "Cor5_Mr" })
             app.Click(app.Find<Button>(button));
         app.Frames(1);
-        Assert.StartsWith("23 \u2126", Text(app, "Segundo"));
+        Assert.StartsWith("23 \u2126", Text(app, CalculatorScreen.Plain));
 
-        Assert.Equal("⚠ Lida ao contrário: 10 k\u2126 \u00B12% seria mais provável.", Text(app, "message"));
+        Assert.Equal("⚠ Lida ao contrário: 10 k\u2126 \u00B12% seria mais provável.", Text(app, CalculatorScreen.Message));
     }
 
     [Fact]
@@ -143,14 +144,14 @@ public sealed class CalculatorAssistantTests
     {
         var app = Start();
 
-        app.Click(app.Find<Button>("details"));
+        app.Click(app.Find<Button>(CalculatorScreen.Details));
         app.Frames(1);
 
         var panel = Assert.IsAssignableFrom<Panel>(app.Screen.TopPopup);
-        Assert.Contains("E24: sim", SessionHarness.TextOf(panel, "details.series"));
-        Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, "details.bands"));
-        Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, "details.range"));
-        app.Click(app.Find<Button>("details.close"));
+        Assert.Contains("E24: sim", SessionHarness.TextOf(panel, CalculatorScreen.DetailsSeries));
+        Assert.Contains("2ª faixa", SessionHarness.TextOf(panel, CalculatorScreen.DetailsBands));
+        Assert.Contains("10.45 k\u2126 a 11.55 k\u2126", SessionHarness.TextOf(panel, CalculatorScreen.DetailsRange));
+        app.Click(app.Find<Button>(CalculatorScreen.DetailsClose));
         Assert.Null(app.Screen.TopPopup);
     }
 
@@ -160,10 +161,10 @@ public sealed class CalculatorAssistantTests
         var app = Start();
         Enter(app, "4k7");
 
-        app.Click(app.Find<Button>("next"));
+        app.Click(app.Find<Button>(CalculatorScreen.Next));
         app.Frames(1);
 
-        Assert.Equal("5.1 K\u2126 \u00B1 5% ", Text(app, "Primeiro"));
-        Assert.Equal("5.1 k\u2126 \u00B15%", app.Find<TextField>("value").Text);
+        Assert.Equal("5.1 K\u2126 \u00B1 5% ", Text(app, CalculatorScreen.Engineering));
+        Assert.Equal("5.1 k\u2126 \u00B15%", app.Find<TextField>(CalculatorScreen.ValueField).Text);
     }
 }

@@ -1,4 +1,5 @@
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -12,7 +13,7 @@ public sealed class CalculatorKeyboardTests
 {
     private static SessionHarness Start() => new SessionHarness().StartPastInterstitial();
 
-    private static string Readout(SessionHarness app) => app.Find<Label>("Primeiro").Text;
+    private static string Readout(SessionHarness app) => app.Find<Label>(CalculatorScreen.Engineering).Text;
 
     private static List<string> TabStops(SessionHarness app)
     {
@@ -33,7 +34,7 @@ public sealed class CalculatorKeyboardTests
     public void Each_band_s_colours_are_one_tab_stop_on_the_chosen_colour(int presses, int bands)
     {
         var app = Start();
-        for (var i = 0; i < presses; i++) app.ClickWidget("Contagem");
+        for (var i = 0; i < presses; i++) app.ClickWidget(CalculatorScreen.BandCount);
         app.Frames(1);
 
         var stops = TabStops(app);
@@ -84,7 +85,7 @@ public sealed class CalculatorKeyboardTests
         app.Frames(1);
         Assert.Equal("12 K\u2126 \u00B1 5% ", Readout(app));
 
-        var field = app.Find<TextField>("value");
+        var field = app.Find<TextField>(CalculatorScreen.ValueField);
         app.Click(field);
         app.Press(Key.Right);
         app.Frames(1);

@@ -2,6 +2,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -14,7 +15,7 @@ public sealed class CalculatorPageTests
 
     private static void PressBandCount(SessionHarness app)
     {
-        app.Click(app.Find<Button>("Contagem"));
+        app.Click(app.Find<Button>(CalculatorScreen.BandCount));
         app.Frames(1);
     }
 
@@ -44,22 +45,22 @@ public sealed class CalculatorPageTests
     public void The_resistor_comes_back_after_another_page_and_the_3d_page_shows_its_bands()
     {
         var app = Start();
-        app.Click(app.Find<TextField>("value"));
+        app.Click(app.Find<TextField>(CalculatorScreen.ValueField));
         app.Type("4k7 1% em 5 faixas");
         app.Press(Key.Enter);
         app.Frames(1);
-        var engineering = app.Find<Label>("Primeiro").Text;
-        var plain = app.Find<Label>("Segundo").Text;
+        var engineering = app.Find<Label>(CalculatorScreen.Engineering).Text;
+        var plain = app.Find<Label>(CalculatorScreen.Plain).Text;
 
         app.Open(ScenePages.Pagina2);
-        Assert.Equal("4.7 k\u2126 ±1% · amarelo, violeta, preto, marrom, marrom", app.Find<Label>("reading").Text);
+        Assert.Equal("4.7 k\u2126 ±1% · amarelo, violeta, preto, marrom, marrom", app.Find<Label>(PieceScreen.Reading).Text);
         // One solid more than the four-band default: the fifth band.
-        Assert.Equal(ResistorModel.Default.Count + 1, app.Find<SceneView3D>("piece3d").Scene.Solids.Count());
+        Assert.Equal(ResistorModel.Default.Count + 1, app.Find<SceneView3D>(PieceScreen.View).Scene.Solids.Count());
 
         app.Open(ScenePages.Pagina1);
-        Assert.Equal(engineering, app.Find<Label>("Primeiro").Text);
-        Assert.Equal(plain, app.Find<Label>("Segundo").Text);
-        Assert.Equal("5 Faixas", app.Find<Button>("Contagem").Caption);
+        Assert.Equal(engineering, app.Find<Label>(CalculatorScreen.Engineering).Text);
+        Assert.Equal(plain, app.Find<Label>(CalculatorScreen.Plain).Text);
+        Assert.Equal("5 Faixas", app.Find<Button>(CalculatorScreen.BandCount).Caption);
         Assert.Equal(5, RowTitles(app).Length);
     }
 
@@ -71,10 +72,10 @@ public sealed class CalculatorPageTests
         app.Frames(1);
 
         app.Open(ScenePages.Pagina2);
-        Assert.StartsWith("91 k\u2126 ±5% · branco, marrom", app.Find<Label>("reading").Text);
+        Assert.StartsWith("91 k\u2126 ±5% · branco, marrom", app.Find<Label>(PieceScreen.Reading).Text);
         app.Open(ScenePages.Pagina1);
 
-        Assert.Equal("91 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
+        Assert.Equal("91 K\u2126 \u00B1 5% ", app.Find<Label>(CalculatorScreen.Engineering).Text);
     }
 
     [Fact]
@@ -124,7 +125,7 @@ public sealed class CalculatorPageTests
         // Tabs first, then the band-count button, each row's dropdown before its colours (one stop, on the colour
         // chosen), then the value field.
         Assert.Equal("nav:Pagina1", stops[0]);
-        Assert.True(stops.IndexOf("Contagem") < stops.IndexOf("DropDownInputC2"));
+        Assert.True(stops.IndexOf(CalculatorScreen.BandCount) < stops.IndexOf("DropDownInputC2"));
         Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Mr") < stops.IndexOf("DropDownInputC3"));
         Assert.True(stops.IndexOf("Cor5_Ouro") < stops.IndexOf("value"));
         Assert.DoesNotContain("Cor2_Pt", stops);
@@ -137,11 +138,11 @@ public sealed class CalculatorPageTests
         app.Screen.Focus(app.Find<Button>("Cor3_Vm"));
         app.Press(Key.Space);
         app.Frames(1);
-        Assert.Equal("12 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
-        app.Screen.Focus(app.Find<Button>("Contagem"));
+        Assert.Equal("12 K\u2126 \u00B1 5% ", app.Find<Label>(CalculatorScreen.Engineering).Text);
+        app.Screen.Focus(app.Find<Button>(CalculatorScreen.BandCount));
         app.Press(Key.Enter);
         app.Frames(1);
-        Assert.Equal("5 Faixas", app.Find<Button>("Contagem").Caption);
+        Assert.Equal("5 Faixas", app.Find<Button>(CalculatorScreen.BandCount).Caption);
     }
 
     [Fact]
@@ -158,7 +159,7 @@ public sealed class CalculatorPageTests
         app.Frames(1);
 
         // Red is ×100; the entry after it is orange, ×1k.
-        Assert.Equal("11 K\u2126 \u00B1 5% ", app.Find<Label>("Primeiro").Text);
+        Assert.Equal("11 K\u2126 \u00B1 5% ", app.Find<Label>(CalculatorScreen.Engineering).Text);
         Assert.Equal("DropDownInputC4", app.Screen.Focused?.Name);
     }
 
@@ -168,12 +169,12 @@ public sealed class CalculatorPageTests
         var app = Start();
         PressBandCount(app);
         PressBandCount(app);
-        app.Click(app.Find<Button>("details"));
+        app.Click(app.Find<Button>(CalculatorScreen.Details));
         app.Frames(1);
         var popup = app.Screen.TopPopup!;
-        var before = SessionHarness.TextOf(popup, "details.range");
+        var before = SessionHarness.TextOf(popup, CalculatorScreen.DetailsRange);
 
-        var to = popup.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == "details.to");
+        var to = popup.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == CalculatorScreen.DetailsTo);
         app.Click(to);
         app.Press(Key.A, KeyModifiers.Control);
         app.Type("125");
@@ -183,21 +184,21 @@ public sealed class CalculatorPageTests
         app.Frames(1);
 
         Assert.Equal("125", to.Text);
-        Assert.NotEqual(before, SessionHarness.TextOf(popup, "details.range"));
-        Assert.Contains("125", SessionHarness.TextOf(popup, "details.range"));
+        Assert.NotEqual(before, SessionHarness.TextOf(popup, CalculatorScreen.DetailsRange));
+        Assert.Contains("125", SessionHarness.TextOf(popup, CalculatorScreen.DetailsRange));
     }
 
     [Theory]
-    [InlineData("details.from", "abc", "40")]
-    [InlineData("details.to", "1000.0000001", "-40")]
-    [InlineData("details.from", "\u0662\u0665\u0660\u0660", "25,5 °C")]
+    [InlineData(CalculatorScreen.DetailsFrom, "abc", "40")]
+    [InlineData(CalculatorScreen.DetailsTo, "1000.0000001", "-40")]
+    [InlineData(CalculatorScreen.DetailsFrom, "\u0662\u0665\u0660\u0660", "25,5 °C")]
     public void A_refused_temperature_put_right_takes_its_refusal_off_the_page(string field, string refused, string accepted)
     {
         var app = Start();
-        app.Click(app.Find<Button>("details"));
+        app.Click(app.Find<Button>(CalculatorScreen.Details));
         app.Frames(1);
         var entry = app.Screen.TopPopup!.DescendantsAndSelf().OfType<TextField>().Single(f => f.Name == field);
-        var message = app.Find<Label>("message");
+        var message = app.Find<Label>(CalculatorScreen.Message);
         var hint = message.Text;
 
         Submit(app, entry, refused);
@@ -238,7 +239,7 @@ public sealed class CalculatorPageTests
         }
         var rows = controls.Where(c => c.Name.StartsWith("Cor", StringComparison.Ordinal)).ToList();
         Assert.All(rows, r => Assert.Equal(landscape, r.Bounds.X >= 480));
-        Assert.Contains(controls, c => c.Name == "value" && c.Bounds.X < 480);
+        Assert.Contains(controls, c => c.Name == CalculatorScreen.ValueField && c.Bounds.X < 480);
         // Nothing below the banner strip's top.
         Assert.All(controls, c => Assert.True(c.Bounds.Bottom <= app.Screen.PopupArea.Bottom, $"{c.Name} at {c.Bounds}"));
     }

@@ -59,7 +59,7 @@ public sealed class ChartPageTests
     {
         foreach (var (line, row) in Lines.Zip(ColourChart.Rows))
         {
-            var swatch = Assert.Single(line.Children.OfType<Panel>(), p => p.Name == "swatch");
+            var swatch = Assert.Single(line.DescendantsAndSelf().OfType<Panel>(), p => p.Name == "swatch");
             Assert.Equal(BandEntries.SwatchOf(row.Code), swatch.Fill);
             Assert.True(line.Bounds.Contains(swatch.Bounds.Center));
         }

@@ -1,8 +1,8 @@
-using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -15,9 +15,9 @@ public sealed class FieldDraftsTests
     public static TheoryData<string, string, string> Fields => new()
     {
         { ScenePages.Pagina1, "value", "4k7 1%" },
-        { SmdPage.Name, SmdPage.CodeField, "01C" },
-        { SmdPage.Name, SmdPage.ValueField, "49.9" },
-        { PhotoPage.Name, PhotoPage.PathField, "/fotos/res" },
+        { SmdPage.Name, SmdScreen.CodeField, "01C" },
+        { SmdPage.Name, SmdScreen.ValueField, "49.9" },
+        { PhotoPage.Name, PhotoScreen.PathField, "/fotos/res" },
     };
 
     [Theory]
@@ -30,7 +30,7 @@ public sealed class FieldDraftsTests
         app.Type(typed);
 
         app.Open(ScenePages.Pagina5);
-        app.Click(app.Find<Button>(AboutPage.LanguageButtonName(Language.English)));
+        app.Click(app.Find<Button>(AboutScreen.LanguageButton(Language.English)));
         app.Frames(1);
         app.Open(ScenePages.Pagina3);
         app.Open(page);
@@ -43,20 +43,20 @@ public sealed class FieldDraftsTests
     public void The_kept_value_applies_with_enter_and_an_emptied_field_stays_empty()
     {
         var app = new SessionHarness().StartPastInterstitial();
-        app.ClickWidget("value");
+        app.ClickWidget(CalculatorScreen.ValueField);
         app.Type("4k7");
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
-        app.ClickWidget("value");
+        app.ClickWidget(CalculatorScreen.ValueField);
         app.Press(Key.Enter);
         app.Frames(1);
-        Assert.StartsWith("4.7 KΩ", app.Find<Label>("Primeiro").Text);
+        Assert.StartsWith("4.7 KΩ", app.Find<Label>(CalculatorScreen.Engineering).Text);
 
         app.Press(Key.A, KeyModifiers.Control);
         app.Press(Key.Backspace);
         app.Open(ScenePages.Pagina3);
         app.Open(ScenePages.Pagina1);
-        Assert.Equal("", app.Find<TextField>("value").Text);
+        Assert.Equal("", app.Find<TextField>(CalculatorScreen.ValueField).Text);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class FieldDraftsTests
     {
         var app = new SessionHarness().StartPastInterstitial();
         app.Open(PhotoPage.Name);
-        app.ClickWidget(PhotoPage.PathField);
+        app.ClickWidget(PhotoScreen.PathField);
         app.Type("/fotos/meia");
         app.Open(ScenePages.Pagina1);
 
@@ -73,6 +73,6 @@ public sealed class FieldDraftsTests
         app.Frames(3);
 
         Assert.Equal(PhotoPage.Name, app.Page);
-        Assert.Equal(dropped, app.Find<TextField>(PhotoPage.PathField).Text);
+        Assert.Equal(dropped, app.Find<TextField>(PhotoScreen.PathField).Text);
     }
 }

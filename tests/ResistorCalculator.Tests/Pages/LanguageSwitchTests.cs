@@ -1,7 +1,6 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
-using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Texts;
 using ResistorCalculator.Texts;
@@ -22,11 +21,11 @@ public sealed class LanguageSwitchTests
         var before = AppPages.All.Select(p => p.Name).ToDictionary(page => page, page => TextsOf(app, page));
 
         app.Open(ScenePages.Pagina5);
-        app.Click(app.Find<Button>(AboutPage.LanguageButtonName(to)));
+        app.Click(app.Find<Button>(AboutScreen.LanguageButton(to)));
         app.Frames(1);
 
         Assert.Equal(ScenePages.Pagina5, app.Page);
-        Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>("name").Text);
+        Assert.Equal(UiTexts.For(to).AppName, app.Find<Label>(AboutScreen.AppName).Text);
         Assert.Equal(UiTexts.For(to).AboutTab, app.Find<Button>(TabBar.TabOf(ScenePages.Pagina5)).Caption);
         foreach (var page in AppPages.All.Select(p => p.Name))
         {
@@ -43,11 +42,11 @@ public sealed class LanguageSwitchTests
         var app = new SessionHarness().StartPastInterstitial();
         app.Open(ScenePages.Pagina5);
         var screen = app.Screen;
-        var portuguese = app.Find<Button>(AboutPage.LanguageButtonName(Language.Portuguese));
+        var portuguese = app.Find<Button>(AboutScreen.LanguageButton(Language.Portuguese));
 
-        Assert.Equal("Idioma / Language", app.Find<Label>("language").Text);
+        Assert.Equal("Idioma / Language", app.Find<Label>(AboutScreen.LanguageHeading).Text);
         Assert.NotNull(portuguese.Fill);
-        Assert.Null(app.Find<Button>(AboutPage.LanguageButtonName(Language.English)).Fill);
+        Assert.Null(app.Find<Button>(AboutScreen.LanguageButton(Language.English)).Fill);
         app.Click(portuguese);
         app.Frames(2);
 

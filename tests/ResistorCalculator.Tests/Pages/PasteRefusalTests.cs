@@ -2,6 +2,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -15,8 +16,8 @@ public sealed class PasteRefusalTests
     {
         // 4.7 followed by 61 zeros and " k" is 4.7 kΩ; its first 64 characters would be 4.7 Ω.
         { ScenePages.Pagina1, "value", "message", "4.7" + new string('0', 61) + " k" },
-        { SmdPage.Name, SmdPage.CodeField, SmdPage.CodeMessage, "472" + new string(' ', 30) + "1" },
-        { SmdPage.Name, SmdPage.ValueField, SmdPage.ValueMessage, "4.7" + new string('0', 30) + " k" },
+        { SmdPage.Name, SmdScreen.CodeField, SmdScreen.CodeMessage, "472" + new string(' ', 30) + "1" },
+        { SmdPage.Name, SmdScreen.ValueField, SmdScreen.ValueMessage, "4.7" + new string('0', 30) + " k" },
     };
 
     [Theory]

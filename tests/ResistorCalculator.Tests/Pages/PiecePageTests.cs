@@ -3,6 +3,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Piece;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 using ResistorCalculator.Toolkit.Frames;
@@ -16,7 +17,7 @@ public sealed class PiecePageTests
 
     public PiecePageTests() => _app.Open(ScenePages.Pagina2);
 
-    private SceneView3D View => _app.Find<SceneView3D>("piece3d");
+    private SceneView3D View => _app.Find<SceneView3D>(PieceScreen.View);
 
     private List<Matrix4x4> Worlds => [.. View.Scene.Solids.Select(s => s.World)];
 
@@ -24,9 +25,9 @@ public sealed class PiecePageTests
     public void The_page_shows_the_whole_model_with_the_hint_and_what_the_bands_read()
     {
         Assert.Equal(ResistorModel.Default.Count, View.Scene.Solids.Count());
-        Assert.Equal(UiTexts.Portuguese.PieceHint, _app.Find<Label>("hint").Text);
+        Assert.Equal(UiTexts.Portuguese.PieceHint, _app.Find<Label>(PieceScreen.Hint).Text);
         // The calculator's start-up resistor, the one it showed before the page was opened.
-        Assert.Equal("11 k\u2126 ±5% · marrom, marrom, laranja, dourado", _app.Find<Label>("reading").Text);
+        Assert.Equal("11 k\u2126 ±5% · marrom, marrom, laranja, dourado", _app.Find<Label>(PieceScreen.Reading).Text);
         Assert.True(PageLayout.Content.Contains(View.Bounds.Center));
     }
 
@@ -45,7 +46,7 @@ public sealed class PiecePageTests
         _app.Frames(3);
         Assert.Equal(stillTurned, Worlds);
 
-        _app.Click(_app.Find<Button>("reset"));
+        _app.Click(_app.Find<Button>(PieceScreen.Reset));
         Assert.Equal(before, Worlds);
     }
 

@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Toolkit;
@@ -30,7 +31,7 @@ public sealed class TabStripTurnTests
         Assert.All(drawn, tab => Assert.Equal(tab.Key, screen.Root.HitTest(tab.Value)?.Name));
         app.Click(drawn["nav:Pagina3"]);
         app.Frames(2);
-        Assert.Equal("Pagina3", app.Page);
+        Assert.Equal(ScenePages.Pagina3, app.Page);
     }
 
     private static IEnumerable<Widget> Tabs(UiScreen screen) =>

@@ -24,6 +24,7 @@ public sealed class DecoderFuzzTests
             var first = Answer(bytes, out var allocated);
             var second = Answer(bytes, out _);
             if (first != second) failures.Add($"{what}: {first} then {second}");
+            if (first.StartsWith("threw", StringComparison.Ordinal)) failures.Add($"{what}: {first}");
             // What a decode may take follows the size the header states, whatever the data inflates to or lacks.
             var stated = ImageHeader.Read(bytes) is var (_, w, h) ? Math.Min(w * h, PhotoDecoder.MaxPixels) : 0;
             if (allocated > 8 * stated + 4 * bytes.Length + (1 << 20)) failures.Add($"{what}: {allocated:N0} bytes taken for {stated:N0} pixels stated");
@@ -67,6 +68,17 @@ public sealed class DecoderFuzzTests
                 var header = (byte[])seed.Clone();
                 header[at] = value;
                 yield return ($"byte {at} set to 0x{value:X2}", header);
+            }
+        // Four-byte fields set to the values that overflow a signed or unsigned sum or negation.
+        uint[] words = [0x8000_0000, 0x7FFF_FFFF, 0xFFFF_FFFF];
+        for (var at = 0; at + 4 <= Math.Min(seed.Length, 64); at += 2)
+            foreach (var word in words)
+            {
+                var header = (byte[])seed.Clone();
+                BitConverter.GetBytes(word).CopyTo(header, at);
+                yield return ($"bytes {at} to {at + 3} set to 0x{word:X8} (little-endian)", header);
+                System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(at), word);
+                yield return ($"bytes {at} to {at + 3} set to 0x{word:X8} (big-endian)", (byte[])header.Clone());
             }
     }
 

@@ -3,6 +3,7 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Toolkit;
 
@@ -48,7 +49,7 @@ public sealed class PhotoAddressTests : IDisposable
         var clipboard = new MemoryClipboard { Content = "file://otherhost/home/ana/foto.jpg\n" };
         var app = new SessionHarness(clipboard: clipboard).StartPastInterstitial();
         app.Open(PhotoPage.Name);
-        app.ClickWidget(PhotoPage.PathField);
+        app.ClickWidget(PhotoScreen.PathField);
         app.Press(Key.V, KeyModifiers.Control);
         app.Frames(2);
         Assert.Equal(PhotoLoadError.OnAnotherComputer, app.Session.Context.Photo.LoadError);

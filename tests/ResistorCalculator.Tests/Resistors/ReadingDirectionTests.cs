@@ -57,7 +57,7 @@ public class ReadingDirectionTests
             + "A leitura é 4.7 k\u2126 \u00B15%." },
         { BandReading.Of(Red, Red, Silver), ReadingChoice.AsShown,
             "Lido ao contrário não forma um resistor (1ª faixa: prateado não é dígito); o prateado fica no fim. "
-            + "A leitura é 220 m\u2126 \u00B120%." },
+            + "A leitura é 0.22 \u2126 \u00B120%." },
         { BandReading.Of(Gold, Red, Violet, Yellow), ReadingChoice.Reversed,
             "Como está não forma um resistor (1ª faixa: dourado não é dígito; 4ª faixa: amarelo não indica "
             + "tolerância); o dourado fica no fim. "

@@ -141,7 +141,7 @@ public class StandardValuesTests
         ValueEntry.Interpret("1R0", oneOhm.Reading).Value!.ApplyTo(oneOhm);
         var down = StandardValues.Step(oneOhm.Reading, E192, StepDirection.Down);
         Assert.False(down.Succeeded);
-        Assert.Equal("O valor E192 anterior, 988 m\u2126, não pode ser mostrado. "
+        Assert.Equal("O valor E192 anterior, 0.988 \u2126, não pode ser mostrado. "
             + "Valor com casas decimais demais: o menor multiplicador é \u00D70.01 (prateado).", Said.Pt(down));
 
         var top = StandardValues.Step(BandReading.Of(BandColour.White, BandColour.Brown, BandColour.Black, BandColour.White, BandColour.Gold),

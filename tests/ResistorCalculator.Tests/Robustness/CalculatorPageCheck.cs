@@ -2,6 +2,7 @@ using System.Globalization;
 using ResistorCalculator.Calculator;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Calculator;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
 
@@ -28,7 +29,7 @@ internal static class CalculatorPageCheck
         var drawn = DrawnResistor.Read(screen);
         Expect(drawn.Mode == state.ContValor, $"the drawing shows {drawn.Mode} bands, the calculator is in {state.ContValor}-band mode");
         Expect(calc.Cont.Text == $"{drawn.Mode} Faixas", $"the calculator's band-count caption reads \"{calc.Cont.Text}\" for {drawn.Mode} bands");
-        Expect(Text("Contagem") == texts.BandCount(drawn.Mode), $"the band-count button reads \"{Text("Contagem")}\" for {drawn.Mode} bands");
+        Expect(Text(CalculatorScreen.BandCount) == texts.BandCount(drawn.Mode), $"the band-count button reads \"{Text(CalculatorScreen.BandCount)}\" for {drawn.Mode} bands");
         Expect(state.Pospole == PospoleOf(drawn.Colours[4]), $"Pospole {state.Pospole} while band 4 is drawn {drawn.Colours[4]}");
 
         foreach (var (band, colour) in drawn.Colours)

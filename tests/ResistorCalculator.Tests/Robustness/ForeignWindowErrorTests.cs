@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
 using ResistorCalculator.Desktop.X11;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Window;
 
 namespace ResistorCalculator.Tests.Robustness;
@@ -32,8 +33,8 @@ public sealed class ForeignWindowErrorTests
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
         app.FreshCalculator();
-        app.ClickWidget("copy");
-        app.WaitForProbe(p => p.Text("message")?.StartsWith("Copiado", StringComparison.Ordinal) == true, "the copy");
+        app.ClickWidget(CalculatorScreen.Copy);
+        app.WaitForProbe(p => p.Text(CalculatorScreen.Message)?.StartsWith("Copiado", StringComparison.Ordinal) == true, "the copy");
         var appWindow = (nint)long.Parse(app.WindowId, System.Globalization.CultureInfo.InvariantCulture);
 
         using (var client = new ForeignClient(app.Display))
@@ -44,8 +45,8 @@ public sealed class ForeignWindowErrorTests
         // The app still runs, answers clicks and serves its clipboard to a requestor that waits.
         Thread.Sleep(500);
         Assert.True(app.IsRunning, app.ErrorOutput);
-        app.ClickWidget("Contagem");
-        app.WaitForProbe(p => p.Text("Contagem") == "5 Faixas", "a click answered after the adversary");
+        app.ClickWidget(CalculatorScreen.BandCount);
+        app.WaitForProbe(p => p.Text(CalculatorScreen.BandCount) == "5 Faixas", "a click answered after the adversary");
         using var reader = new ForeignClient(app.Display);
         var text = reader.ReadClipboard();
         Assert.NotNull(text);

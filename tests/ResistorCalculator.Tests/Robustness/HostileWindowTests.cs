@@ -3,7 +3,6 @@ using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
-using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Calculator;
 using ResistorCalculator.Tests.Window;
 
@@ -20,12 +19,12 @@ public sealed class HostileWindowTests
         {
             using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = noPrograms.FullName });
             CloseInterstitial(window);
-            Open(window, "Pagina5");
+            Open(window, AboutScreen.Scene);
 
-            window.ClickWidget("AbrirLink");
-            window.WaitForProbe(p => p.Text(AboutPage.StoreAnswerName) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
-            window.ClickWidget("AbrirLink");
-            Open(window, "Pagina1");
+            window.ClickWidget(AboutScreen.StoreLink);
+            window.WaitForProbe(p => p.Text(AboutScreen.StoreAnswer) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
+            window.ClickWidget(AboutScreen.StoreLink);
+            Open(window, CalculatorScreen.Scene);
 
             Assert.True(window.IsRunning);
             Assert.Equal("", window.ErrorOutput);
@@ -44,12 +43,12 @@ public sealed class HostileWindowTests
         {
             using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = noPrograms.FullName }, standardOutput: "/dev/full");
             CloseInterstitial(window);
-            Open(window, "Pagina5");
+            Open(window, AboutScreen.Scene);
 
-            window.ClickWidget("AbrirLink");
-            window.WaitForProbe(p => p.Text(AboutPage.StoreAnswerName) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
-            window.ClickWidget("AbrirLink");
-            Open(window, "Pagina1");
+            window.ClickWidget(AboutScreen.StoreLink);
+            window.WaitForProbe(p => p.Text(AboutScreen.StoreAnswer) == UiTexts.Portuguese.StoreOpenFailed, "the page to say the store did not open");
+            window.ClickWidget(AboutScreen.StoreLink);
+            Open(window, CalculatorScreen.Scene);
 
             Assert.True(window.IsRunning, window.ErrorOutput);
             Assert.Equal("", window.ErrorOutput);
@@ -76,11 +75,11 @@ public sealed class HostileWindowTests
             var path = string.Join(Path.PathSeparator, ".", "", real.FullName, "/usr/bin", "/bin");
             using var window = DesktopWindow.Start(new Dictionary<string, string?> { ["PATH"] = path }, planted.FullName);
             CloseInterstitial(window);
-            Open(window, "Pagina5");
+            Open(window, AboutScreen.Scene);
 
-            window.ClickWidget("AbrirLink");
-            window.ClickWidget("AbrirLink");
-            Open(window, "Pagina1");
+            window.ClickWidget(AboutScreen.StoreLink);
+            window.ClickWidget(AboutScreen.StoreLink);
+            Open(window, CalculatorScreen.Scene);
 
             var clock = System.Diagnostics.Stopwatch.StartNew();
             while (!(File.Exists(realMark) && File.ReadAllLines(realMark).Length == 2) && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
@@ -143,7 +142,7 @@ public sealed class HostileWindowTests
         CloseInterstitial(window);
         var probe = window.WaitForProbe(p => p.Widget("stripe4") is not null, "the resistor drawing");
         var stripe = probe.Widget("stripe4")!.Bounds.Center;
-        var body = probe.Widget("body")!.Bounds;
+        var body = probe.Widget(CalculatorScreen.Body)!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
@@ -157,7 +156,7 @@ public sealed class HostileWindowTests
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
         window.ClickWidget("Cor4_Vm");
-        window.WaitForProbe(p => p.Text("Primeiro")?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
+        window.WaitForProbe(p => p.Text(CalculatorScreen.Engineering)?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Red]);
         Assert.True(window.IsRunning);
     }
@@ -168,7 +167,7 @@ public sealed class HostileWindowTests
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
         // The 3D piece redraws on every size, so frames are under way while the sizes change under them.
-        Open(window, "Pagina2");
+        Open(window, PieceScreen.Scene);
         (int, int)[] sizes = [(5_000, 50), (50, 5_000), (1, 1), (3_000, 3_000), (400, 9_000), (9_000, 400)];
 
         for (var i = 0; i < 300 && window.IsRunning; i++)
@@ -180,17 +179,17 @@ public sealed class HostileWindowTests
 
         window.Resize(480, 854);
         window.WaitForProbe(p => p.WindowWidth == 480 && p.WindowHeight == 854, "a frame at 480 x 854");
-        Open(window, "Pagina1");
-        var body = window.WaitForProbe(p => p.Widget("body") is not null, "the resistor drawing").Widget("body")!.Bounds;
+        Open(window, CalculatorScreen.Scene);
+        var body = window.WaitForProbe(p => p.Widget(CalculatorScreen.Body) is not null, "the resistor drawing").Widget(CalculatorScreen.Body)!.Bounds;
         window.WaitForColour(new Vector2(body.X + 12, body.Center.Y), ResistorColours.Body);
         Assert.Equal("", window.ErrorOutput);
     }
 
     [WindowTheory]
-    [InlineData("Pagina1", "xdotool")] // idle: nothing but the destruction ends the wait
-    [InlineData("Pagina5", "xdotool")] // pulsing: timers send the wake-up message to the destroyed window
-    [InlineData("Pagina1", "xkill")] // the window's connection cut by the server at another client's request
-    [InlineData("Pagina5", "xkill")]
+    [InlineData(CalculatorScreen.Scene, "xdotool")] // idle: nothing but the destruction ends the wait
+    [InlineData(AboutScreen.Scene, "xdotool")] // pulsing: timers send the wake-up message to the destroyed window
+    [InlineData(CalculatorScreen.Scene, "xkill")] // the window's connection cut by the server at another client's request
+    [InlineData(AboutScreen.Scene, "xkill")]
     public void A_window_destroyed_or_killed_by_another_client_ends_the_app_as_a_close_does(string page, string killer)
     {
         using var window = DesktopWindow.Start();
@@ -218,7 +217,7 @@ public sealed class HostileWindowTests
 
         Assert.True(after.ShowsInterstitial());
         Assert.Equal(CalculatorScreen.StartEngineering, after.Text(CalculatorScreen.Engineering));
-        Assert.Equal("", after.Text("value"));
+        Assert.Equal("", after.Text(CalculatorScreen.ValueField));
         window.PressKeys("Escape");
         window.WaitForProbe(p => !p.ShowsInterstitial(), "Escape to close the interstitial");
         Assert.Equal(CalculatorScreen.StartEngineering, window.Probe()!.Text(CalculatorScreen.Engineering));

@@ -22,14 +22,14 @@ public sealed class InterstitialPressTests
         var app = new SessionHarness();
         app.Session.Tick();
         var button = app.Find<Button>("Cor4_Vm");
-        var before = app.Find<Label>("Primeiro").Text;
+        var before = app.Find<Label>(CalculatorScreen.Engineering).Text;
 
         app.Session.Handle(new PointerEvent(PointerAction.Down, button.HitRect.Center));
         app.Frames(25, 0.1);
         Assert.True(app.Session.Ads.IsInterstitialShown);
         app.Session.Handle(new PointerEvent(PointerAction.Up, button.HitRect.Center));
 
-        Assert.Equal(before, app.Find<Label>("Primeiro").Text);
+        Assert.Equal(before, app.Find<Label>(CalculatorScreen.Engineering).Text);
         Assert.True(app.Session.Ads.IsInterstitialShown);
     }
 
@@ -54,10 +54,10 @@ public sealed class InterstitialPressTests
         var clipboard = new MemoryClipboard();
         var app = new SessionHarness(clipboard: clipboard);
         app.Session.Tick();
-        var field = app.Find<TextField>("value");
+        var field = app.Find<TextField>(CalculatorScreen.ValueField);
         app.Click(field);
         app.Type("2M2");
-        var before = app.Find<Label>("Primeiro").Text;
+        var before = app.Find<Label>(CalculatorScreen.Engineering).Text;
         clipboard.SetText("untouched");
 
         app.Frames(25, 0.1);
@@ -74,14 +74,14 @@ public sealed class InterstitialPressTests
 
         Assert.True(app.Session.Ads.IsInterstitialShown);
         Assert.Equal("2M2", field.Text);
-        Assert.Equal(before, app.Find<Label>("Primeiro").Text);
+        Assert.Equal(before, app.Find<Label>(CalculatorScreen.Engineering).Text);
         Assert.Equal("untouched", clipboard.GetText());
 
         app.Press(Key.Escape);
         Assert.False(app.Session.Ads.IsInterstitialShown);
         Assert.Same(field, app.Screen.Focused);
         app.Press(Key.Enter);
-        Assert.StartsWith("2.2 M", app.Find<Label>("Primeiro").Text);
+        Assert.StartsWith("2.2 M", app.Find<Label>(CalculatorScreen.Engineering).Text);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class InterstitialPressTests
         var app = new SessionHarness();
         app.Session.Tick();
         var dropdown = app.Find<Picker>("DropDownInputC4");
-        var before = app.Find<Label>("Primeiro").Text;
+        var before = app.Find<Label>(CalculatorScreen.Engineering).Text;
         app.Click(dropdown);
         var list = Assert.IsType<PickerList>(app.Screen.TopPopup);
         // A row other than the chosen one, away from where the interstitial's close button will be.
@@ -104,7 +104,7 @@ public sealed class InterstitialPressTests
         app.Press(Key.Enter);
 
         Assert.True(app.Session.Ads.IsInterstitialShown);
-        Assert.Equal(before, app.Find<Label>("Primeiro").Text);
+        Assert.Equal(before, app.Find<Label>(CalculatorScreen.Engineering).Text);
         var canvas = new RecordingCanvas();
         app.Screen.Draw(canvas);
         Assert.Equal(app.Session.Ads.Elements(UiTexts.Portuguese)[^1].Text, canvas.Texts.Last());
@@ -114,6 +114,6 @@ public sealed class InterstitialPressTests
         Assert.Same(list, app.Screen.TopPopup);
         app.Click(row);
         Assert.Null(app.Screen.TopPopup);
-        Assert.NotEqual(before, app.Find<Label>("Primeiro").Text);
+        Assert.NotEqual(before, app.Find<Label>(CalculatorScreen.Engineering).Text);
     }
 }

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Window;
 
 namespace ResistorCalculator.Tests.Robustness;
@@ -20,15 +21,15 @@ public sealed class KeyOrderWindowTests
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
         app.FreshCalculator();
-        app.ClickWidget("value");
-        app.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        app.ClickWidget(CalculatorScreen.ValueField);
+        app.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
         var seen = new List<string>();
         for (var round = 0; round < 8; round++)
         {
             app.BurstKeys(["ctrl+a", "BackSpace", .. keys, "End", "period"]);
-            seen.Add(app.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst").Text("value")!);
+            seen.Add(app.WaitForProbe(p => p.Text(CalculatorScreen.ValueField)?.EndsWith('.') == true, "the end of the burst").Text(CalculatorScreen.ValueField)!);
             app.BurstKeys("ctrl+a", "BackSpace");
-            app.WaitForProbe(p => p.Text("value") == "", "the field emptied");
+            app.WaitForProbe(p => p.Text(CalculatorScreen.ValueField) == "", "the field emptied");
         }
         Assert.All(seen, field => Assert.Equal(expected + ".", field));
     }

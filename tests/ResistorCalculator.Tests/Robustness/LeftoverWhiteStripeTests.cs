@@ -1,4 +1,5 @@
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Pages;
 using ResistorCalculator.Toolkit;
 
@@ -18,11 +19,11 @@ public sealed class LeftoverWhiteStripeTests
     public void A_white_first_band_never_shows_in_a_mode_without_band_1(int furtherPresses, int mode)
     {
         var app = new SessionHarness().StartPastInterstitial();
-        app.Click(app.Find<Button>("Contagem"));
+        app.Click(app.Find<Button>(CalculatorScreen.BandCount));
         app.Click(app.Find<Button>("Cor1_Br"));
         app.Frames(1);
 
-        for (var i = 0; i < furtherPresses; i++) app.Click(app.Find<Button>("Contagem"));
+        for (var i = 0; i < furtherPresses; i++) app.Click(app.Find<Button>(CalculatorScreen.BandCount));
         app.Frames(1);
 
         var drawn = CalculatorPageCheck.Verify(app.Screen, SessionCalculator.Of(app.Session));

@@ -321,7 +321,7 @@ internal sealed class Monkey
 
     private string PressBandCount()
     {
-        var button = _session.Screen?.ShownWidgets().FirstOrDefault(w => w.Name == "Contagem");
+        var button = _session.Screen?.ShownWidgets().FirstOrDefault(w => w.Name == CalculatorScreen.BandCount);
         if (button is null) return "no band-count button";
         var pixel = PixelOf(button.HitRect.Center);
         Press(pixel, pixel, holdMoves: 0);

@@ -2,39 +2,10 @@ using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Toolkit;
 
-/// <summary>The column, row and split helpers place rectangles edge to edge, with exactly the gaps asked for.</summary>
+/// <summary>The split helpers place rectangles edge to edge, with exactly the gaps asked for.</summary>
 public sealed class LayoutHelperTests
 {
     private static readonly RectF Area = new(10, 100, 300, 400);
-
-    [Fact]
-    public void A_column_stacks_downwards_and_centres_narrower_rectangles()
-    {
-        var column = new Column(Area);
-
-        var first = column.Space(8).Take(30);
-        var centred = column.Space(4).Take(50, 100);
-
-        Assert.Equal(new RectF(10, 108, 300, 30), first);
-        Assert.Equal(new RectF(110, 142, 100, 50), centred);
-        Assert.Equal(new RectF(10, 192, 300, 308), column.Rest);
-        column.Take(1000);
-        Assert.True(column.Rest.IsEmpty);
-    }
-
-    [Fact]
-    public void A_row_takes_from_both_ends_and_leaves_the_middle()
-    {
-        var row = new Row(Area);
-
-        var left = row.Space(5).Take(40);
-        var right = row.TakeFromEnd(60);
-        row.SpaceAtEnd(10);
-
-        Assert.Equal(new RectF(15, 100, 40, 400), left);
-        Assert.Equal(new RectF(250, 100, 60, 400), right);
-        Assert.Equal(new RectF(55, 100, 185, 400), row.Rest);
-    }
 
     [Theory]
     [InlineData(1, 0f)]

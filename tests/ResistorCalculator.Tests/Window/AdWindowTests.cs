@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Numerics;
@@ -10,7 +11,7 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The local ad layer on screen: the banner at the bottom, and the interstitial that covers the window once after start-up.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class AdWindowTests(DesktopWindowFixture fixture)
+public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Rgba32 BannerFill = new(255, 213, 79, 255);
     private static readonly Rgba32 StripFill = new(24, 24, 24, 255);
@@ -19,12 +20,12 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture)
     [WindowFact]
     public void The_banner_sits_centred_in_the_strip_at_the_bottom_of_every_page()
     {
-        var app = fixture.Window;
+        var app = App;
         app.Restore();
         var box = AdOverlayModel.BannerBox(AdSize.Banner);
         var middle = box.Y + box.Height / 2;
 
-        foreach (var page in new[] { "Pagina1", "Pagina2", "Pagina3", "Pagina4", "Pagina5" })
+        foreach (var page in new[] { CalculatorScreen.Scene, PieceScreen.Scene, ScenePages.Pagina3, ScenePages.Pagina4, AboutScreen.Scene })
         {
             app.OpenPage(page);
             // Inside the box's ends, clear of the centred caption.

@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Texts;
 using System.Numerics;
 using ResistorCalculator.Engine;
@@ -86,8 +87,8 @@ internal static class AppSteps
     /// </summary>
     public static ProbeSnapshot FreshCalculator(this DesktopWindow app)
     {
-        if (app.Restore().Screen == "Pagina1") app.OpenPage("Pagina3");
-        var probe = app.OpenPage("Pagina1");
+        if (app.Restore().Screen == CalculatorScreen.Scene) app.OpenPage(ScenePages.Pagina3);
+        var probe = app.OpenPage(CalculatorScreen.Scene);
         bool IsStart(ProbeSnapshot p) => p.Text(Engineering) == StartEngineering && p.Text(Plain) == StartPlain && p.Text(BandCount) == "4 Faixas";
         for (var press = 0; press < 4 && !IsStart(probe); press++)
         {
@@ -98,10 +99,10 @@ internal static class AppSteps
         }
         var start = app.WaitForProbe(IsStart, "the start-up resistor");
         // What an earlier step typed in the value field and did not apply comes back with the page: it is emptied.
-        if (start.Text("value") is not { Length: > 0 }) return start;
-        app.ClickWidget("value");
-        app.WaitForProbe(p => p.Focused == "value", "the value field's focus");
+        if (start.Text(CalculatorScreen.ValueField) is not { Length: > 0 }) return start;
+        app.ClickWidget(CalculatorScreen.ValueField);
+        app.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the value field's focus");
         app.PressKeys("ctrl+a", "BackSpace", "Escape");
-        return app.WaitForProbe(p => p.Text("value") == "" && p.Focused != "value", "an empty value field");
+        return app.WaitForProbe(p => p.Text(CalculatorScreen.ValueField) == "" && p.Focused != CalculatorScreen.ValueField, "an empty value field");
     }
 }

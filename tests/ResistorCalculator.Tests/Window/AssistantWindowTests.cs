@@ -1,21 +1,20 @@
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 
 namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The value field below the calculator, used with the real keyboard.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
+public sealed class AssistantWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void A_typed_value_and_enter_recolour_the_drawing_and_rewrite_both_readouts()
     {
         App.FreshCalculator();
 
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
         App.TypeText("4k7 1% 5 faixas");
         App.PressKeys("Return");
 
@@ -36,12 +35,12 @@ public sealed class AssistantWindowTests(DesktopWindowFixture fixture)
     {
         var before = App.FreshCalculator();
 
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
         App.TypeText("4k7 79228162514264337593543950336%");
         App.PressKeys("Return");
 
-        var after = App.WaitForProbe(p => p.Text("message")?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
+        var after = App.WaitForProbe(p => p.Text(CalculatorScreen.Message)?.StartsWith("Nenhuma faixa indica toler", StringComparison.Ordinal) == true,
             "the refusal in the message line");
         Assert.True(App.IsRunning);
         Assert.Equal((before.Text(Engineering), before.Text(Plain)), (after.Text(Engineering), after.Text(Plain)));

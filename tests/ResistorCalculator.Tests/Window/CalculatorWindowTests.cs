@@ -1,5 +1,6 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
@@ -8,7 +9,7 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The calculator page driven with real pointer clicks: readouts in the probe, stripe colours on screen.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
+public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Dictionary<string, Rgba32> Colours = new()
     {
@@ -21,8 +22,6 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         ["blue"] = new(0, 0, 255, 255),
         ["gold"] = new(231, 201, 0, 255),
     };
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void The_calculator_starts_with_the_brown_brown_orange_gold_resistor()
@@ -122,10 +121,10 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         App.ClickWidget("Cor3_Vm");
         var set = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "brown red orange gold");
 
-        var piece = App.OpenPage("Pagina2");
-        Assert.Equal("12 k\u2126 ±5% · marrom, vermelho, laranja, dourado", piece.Text("reading"));
+        var piece = App.OpenPage(PieceScreen.Scene);
+        Assert.Equal("12 k\u2126 ±5% · marrom, vermelho, laranja, dourado", piece.Text(PieceScreen.Reading));
 
-        var back = App.OpenPage("Pagina1");
+        var back = App.OpenPage(CalculatorScreen.Scene);
         Assert.Equal(set.Text(Engineering), back.Text(Engineering));
         Assert.Equal(set.Text(Plain), back.Text(Plain));
         AssertStripes(back, ("stripe2", "brown"), ("stripe3", "red"), ("stripe4", "orange"), ("stripe5", "gold"));
@@ -137,7 +136,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
         var probe = App.FreshCalculator();
         foreach (var expected in new[] { 4, 5, 6, 3 })
         {
-            var body = probe.Widget("body")!.Bounds;
+            var body = probe.Widget(CalculatorScreen.Body)!.Bounds;
             App.WaitForProbe(_ => true, "a frame");
             var stripes = StripesAcross(body);
             for (var tries = 0; tries < 20 && stripes != expected; tries++)
@@ -220,7 +219,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture)
 
         Assert.True(wide.Scale > 1f, $"the wide layout is drawn at {wide.Scale}, larger than the portrait design fits");
         Assert.All(wide.Widgets.Where(w => w.Name.StartsWith("Cor", StringComparison.Ordinal)), w => Assert.True(w.Bounds.X >= 480, $"{w.Name} at {w.Bounds}"));
-        Assert.True(wide.Widget("body")!.Bounds.Right <= 480 && wide.Widget("value")!.Bounds.Right <= 480);
+        Assert.True(wide.Widget(CalculatorScreen.Body)!.Bounds.Right <= 480 && wide.Widget(CalculatorScreen.ValueField)!.Bounds.Right <= 480);
 
         App.ClickWidget("Cor3_Vm");
         var after = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red in the wide layout");

@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 
@@ -5,32 +6,30 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>Pasting into the value field with the real X clipboard, whose owner is another program.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
+public sealed class ClipboardWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void A_clipboard_owner_that_never_answers_costs_a_message_not_the_window()
     {
         App.FreshCalculator();
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
 
         using (StuckClipboardOwner.Take(App.Display))
         {
             App.PressKeys("ctrl+v");
-            App.WaitForProbe(p => p.Text("message") == UiTexts.Portuguese.ClipboardUnreadable, "the message that the clipboard did not answer");
+            App.WaitForProbe(p => p.Text(CalculatorScreen.Message) == UiTexts.Portuguese.ClipboardUnreadable, "the message that the clipboard did not answer");
             App.TypeText("47");
             App.PressKeys("Return");
             App.WaitForProbe(p => p.Text(Engineering) == Ohms("47 ", "5% "), "the typed value, with the owner still stuck");
         }
 
         // With the stuck owner gone, the app's own copy pastes back.
-        App.ClickWidget("copy");
-        App.WaitForProbe(p => p.Text("message")?.Contains("47", StringComparison.Ordinal) == true, "the copy");
-        App.ClickWidget("value");
+        App.ClickWidget(CalculatorScreen.Copy);
+        App.WaitForProbe(p => p.Text(CalculatorScreen.Message)?.Contains("47", StringComparison.Ordinal) == true, "the copy");
+        App.ClickWidget(CalculatorScreen.ValueField);
         App.PressKeys("End", "ctrl+v");
-        App.WaitForProbe(p => p.Text("value") is { Length: > 10 } text && text.StartsWith("474", StringComparison.Ordinal), "the pasted line");
+        App.WaitForProbe(p => p.Text(CalculatorScreen.ValueField) is { Length: > 10 } text && text.StartsWith("474", StringComparison.Ordinal), "the pasted line");
     }
 
     public static TheoryData<SelectionOffer> OneForm => new()
@@ -45,13 +44,13 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
     public void The_value_field_pastes_from_an_owner_that_offers_one_form_of_text(SelectionOffer offer)
     {
         App.FreshCalculator();
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
 
         using (ServingSelectionOwner.Take(App.Display, offer))
         {
             App.PressKeys("ctrl+v");
-            App.WaitForProbe(p => p.Text("value") == "4k7 ±1%", $"the text pasted from {offer.Targets[0]}");
+            App.WaitForProbe(p => p.Text(CalculatorScreen.ValueField) == "4k7 ±1%", $"the text pasted from {offer.Targets[0]}");
         }
         App.PressKeys("Return");
         App.WaitForProbe(p => p.Text(Engineering) == Ohms("4.7 K", "1% "), "the pasted value applied");
@@ -72,17 +71,17 @@ public sealed class ClipboardWindowTests(DesktopWindowFixture fixture)
     public void A_hostile_clipboard_owner_pastes_clean_text_or_nothing_with_a_message(string what, byte[] offered, string? pasted)
     {
         App.FreshCalculator();
-        App.ClickWidget("value");
-        App.WaitForProbe(p => p.Focused == "value", "the field's focus");
+        App.ClickWidget(CalculatorScreen.ValueField);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
 
         using (ServingSelectionOwner.Take(App.Display, new SelectionOffer(offered, "UTF8_STRING")))
         {
             App.PressKeys("ctrl+v");
             App.TypeText("#");
-            var after = App.WaitForProbe(p => p.Text("value")?.EndsWith('#') == true, $"{what}: the paste, then a typed mark");
-            Assert.Equal((pasted ?? "") + "#", after.Text("value"));
+            var after = App.WaitForProbe(p => p.Text(CalculatorScreen.ValueField)?.EndsWith('#') == true, $"{what}: the paste, then a typed mark");
+            Assert.Equal((pasted ?? "") + "#", after.Text(CalculatorScreen.ValueField));
             // The owner answered: the message says the text was too large, not that nobody answered.
-            if (pasted is null) Assert.Equal(UiTexts.Portuguese.ClipboardTooLarge, after.Text("message"));
+            if (pasted is null) Assert.Equal(UiTexts.Portuguese.ClipboardTooLarge, after.Text(CalculatorScreen.Message));
         }
     }
 }

@@ -1,25 +1,24 @@
 using System.Diagnostics;
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
 namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The two decorations on screen: the 3D piece under a real mouse drag, and the pulsing store button.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
+public sealed class DecorationWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void A_mouse_drag_over_the_3D_view_turns_the_drawn_piece_and_the_reset_button_brings_it_back()
     {
         App.Restore();
-        if (App.Probe()!.Screen == "Pagina2") App.OpenPage("Pagina1");
-        var page = App.OpenPage("Pagina2");
-        var view = page.Widget("piece3d")!.Bounds;
+        if (App.Probe()!.Screen == PieceScreen.Scene) App.OpenPage(CalculatorScreen.Scene);
+        var page = App.OpenPage(PieceScreen.Scene);
+        var view = page.Widget(PieceScreen.View)!.Bounds;
         var area = App.ToScreen(view);
         var resting = App.Screenshot();
 
@@ -27,7 +26,7 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
         App.MovePointer(Rest);
 
         var turned = WaitForPicture(shot => shot.CountDifferences(resting, area) >= 500, "the piece to turn");
-        App.ClickWidget("reset");
+        App.ClickWidget(PieceScreen.Reset);
         App.MovePointer(Rest);
         WaitForPicture(shot => shot.CountDifferences(resting, area) < 20, "the piece back where it started");
         Assert.True(turned.CountDifferences(resting, area) >= 500);
@@ -37,9 +36,9 @@ public sealed class DecorationWindowTests(DesktopWindowFixture fixture)
     public void The_store_button_on_the_about_page_keeps_changing_its_size()
     {
         App.Restore();
-        var page = App.OpenPage("Pagina5");
-        var store = page.Widget("AbrirLink")!.Bounds;
-        Assert.Equal("Abrir na loja", page.Text("AbrirLink"));
+        var page = App.OpenPage(AboutScreen.Scene);
+        var store = page.Widget(AboutScreen.StoreLink)!.Bounds;
+        Assert.Equal("Abrir na loja", page.Text(AboutScreen.StoreLink));
         var accent = new Rgba32(88, 160, 255, 255);
 
         var face = App.ToScreen(store);

@@ -2,16 +2,15 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Resistors.Smd;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Window;
 
 /// <summary>What the desktop learns about the window from its X11 properties, read back with xprop.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture fixture)
+public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void The_window_carries_the_omega_icon_at_every_size_its_class_and_its_minimum_size()
     {
@@ -27,33 +26,40 @@ public sealed partial class DesktopIntegrationWindowTests(DesktopWindowFixture f
     public void The_SMD_page_reads_a_typed_code_in_either_case_and_a_bad_code_takes_the_answer_away()
     {
         App.OpenPage(SmdPage.Name);
-        App.ClickWidget(SmdPage.CodeField);
-        App.WaitForProbe(p => p.Focused == SmdPage.CodeField, "the code field's focus");
+        App.ClickWidget(SmdScreen.CodeField);
+        App.WaitForProbe(p => p.Focused == SmdScreen.CodeField, "the code field's focus");
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("01C");
         App.PressKeys("Return");
-        var read = App.WaitForProbe(p => p.Text(SmdPage.CodeReadings) == "EIA-96: 10 k\u2126", "the code's reading");
-        Assert.Equal("", read.Text(SmdPage.CodeMessage));
+        var read = App.WaitForProbe(p => p.Text(SmdScreen.CodeReadings) == "EIA-96: 10 k\u2126", "the code's reading");
+        Assert.Equal("", read.Text(SmdScreen.CodeMessage));
 
-        Assert.Equal("01C", read.Text(SmdPage.Chip));
+        Assert.Equal("01C", read.Text(SmdScreen.Chip));
 
         // Lower case reads as the capitals printed on the part, and the field and the drawn part show them.
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("4r7");
         App.PressKeys("Return");
-        var lower = App.WaitForProbe(p => p.Text(SmdPage.CodeReadings) == "notação R: 4.7 \u2126", "the lower-case code's reading");
-        Assert.Equal(("4R7", "4R7", ""), (lower.Text(SmdPage.CodeField), lower.Text(SmdPage.Chip), lower.Text(SmdPage.CodeMessage)));
+        var lower = App.WaitForProbe(p => p.Text(SmdScreen.CodeReadings) == "notação R: 4.7 \u2126", "the lower-case code's reading");
+        Assert.Equal(("4R7", "4R7", ""), (lower.Text(SmdScreen.CodeField), lower.Text(SmdScreen.Chip), lower.Text(SmdScreen.CodeMessage)));
 
         // A code that does not read takes the answer for the code before it away.
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("47R");
         App.PressKeys("Return");
-        App.WaitForProbe(p => p.Text(SmdPage.CodeReadings)?.StartsWith("notação R: 47 \u2126", StringComparison.Ordinal) == true, "the reading of 47R");
+        App.WaitForProbe(p => p.Text(SmdScreen.CodeReadings)?.StartsWith("notação R: 47 \u2126", StringComparison.Ordinal) == true, "the reading of 47R");
+        // The answer stays with the page across a visit to another one.
+        App.OpenPage("Pagina3");
+        var back = App.OpenPage(SmdScreen.Scene);
+        Assert.Equal(("47R", "47R"), (back.Text(SmdScreen.Chip), back.Text(SmdScreen.CodeField)));
+        Assert.StartsWith("notação R: 47 \u2126", back.Text(SmdScreen.CodeReadings), StringComparison.Ordinal);
+        App.ClickWidget(SmdScreen.CodeField);
+        App.WaitForProbe(p => p.Focused == SmdScreen.CodeField, "the code field's focus");
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText("4Q7");
         App.PressKeys("Return");
-        var refused = App.WaitForProbe(p => p.Text(SmdPage.CodeMessage) != "", "the refusal");
-        Assert.Equal((SmdTexts.Portuguese.Problems[SmdProblem.NotACode], "", ""), (refused.Text(SmdPage.CodeMessage), refused.Text(SmdPage.CodeReadings), refused.Text(SmdPage.Chip)));
+        var refused = App.WaitForProbe(p => p.Text(SmdScreen.CodeMessage) != "", "the refusal");
+        Assert.Equal((SmdTexts.Portuguese.Problems[SmdProblem.NotACode], "", ""), (refused.Text(SmdScreen.CodeMessage), refused.Text(SmdScreen.CodeReadings), refused.Text(SmdScreen.Chip)));
     }
 
     /// <summary>One property of the app's window as xprop prints it, in full (xprop cuts long values short by default).</summary>

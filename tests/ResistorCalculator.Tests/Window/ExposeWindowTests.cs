@@ -5,11 +5,9 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>What another window covered is drawn again when it goes away, though nothing in the app changed.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class ExposeWindowTests(DesktopWindowFixture fixture)
+public sealed class ExposeWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void A_window_shown_over_the_app_and_taken_away_leaves_the_page_as_it_was()

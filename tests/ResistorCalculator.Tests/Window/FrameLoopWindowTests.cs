@@ -2,16 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The event-driven frame loop seen from outside: idle without input, alive through resizes, ended by the exit button.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture)
+public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1.5);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void An_idle_calculator_draws_no_frames_until_input_arrives()
@@ -71,9 +70,9 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture)
     {
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
-        app.OpenPage("Pagina5");
+        app.OpenPage(AboutScreen.Scene);
 
-        app.ClickWidget("Sair");
+        app.ClickWidget(AboutScreen.Exit);
 
         Assert.Equal(0, app.WaitForExit());
         Assert.Equal("", app.ErrorOutput);

@@ -1,4 +1,5 @@
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -7,10 +8,8 @@ namespace ResistorCalculator.Tests.Window;
 /// desktops) reach the value field in the order pressed, none lost; so do clicks quicker than a frame.
 /// </summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
+public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void Enter_pressed_right_after_the_characters_applies_all_of_them()
     {
@@ -18,7 +17,7 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
         App.BurstKeys("6", "k", "8", "Return");
 
         App.WaitForProbe(p => p.Text(Engineering)?.StartsWith(Ohms("6.8 K", ""), StringComparison.Ordinal) == true, "6.8 kΩ in the readout");
-        Assert.Equal("6k8", App.Probe()!.Text("value"));
+        Assert.Equal("6k8", App.Probe()!.Text(CalculatorScreen.ValueField));
     }
 
     [WindowFact]
@@ -30,7 +29,7 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
 
         // A full stop typed after everything marks the end of the burst in the field.
         App.BurstKeys("period");
-        var field = App.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst").Text("value");
+        var field = App.WaitForProbe(p => p.Text(CalculatorScreen.ValueField)?.EndsWith('.') == true, "the end of the burst").Text(CalculatorScreen.ValueField);
         Assert.Equal("4172.", field);
     }
 
@@ -41,8 +40,8 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
         const string burst = "1234567890qwertyuiopasdfghjklzxcvbnm+-%.";
         App.BurstText(burst);
 
-        App.WaitForProbe(p => p.Text("value")?.EndsWith('.') == true, "the end of the burst");
-        Assert.Equal(burst, App.Probe()!.Text("value"));
+        App.WaitForProbe(p => p.Text(CalculatorScreen.ValueField)?.EndsWith('.') == true, "the end of the burst");
+        Assert.Equal(burst, App.Probe()!.Text(CalculatorScreen.ValueField));
     }
 
     [WindowFact]
@@ -57,8 +56,8 @@ public sealed class KeyBurstWindowTests(DesktopWindowFixture fixture)
     private void FocusEmptyField()
     {
         App.FreshCalculator();
-        App.ClickWidget("value");
-        var focused = App.WaitForProbe(p => p.Focused == "value", "the field's focus");
-        Assert.Equal("", focused.Text("value"));
+        App.ClickWidget(CalculatorScreen.ValueField);
+        var focused = App.WaitForProbe(p => p.Focused == CalculatorScreen.ValueField, "the field's focus");
+        Assert.Equal("", focused.Text(CalculatorScreen.ValueField));
     }
 }

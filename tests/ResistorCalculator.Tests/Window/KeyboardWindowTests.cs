@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
 
@@ -7,11 +8,9 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The calculator page used from the real keyboard: Tab moves a visible focus ring, keys press, popup fields take typing.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
+public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     private static readonly Rgba32 Accent = new(88, 160, 255, 255);
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void Tab_and_shift_tab_move_a_visible_focus_ring_and_space_presses_the_focused_control()
@@ -23,22 +22,22 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
 
         // Past the other tabs to the first control of the page.
         var onCount = App.WaitForProbe(_ => true, "a frame");
-        for (var i = 0; i < 12 && onCount.Focused != "Contagem"; i++)
+        for (var i = 0; i < 12 && onCount.Focused != CalculatorScreen.BandCount; i++)
         {
             var focused = onCount.Focused;
             App.PressKeys("Tab");
             onCount = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
-            Assert.True(onCount.Focused.StartsWith("nav:", StringComparison.Ordinal) || onCount.Focused == "Contagem", onCount.Focused);
+            Assert.True(onCount.Focused.StartsWith("nav:", StringComparison.Ordinal) || onCount.Focused == CalculatorScreen.BandCount, onCount.Focused);
         }
-        Assert.Equal("Contagem", onCount.Focused);
-        var button = onCount.Widget("Contagem")!.Bounds;
+        Assert.Equal(CalculatorScreen.BandCount, onCount.Focused);
+        var button = onCount.Widget(CalculatorScreen.BandCount)!.Bounds;
         // The ring lies just outside the button's face.
         App.WaitForColour(new Vector2(button.Center.X, button.Y - 2.5f), Accent, tolerance: 40);
 
         App.PressKeys("Tab");
         App.WaitForProbe(p => p.Focused == "DropDownInputC2", "the focus on the first row's dropdown");
         App.PressKeys("shift+Tab");
-        App.WaitForProbe(p => p.Focused == "Contagem", "Shift+Tab back to the band-count button");
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.BandCount, "Shift+Tab back to the band-count button");
 
         App.PressKeys("space");
         App.WaitForProbe(p => p.Text(BandCount) == "5 Faixas", "Space to press the band-count button");
@@ -84,21 +83,21 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture)
             App.ClickWidget(BandCount);
             probe = App.WaitForProbe(p => p.Text(BandCount) != caption, "the next band count");
         }
-        App.ClickWidget("details");
-        var open = App.WaitForProbe(p => p.Widget("details.to") is not null, "the details");
-        var before = open.Text("details.range");
+        App.ClickWidget(CalculatorScreen.Details);
+        var open = App.WaitForProbe(p => p.Widget(CalculatorScreen.DetailsTo) is not null, "the details");
+        var before = open.Text(CalculatorScreen.DetailsRange);
 
-        App.ClickWidget("details.to");
-        App.WaitForProbe(p => p.Focused == "details.to", "the focus in the field");
+        App.ClickWidget(CalculatorScreen.DetailsTo);
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.DetailsTo, "the focus in the field");
         App.PressKeys("ctrl+a");
         App.TypeText("125");
         App.PressKeys("BackSpace");
         App.TypeText("5");
         App.PressKeys("Return");
 
-        var after = App.WaitForProbe(p => p.Text("details.range") != before, "a new drift");
-        Assert.Equal("125", after.Text("details.to"));
-        Assert.Contains("125", after.Text("details.range"));
+        var after = App.WaitForProbe(p => p.Text(CalculatorScreen.DetailsRange) != before, "a new drift");
+        Assert.Equal("125", after.Text(CalculatorScreen.DetailsTo));
+        Assert.Contains("125", after.Text(CalculatorScreen.DetailsRange));
         App.PressKeys("Escape");
     }
 }

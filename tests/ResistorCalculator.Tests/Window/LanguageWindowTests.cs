@@ -1,7 +1,6 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.App;
-using ResistorCalculator.Pages.About;
 using ResistorCalculator.Tests.Texts;
 using ResistorCalculator.Texts;
 
@@ -48,7 +47,7 @@ public sealed class LanguageWindowTests
         app.CloseInterstitial();
         app.OpenPage(ScenePages.Pagina5);
 
-        app.ClickWidget(AboutPage.LanguageButtonName(Language.English));
+        app.ClickWidget(AboutScreen.LanguageButton(Language.English));
         var shown = app.WaitForProbe(p => p.Text(TabBar.TabOf(ScenePages.Pagina5)) == UiTexts.English.AboutTab, "the English tabs");
 
         Assert.Equal(ScenePages.Pagina5, shown.Screen);

@@ -5,18 +5,16 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The tab bar driven with real clicks: every page opens as its own scene and looks like no other.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class NavigationWindowTests(DesktopWindowFixture fixture)
+public sealed class NavigationWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
     /// <summary>Fewer differing pixels than this count as the same picture.</summary>
     private const int SamePicture = 200;
-
-    private DesktopWindow App => fixture.Window;
 
     [WindowFact]
     public void Each_tab_opens_its_page_and_no_two_pages_look_alike()
     {
         App.FreshCalculator();
-        string[] order = ["Pagina2", "Pagina3", "Pagina4", "Pagina5", "Pagina1"];
+        string[] order = [PieceScreen.Scene, ScenePages.Pagina3, ScenePages.Pagina4, AboutScreen.Scene, CalculatorScreen.Scene];
         var shots = new Dictionary<string, PngImage>();
 
         foreach (var page in order)

@@ -1,5 +1,7 @@
+using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 
@@ -44,22 +46,32 @@ public sealed class PhotoChooserWindowTests : IDisposable
         window.OpenPage(PhotoPage.Name);
 
         // zenity cannot show a chooser: the page says so, and the path field has the focus for a typed path.
-        window.ClickWidget(PhotoPage.BrowseButton);
-        var missing = window.WaitForProbe(p => p.Text(PhotoPage.Status) == PhotoTexts.Portuguese.NoChooser, "the page to say there is no chooser");
-        Assert.Equal(PhotoPage.PathField, missing.Focused);
+        window.ClickWidget(PhotoScreen.Browse);
+        var missing = window.WaitForProbe(p => p.Text(PhotoScreen.Status) == PhotoTexts.Portuguese.NoChooser, "the page to say there is no chooser");
+        Assert.Equal(PhotoScreen.PathField, missing.Focused);
         Assert.Equal(["--file-selection", "--title=" + PhotoTexts.Portuguese.ChooserTitle], File.ReadAllLines(arguments)[..2]);
         Assert.StartsWith("--file-filter=Fotos | *.jpg *.JPG", File.ReadAllLines(arguments)[2], StringComparison.Ordinal);
         // With the focus taken elsewhere, typing on the page still goes to the field.
-        window.ClickWidget(PhotoPage.Status);
-        window.WaitForProbe(p => p.Focused != PhotoPage.PathField, "the focus to leave the field");
+        window.ClickWidget(PhotoScreen.Status);
+        window.WaitForProbe(p => p.Focused != PhotoScreen.PathField, "the focus to leave the field");
         window.TypeText("abc");
-        window.WaitForProbe(p => p.Text(PhotoPage.PathField) == "abc" && p.Focused == PhotoPage.PathField, "the typing in the path field");
+        window.WaitForProbe(p => p.Text(PhotoScreen.PathField) == "abc" && p.Focused == PhotoScreen.PathField, "the typing in the path field");
 
         // zenity shows its chooser and the person picks a photo: the page reads it.
         File.WriteAllText(answer, photo + "\n");
-        window.ClickWidget(PhotoPage.BrowseButton);
+        window.ClickWidget(PhotoScreen.Browse);
         var line = $"{ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null))} · {string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName))}";
-        var read = window.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == line, "the chosen photo read");
-        Assert.Equal(photo, read.Text(PhotoPage.PathField));
+        var read = window.WaitForProbe(p => p.Text(PhotoScreen.Reading) == line, "the chosen photo read");
+        Assert.Equal(photo, read.Text(PhotoScreen.PathField));
+
+        // Each band's chip carries a swatch of its colour along its foot.
+        window.MovePointer(AppSteps.Rest);
+        for (var band = 1; band <= truth.Bands.Count; band++)
+        {
+            var chip = read.Widget(PhotoPage.BandChip + band)!.Bounds;
+            if (truth.Bands[band - 1] is not (BandColour.Gold or BandColour.Silver))
+                window.WaitForColour(new System.Numerics.Vector2(chip.Center.X, chip.Bottom - 3f - PhotoBandChip.SwatchHeight / 2f),
+                    BandEntries.SwatchOf(truth.Bands[band - 1]), tolerance: 30);
+        }
     }
 }

@@ -5,6 +5,7 @@ using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Photo;
 using ResistorCalculator.PhotoSynth;
 using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
@@ -14,13 +15,11 @@ namespace ResistorCalculator.Tests.Window;
 
 /// <summary>The photo page in a real window: a generated photo dropped, opened by its path or pasted is read, marked and applied to the calculator.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
+public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture), IDisposable
 {
     // xdotool types a character outside the keyboard's map by remapping a key for it, which a fast X server can
     // outrun and lose: paths typed here keep to ASCII, and a dropped or pasted file has the accents.
     private readonly string _folder = Directory.CreateTempSubdirectory("photo window ").FullName;
-
-    private DesktopWindow App => fixture.Window;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -37,7 +36,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         $"{ValueText.Resistor(new ResistorValue(ohms, 5m, null))} · {string.Join(' ', bands.Select(UiTexts.Portuguese.ColourName))}";
 
     private ProbeSnapshot WaitForReading(IReadOnlyList<BandColour> bands, decimal ohms) =>
-        App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(bands, ohms), $"the reading {Line(bands, ohms)}");
+        App.WaitForProbe(p => p.Text(PhotoScreen.Reading) == Line(bands, ohms), $"the reading {Line(bands, ohms)}");
 
     /// <summary>Where the page marks each band: the view's own layout of the reader's answer, in the box the probe reports.</summary>
     private static Vector2[] Marks(string path, ProbeSnapshot probe)
@@ -45,7 +44,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         var image = PhotoDecoder.Load(path).Image!;
         var memory = new PhotoMemory { Reading = new PhotoReader().Read(image), Size = (image.Width, image.Height), Picture = PhotoRaster.Of(image) };
         memory.Bands = memory.Reading.Best!.Bands.Colors.ToArray();
-        return new PhotoView(probe.Widget(PhotoPage.Picture)!.Bounds, memory, _ => { }).BandMarks();
+        return new PhotoView(probe.Widget(PhotoScreen.Picture)!.Bounds, memory, _ => { }).BandMarks();
     }
 
     [WindowFact]
@@ -53,7 +52,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
     {
         var (path, truth) = Photo("resistor à mão ç.jpg");
         App.Restore();
-        App.OpenPage("Pagina1");
+        App.OpenPage(CalculatorScreen.Scene);
         var target = (nint)long.Parse(App.WindowId, CultureInfo.InvariantCulture);
         // As a file manager drags a file: its address, escaped, in a list of addresses.
         using (var source = ServingSelectionOwner.Take(App.Display, new SelectionOffer(System.Text.Encoding.ASCII.GetBytes(new Uri(path).AbsoluteUri + "\r\n"), "text/uri-list"), "XdndSelection"))
@@ -63,11 +62,11 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         }
 
         var read = WaitForReading(truth.Bands, truth.Ohms);
-        Assert.Equal(path, read.Text(PhotoPage.PathField));
+        Assert.Equal(path, read.Text(PhotoScreen.PathField));
         for (var i = 0; i < 4; i++)
             Assert.StartsWith($"{i + 1} {UiTexts.Portuguese.ColourName(truth.Bands[i])}", read.Text(PhotoPage.BandChip + (i + 1)));
         Assert.Null(read.Widget(PhotoPage.BandChip + 5));
-        Assert.False(string.IsNullOrEmpty(read.Text(PhotoPage.Direction)));
+        Assert.False(string.IsNullOrEmpty(read.Text(PhotoScreen.Direction)));
 
         // Each band's mark is drawn on the photo in the band's colour (beside its number, which sits in the middle).
         var marks = Marks(path, read);
@@ -83,8 +82,8 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         var ohms = BandDecoder.Decode(new BandReading(4, corrected)).Value!.Ohms;
         WaitForReading(corrected, ohms);
 
-        App.ClickWidget(PhotoPage.UseButton);
-        App.WaitForProbe(p => p.Screen == "Pagina1" && p.Text(Plain)?.TrimEnd() == Ohms($"{ValueText.Number(ohms)} ", "5%"),
+        App.ClickWidget(PhotoScreen.Use);
+        App.WaitForProbe(p => p.Screen == CalculatorScreen.Scene && p.Text(Plain)?.TrimEnd() == Ohms($"{ValueText.Number(ohms)} ", "5%"),
             "the calculator set to the corrected reading");
     }
 
@@ -94,14 +93,14 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         var (path, truth) = Photo();
         App.Restore();
         App.OpenPage(PhotoPage.Name);
-        App.ClickWidget(PhotoPage.PathField);
+        App.ClickWidget(PhotoScreen.PathField);
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText(path);
         App.PressKeys("Return");
         var read = WaitForReading(truth.Bands, truth.Ohms);
 
         // The photo is drawn: its box is no longer one flat colour.
-        var box = App.ToScreen(read.Widget(PhotoPage.Picture)!.Bounds);
+        var box = App.ToScreen(read.Widget(PhotoScreen.Picture)!.Bounds);
         var shot = App.Screenshot();
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = box.Y; y < box.Y + box.Height; y += 3)
@@ -112,24 +111,24 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         // A file that is no photo gives its reason and leaves the reading as it was.
         var notes = Path.Combine(_folder, "notas.jpg");
         File.WriteAllText(notes, "not a photo");
-        App.ClickWidget(PhotoPage.PathField);
+        App.ClickWidget(PhotoScreen.PathField);
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText(notes);
         App.PressKeys("Return");
-        var refused = App.WaitForProbe(p => p.Text(PhotoPage.Status)?.StartsWith("notas.jpg: ", StringComparison.Ordinal) == true, "the reason");
-        Assert.Equal(Line(truth.Bands, truth.Ohms), refused.Text(PhotoPage.ReadingLine));
+        var refused = App.WaitForProbe(p => p.Text(PhotoScreen.Status)?.StartsWith("notas.jpg: ", StringComparison.Ordinal) == true, "the reason");
+        Assert.Equal(Line(truth.Bands, truth.Ohms), refused.Text(PhotoScreen.Reading));
 
         // A file copied in a file manager: the clipboard holds its address in a list; Control+V opens it.
         var other = GeneratedPhotos.Readable(77, plainFourBand: true);
         var second = Path.Combine(_folder, "segunda foto ção.jpg");
         File.WriteAllBytes(second, other.File);
-        App.ClickWidget(PhotoPage.Status);
+        App.ClickWidget(PhotoScreen.Status);
         using (ServingSelectionOwner.Take(App.Display, SelectionOffer.Text("copy\n" + new Uri(second).AbsoluteUri, "x-special/gnome-copied-files")))
         {
             App.PressKeys("ctrl+v");
             WaitForReading(other.Truth.Bands, other.Truth.Ohms);
         }
-        Assert.Equal(second, App.Probe()!.Text(PhotoPage.PathField));
+        Assert.Equal(second, App.Probe()!.Text(PhotoScreen.PathField));
 
         // A file manager that offers the copied file only as a list of addresses.
         using (ServingSelectionOwner.Take(App.Display, SelectionOffer.Text(new Uri(path).AbsoluteUri + "\r\n", "text/uri-list")))
@@ -137,7 +136,7 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
             App.PressKeys("ctrl+v");
             WaitForReading(truth.Bands, truth.Ohms);
         }
-        Assert.Equal(path, App.Probe()!.Text(PhotoPage.PathField));
+        Assert.Equal(path, App.Probe()!.Text(PhotoScreen.PathField));
     }
 
     [WindowFact]
@@ -145,18 +144,18 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
     {
         var missing = Path.Combine(_folder, "não existe ç.jpg");
         using var window = DesktopWindow.Start(new Dictionary<string, string?>(), arguments: ["--", missing]);
-        var page = window.WaitForProbe(p => p.Text(PhotoPage.Status) == $"não existe ç.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}",
+        var page = window.WaitForProbe(p => p.Text(PhotoScreen.Status) == $"não existe ç.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}",
             "the reason on the photo page");
         Assert.Equal(PhotoPage.Name, page.Screen);
-        Assert.Equal(missing, page.Text(PhotoPage.PathField));
+        Assert.Equal(missing, page.Text(PhotoScreen.PathField));
 
         window.CloseInterstitial();
         var (path, truth) = Photo();
-        window.ClickWidget(PhotoPage.PathField);
+        window.ClickWidget(PhotoScreen.PathField);
         window.PressKeys("ctrl+a", "BackSpace");
         window.TypeText(path);
         window.PressKeys("Return");
-        window.WaitForProbe(p => p.Text(PhotoPage.ReadingLine) == Line(truth.Bands, truth.Ohms), "the photo typed afterwards read");
+        window.WaitForProbe(p => p.Text(PhotoScreen.Reading) == Line(truth.Bands, truth.Ohms), "the photo typed afterwards read");
     }
 
     [WindowFact]
@@ -166,18 +165,18 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : IDisposable
         ExternalTool.Run("convert", ["-size", "7000x7000", "xc:rgb(150,150,145)", "-quality", "90", path], timeout: TimeSpan.FromMinutes(1));
         App.Restore();
         App.OpenPage(PhotoPage.Name);
-        App.ClickWidget(PhotoPage.PathField);
+        App.ClickWidget(PhotoScreen.PathField);
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText(path);
         App.PressKeys("Return");
         var decoding = PhotoTexts.Portuguese.Progress(new PhotoProgress(PhotoStep.Decoding, 7000L * 7000));
-        App.WaitForProbe(p => p.Text(PhotoPage.Status) == decoding, "the decoding step");
+        App.WaitForProbe(p => p.Text(PhotoScreen.Status) == decoding, "the decoding step");
 
         // A key typed meanwhile reaches the field at once: the decoder works off the frame loop.
         App.PressKeys("End", "x");
-        var typed = App.WaitForProbe(p => p.Text(PhotoPage.PathField) == path + "x", "the typed character");
-        Assert.Contains(typed.Text(PhotoPage.Status), PhotoTexts.Portuguese.Steps.Values.Select(step => string.Format(CultureInfo.InvariantCulture, step, 49)));
+        var typed = App.WaitForProbe(p => p.Text(PhotoScreen.PathField) == path + "x", "the typed character");
+        Assert.Contains(typed.Text(PhotoScreen.Status), PhotoTexts.Portuguese.Steps.Values.Select(step => string.Format(CultureInfo.InvariantCulture, step, 49)));
 
-        App.WaitForProbe(p => p.Text(PhotoPage.Status)?.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], StringComparison.Ordinal) == true, "the answer for the large photo");
+        App.WaitForProbe(p => p.Text(PhotoScreen.Status)?.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], StringComparison.Ordinal) == true, "the answer for the large photo");
     }
 }

@@ -2,16 +2,15 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Window;
 
 /// <summary>A window wider than tall, as a maximised desktop window is (the test screen is 1024 pixels square): the pages with a wide layout use it, and their second column takes clicks.</summary>
 [Collection(DesktopWindowCollection.Name)]
-public sealed class WideWindowTests(DesktopWindowFixture fixture)
+public sealed class WideWindowTests(DesktopWindowFixture fixture) : SharedWindowTests(fixture)
 {
-    private DesktopWindow App => fixture.Window;
-
     [WindowFact]
     public void The_chart_smd_and_samples_pages_lay_out_in_two_columns_and_the_right_hand_one_works()
     {
@@ -34,12 +33,12 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture)
 
             var smd = App.OpenPage(SmdPage.Name);
             smd = App.WaitForProbe(p => p is { Screen: SmdPage.Name, Landscape: true }, "the SMD page's wide layout");
-            Assert.True(smd.Widget(SmdPage.ValueField)!.Bounds.X >= DesignSize.Width);
-            Assert.Equal(smd.Widget(SmdPage.CodeField)!.Bounds.Y, smd.Widget(SmdPage.ValueField)!.Bounds.Y);
-            App.ClickWidget(SmdPage.ValueField);
+            Assert.True(smd.Widget(SmdScreen.ValueField)!.Bounds.X >= DesignSize.Width);
+            Assert.Equal(smd.Widget(SmdScreen.CodeField)!.Bounds.Y, smd.Widget(SmdScreen.ValueField)!.Bounds.Y);
+            App.ClickWidget(SmdScreen.ValueField);
             App.TypeText("4k7");
             App.PressKeys("Return");
-            App.WaitForProbe(p => p.Text(SmdPage.ValueMarkings)?.Contains("472", StringComparison.Ordinal) == true, "the markings of 4k7");
+            App.WaitForProbe(p => p.Text(SmdScreen.ValueMarkings)?.Contains("472", StringComparison.Ordinal) == true, "the markings of 4k7");
 
             var samples = App.OpenPage(ScenePages.Pagina4);
             samples = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina4, Landscape: true }, "the samples page's wide layout");

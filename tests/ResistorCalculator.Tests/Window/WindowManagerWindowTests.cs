@@ -13,7 +13,7 @@ namespace ResistorCalculator.Tests.Window;
 public sealed class WindowManagerWindowTests
 {
     private const string Screen = "1280x1024x24";
-    private const string Start = "Pagina1";
+    private const string Start = CalculatorScreen.Scene;
 
     /// <summary>Where the pointer waits while the app starts: below and right of the window openbox places.</summary>
     private static readonly Vector2 Parked = new(1010, 1010);
@@ -93,7 +93,7 @@ public sealed class WindowManagerWindowTests
         var app = desktop.App;
         var probe = app.WaitForProbe(p => p.Screen == Start, "the calculator");
         var origin = desktop.Origin();
-        var pieceTab = ManagedDesktop.ToScreen(probe, origin, probe.Widget(TabBar.TabOf("Pagina2"))!.Bounds.Center);
+        var pieceTab = ManagedDesktop.ToScreen(probe, origin, probe.Widget(TabBar.TabOf(PieceScreen.Scene))!.Bounds.Center);
         var outside = new Vector2(origin.X + probe.WindowWidth + 100, pieceTab.Y);
 
         // Pressed on a tab, the focus goes to another window and comes back, and only then the button is released.
@@ -131,7 +131,7 @@ public sealed class WindowManagerWindowTests
 
         // The tab still opens its page when it is clicked, so none of the above went unseen.
         desktop.Click();
-        app.WaitForProbe(p => p.Screen == "Pagina2", "the 3D page after a real click on its tab");
+        app.WaitForProbe(p => p.Screen == PieceScreen.Scene, "the 3D page after a real click on its tab");
     }
 
     private static IEnumerable<ProbedWidget> TabsOf(ProbeSnapshot probe) =>

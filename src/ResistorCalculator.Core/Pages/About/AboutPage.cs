@@ -3,6 +3,7 @@ using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.About;
 
@@ -24,18 +25,16 @@ public static class AboutPage
         var pulse = builder.CreateObject("pulse");
         pulse.Add(new GUISizePingPong { minScale = PulseLowerBound });
         var address = StoreAddress.For(builder.Host.Settings);
-        PageFrame.Build(builder, context, (screen, area) =>
+        PageFrame.Build(builder, context, screen =>
         {
-            var wide = new WideLayout(screen.Root);
-            var column = new Column(area.Inset(12, 0, 12, 0));
-            AddIdentity(screen, area, column, context.Texts);
-            // A wide window puts the actions in a second column, level with the emblem, above the banner's strip.
-            wide.Shift(new Vector2(DesignSize.Width, ActionsTopWide - column.Y - ActionsGap), () =>
-            {
-                AddActions(screen, column, context.Texts, links, pulse.Layout, address);
-                AddLanguageChoice(screen, new RectF(20, area.Bottom - 48, area.Width - 40, 40), context.Language);
-            });
-            wide.Attach(screen, PageLayout.WideSize);
+            // A wide window puts the actions and the language in a second column beside the app's name and description.
+            var page = new FoldingColumns { Padding = new Edges(20, 12), Spacing = 12 };
+            AddIdentity(page, screen, context.Texts);
+            AddActions(page, screen, context.Texts, links, pulse.Layout, address);
+            // In the portrait page the language's choice stands at the foot, below what the page says.
+            page.FoldedOnly(page.Add(new Widget(), column: 1, folded: Extent.Fill()));
+            page.Add(LanguageChoice(screen, context.Language), column: 1);
+            return page;
         });
     }
 
@@ -51,66 +50,53 @@ public static class AboutPage
         return query < 0 ? text : text[..query] + "\n" + text[query..];
     }
 
-    // Where the store button starts in the wide layout, and the space above it in the portrait one.
-    private const float ActionsTopWide = PageLayout.NavigationHeight + 48;
-    private const float ActionsGap = 44;
-
-    private static void AddIdentity(UiScreen screen, RectF area, Column column, UiTexts texts)
+    private static void AddIdentity(FoldingColumns page, UiScreen screen, UiTexts texts)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        var emblem = column.Space(16).Take(96, 96);
-        root.Add(new Panel(emblem, theme.Accent) { Name = "emblem", CornerRadius = 24 });
-        root.Add(new Label(emblem, "Ω") { FontSize = 60, Weight = FontWeight.Bold, Color = theme.Background, Align = TextAlign.Center });
+        var emblem = page.Add(new Layers { Name = "emblem", Fill = theme.Accent, CornerRadius = 24 }, column: 0, align: Align.Centre);
+        emblem.Add(new Label(new RectF(0, 0, 96, 96), "Ω") { FontSize = 60, Weight = FontWeight.Bold, Color = theme.Background, Align = TextAlign.Center });
 
-        root.Add(new Label(column.Space(16).Take(36), texts.AppName)
-            { Name = "name", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
-        root.Add(new Label(column.Space(2).Take(24), texts.Version(AppInfo.Version))
-            { Name = "version", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
+        var name = page.Add(new VStack { Spacing = 2 }, column: 0);
+        name.Add(new Label(new RectF(0, 0, 0, 36), texts.AppName) { Name = "name", FontSize = 26, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        name.Add(new Label(new RectF(0, 0, 0, 24), texts.Version(AppInfo.Version)) { Name = "version", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var card = column.Space(14).Take(168, area.Width - 40);
-        root.Add(new Panel(card, theme.Card) { CornerRadius = 14, Border = theme.Border });
-        root.Add(new Label(card.Inflate(-18, -14), texts.AppDescription)
-            { Name = "description", FontSize = 18, Wrap = true, Align = TextAlign.Center });
+        var card = page.Add(new Layers { Fill = theme.Card, CornerRadius = 14, Border = theme.Border, Padding = new Edges(18, 14) }, column: 0);
+        card.Add(new Label(new RectF(0, 0, 0, 140), texts.AppDescription) { Name = "description", FontSize = 18, Wrap = true, Align = TextAlign.Center });
     }
 
-    private static void AddActions(UiScreen screen, Column column, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
+    private static void AddActions(FoldingColumns page, UiScreen screen, UiTexts texts, MudarTelas links, LayoutRect pulse, Uri? address)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        root.Add(new Button(column.Space(ActionsGap).Take(60, 260), texts.StoreCaption, links.AbrirLink)
-            { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 });
-        root.Add(new Label(column.Space(14).Take(44), AddressText(address, texts))
-            { Name = "address", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+        var actions = page.Add(new VStack { Padding = new Edges(0, 20, 0, 0), Spacing = 4 }, column: 1);
+        actions.Add(new Button(new RectF(0, 0, 260, 60), texts.StoreCaption, links.AbrirLink)
+            { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 }, align: Align.Centre);
+        actions.Add(new Label(new RectF(0, 0, 0, 44), AddressText(address, texts)) { Name = "address", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
         var linkAnswer = new TextElement("");
         links.LinkAnswered += opened => linkAnswer.SetText(opened ? "" : texts.StoreOpenFailed);
-        root.Add(new Label(column.Space(2).Take(30), linkAnswer)
+        actions.Add(new Label(new RectF(0, 0, 0, 30), linkAnswer)
             { Name = StoreAnswerName, FontSize = 14, Color = FailureText, Align = TextAlign.Center, Wrap = true });
-
-        root.Add(new Button(column.Space(6).Take(48, 160), texts.ExitCaption, links.Sair)
-            { Name = "Sair", Fill = ExitFill, FontSize = 18 });
-        root.Add(new Label(column.Space(28).Take(22), texts.Privacy)
-            { Name = "privacy", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
+        actions.Add(new Button(new RectF(0, 0, 160, 48), texts.ExitCaption, links.Sair) { Name = "Sair", Fill = ExitFill, FontSize = 18 }, align: Align.Centre);
+        actions.Add(new Label(new RectF(0, 0, 0, 22), texts.Privacy) { Name = "privacy", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true },
+            Extent.Auto);
     }
 
-    private static void AddLanguageChoice(UiScreen screen, RectF row, LanguageChoice choice)
+    private static HStack LanguageChoice(UiScreen screen, LanguageChoice choice)
     {
         var theme = screen.Theme;
-        var parts = new Row(row);
-        screen.Root.Add(new Label(parts.Take(168), UiTexts.LanguageChoiceLabel)
-            { Name = "language", FontSize = 15, Color = theme.TextMuted });
-        var cells = parts.Space(4).Rest.SplitColumns(UiTexts.All.Count);
-        for (var i = 0; i < UiTexts.All.Count; i++)
+        var row = new HStack { Spacing = 4 };
+        row.Add(new Label(new RectF(0, 0, 168, 40), UiTexts.LanguageChoiceLabel) { Name = "language", FontSize = 15, Color = theme.TextMuted });
+        foreach (var texts in UiTexts.All)
         {
-            var language = UiTexts.All[i].Language;
+            var language = texts.Language;
             var isCurrent = language == choice.Current;
-            screen.Root.Add(new Button(cells[i].Inset(0, 0, 4, 0), UiTexts.All[i].LanguageName, () => choice.Choose(language))
+            row.Add(new Button(new RectF(0, 0, 0, 40), texts.LanguageName, () => choice.Choose(language))
             {
                 Name = LanguageButtonName(language),
                 Fill = isCurrent ? theme.Accent : null,
                 TextColor = isCurrent ? theme.Background : null,
                 FontSize = 15,
-            });
+            }, Extent.Fill());
         }
+        return row;
     }
 }

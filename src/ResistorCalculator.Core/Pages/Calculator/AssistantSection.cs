@@ -23,10 +23,12 @@ internal static class AssistantSection
     /// captions' switch; the caption of each band goes in <paramref name="row"/>, joined to its stripe. The details'
     /// panel opens between <paramref name="above"/> and the value field.
     /// </summary>
-    public static VStack Build(SceneBuilder builder, UiScreen screen, AssistantPanel panel, StripeCaptions row, Widget above, UiTexts texts)
+    public static VStack Build(SceneBuilder builder, UiScreen screen, AssistantPanel panel, StripeCaptions row, Widget above, UiTexts texts,
+        ResistorMemory memory)
     {
         var view = builder.CreateObject("assistant").Add(new AssistantView { Panel = panel, Texts = texts });
-        var captions = builder.CreateObject("captions", active: false);
+        // The captions and the series chosen stay for the run, as the resistor does.
+        var captions = builder.CreateObject("captions", active: memory.CaptionsShown);
         var theme = screen.Theme;
         for (var band = 1; band <= 6; band++)
             row.AddCaption(band, new Label(default, view.StripeCaptions[band - 1])
@@ -39,6 +41,7 @@ internal static class AssistantSection
         var entry = root.Add(new HStack { Spacing = 4 });
         var field = entry.Add(new ValueField(new RectF(0, 0, 160, 34), texts.ValuePlaceholder) { Name = "value", FontSize = 16 }, Extent.Fill());
         field.Submitted = text => panel.Submit(text);
+        view.Field = field;
         field.PasteFailed = failure => view.Tell(texts.PasteFailed(failure));
         entry.Add(new Button(new RectF(0, 0, 44, 34), texts.Apply, () => panel.Submit(field.Text)) { Name = "apply", FontSize = 15 });
         entry.Add(new Button(new RectF(0, 0, 84, 34), texts.Copy, () => Copy(screen, panel, view, texts)) { Name = "copy", FontSize = 15 });
@@ -47,27 +50,27 @@ internal static class AssistantSection
         root.Add(new Label(new RectF(0, 0, 0, 33), view.Message)
             { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
-        var seriesCaption = new RichLabel("E24");
-        var chosen = StandardSeries.E24;
+        var seriesCaption = new RichLabel(memory.Series.ToString());
         var steps = root.Add(new HStack { Spacing = 4 });
         steps.Add(new Picker(new RectF(0, 0, 92, 32), seriesCaption, [.. Series.Select(s => new PickerEntry(s.ToString()))], i =>
         {
             if (i < 0 || i >= Series.Length) return;
-            chosen = Series[i];
-            seriesCaption.SetText(chosen.ToString());
-        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, chosen) });
+            memory.Series = Series[i];
+            seriesCaption.SetText(memory.Series.ToString());
+        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, memory.Series) });
         // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
         void Step(StepDirection direction)
         {
-            if (panel.Step(chosen, direction)) field.Text = panel.ShownValue();
+            if (panel.Step(memory.Series, direction)) field.Text = panel.ShownValue();
         }
         steps.Add(new Button(new RectF(0, 0, 96, 32), texts.StepDown, () => Step(StepDirection.Down)) { Name = "previous", FontSize = 14 });
         steps.Add(new Button(new RectF(0, 0, 96, 32), texts.StepUp, () => Step(StepDirection.Up)) { Name = "next", FontSize = 14 });
-        var legendCaption = new TextElement(texts.BandCaptions(false));
+        var legendCaption = new TextElement(texts.BandCaptions(memory.CaptionsShown));
         steps.Add(new Button(new RectF(0, 0, 120, 32), legendCaption, () =>
         {
-            captions.SetActive(!captions.Active);
-            legendCaption.SetText(texts.BandCaptions(captions.Active));
+            memory.CaptionsShown = !memory.CaptionsShown;
+            captions.SetActive(memory.CaptionsShown);
+            legendCaption.SetText(texts.BandCaptions(memory.CaptionsShown));
         }) { Name = "captions", FontSize = 14 }, Extent.Fill());
 
         // The arrows step only when no control takes them: a swatch row's arrows choose in the row, a field's move its caret.

@@ -2,6 +2,7 @@ using ResistorCalculator.Assistant;
 using ResistorCalculator.Engine;
 
 using ResistorCalculator.Texts;
+using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Pages.Calculator;
 
@@ -16,6 +17,9 @@ public sealed class AssistantView : Component
 
     /// <summary>The language of the page's own words; set by the scene.</summary>
     public UiTexts Texts { get; init; } = UiTexts.Portuguese;
+
+    /// <summary>The value field; set by the scene. While it holds what the last answer left there, it follows the bands.</summary>
+    public TextField? Field { get; set; }
 
     /// <summary>The answer to the last typed value or step, or the warning that the resistor may be read the other way round.</summary>
     public TextElement Message { get; } = new();
@@ -60,7 +64,31 @@ public sealed class AssistantView : Component
     public override void Start() => Refresh();
 
     /// <inheritdoc />
-    public override void Update() => Refresh();
+    /// <remarks>
+    /// The field is set from the bands only here, after every component's start-up: the calculator's bands are
+    /// brought back by then, so a field is never set from the bands a fresh calculator starts with.
+    /// </remarks>
+    public override void Update()
+    {
+        FollowBands();
+        Refresh();
+    }
+
+    /// <summary>
+    /// When the bands were changed since the last answer (by hand, or by a photo's reading used in the calculator),
+    /// a field that still holds what that answer left there shows the resistor on screen instead: the field never
+    /// names a value the bands do not show. Text typed since is the person's and stays.
+    /// </summary>
+    private void FollowBands()
+    {
+        if (Panel is not { IsStale: true } panel || Field is not { } field) return;
+        var answered = panel.Answered;
+        if (answered.FieldText is not { } left || field.Text != left) return;
+        var shown = panel.ShownValue();
+        if (shown == left) return;
+        answered.FieldText = shown;
+        field.Text = shown;
+    }
 
     /// <summary>Rewrites every text from the calculator.</summary>
     public void Refresh()

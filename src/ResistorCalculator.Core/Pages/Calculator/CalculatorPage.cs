@@ -43,7 +43,7 @@ public static class CalculatorPage
             var page = new FoldingColumns { Name = "calculator", Spacing = 3, ColumnSpacing = 0 };
             var (readout, captions) = AddTop(page, screen, calc, context.Texts);
             page.Add(Rows(screen, calc, context.Texts), column: 1);
-            page.Add(AssistantSection.Build(builder, screen, panel, captions, readout, context.Texts), column: 0);
+            page.Add(AssistantSection.Build(builder, screen, panel, captions, readout, context.Texts, context.Resistor), column: 0);
             return page;
         });
     }

@@ -1,8 +1,8 @@
-using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.Chart;
 
@@ -26,68 +26,60 @@ public static class ChartPage
     ];
 
     public static void Build(SceneBuilder builder, PageContext context) =>
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context));
+        PageFrame.Build(builder, context, screen => Fill(screen, context));
 
     /// <summary>The widget name of the chart line of a colour.</summary>
     public static string RowName(ChartRow row) => "row:" + row.Code;
 
-    private static void Fill(UiScreen screen, RectF area, PageContext context)
+    private static Widget Fill(UiScreen screen, PageContext context)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        var wide = new WideLayout(root);
-        var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        var title = column.Space(8).Take(34, area.Width - 24);
-        wide.Place(root.Add(new Label(title, context.TitleOf(screen.Name)) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
-            new RectF(Margin, title.Y, PageLayout.WideSize.X - 2 * Margin, title.Height));
+        var page = new VStack { Padding = new Edges(Margin, 8), Spacing = 8 };
+        page.Add(new Label(new RectF(0, 0, 0, 34), context.TitleOf(screen.Name)) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
 
+        // A wide window shows the chart as two tables side by side, the second half of the colours on the right under a
+        // header of its own, their lines spread down to the banner's strip; the portrait page has one table.
+        var tables = page.Add(new FoldingColumns { ColumnSpacing = 2 * Margin, ColumnContent = Align.Start }, Extent.Fill());
         var columns = Columns(context.Texts);
-        var headerBounds = column.Space(8).Take(HeaderHeight);
-        var rule = column.Take(1);
-        column.Space(1);
-        AddHeader(root, headerBounds, rule, columns, theme, "header");
-
-        // A wide window shows the chart as two tables side by side, the second half of the colours on the right
-        // under a header of its own, their lines spread down to the banner's strip.
         var half = (ColourChart.Rows.Count + 1) / 2;
-        var firstTop = column.Y;
-        var widePitch = MathF.Floor(MathF.Max(RowHeight, (PageLayout.WideContent.Bottom - Margin - firstTop) / half));
         for (var i = 0; i < ColourChart.Rows.Count; i++)
         {
-            var row = ColourChart.Rows[i];
-            var bounds = column.Take(RowHeight);
-            var place = i % half;
-            var shift = new Vector2(i < half ? 0 : DesignSize.Width, firstTop + place * widePitch - bounds.Y);
-            wide.Shift(shift, () => AddLine(root, bounds, row, place, columns, theme));
+            var column = i < half ? 0 : 1;
+            if (i % half == 0)
+            {
+                var header = tables.Add(Header(columns, theme, column == 0 ? "header" : "header2"), column);
+                if (column == 1) tables.WideOnly(header);
+            }
+            tables.Add(Line(ColourChart.Rows[i], i % half, columns, theme), column, folded: Extent.Fixed(RowHeight), wide: Extent.Fill());
         }
-        foreach (var widget in AddHeader(root, headerBounds.Offset(DesignSize.Width, 0), rule.Offset(DesignSize.Width, 0), columns, theme, "header2"))
-            wide.OnlyWide(widget);
-        wide.Attach(screen, PageLayout.WideSize);
+        return page;
     }
 
-    private static Widget[] AddHeader(Widget root, RectF bounds, RectF rule, ChartColumn[] columns, UiTheme theme, string name)
+    // The column headings over a rule.
+    private static Widget Header(ChartColumn[] columns, UiTheme theme, string name)
     {
-        var header = root.Add(new Widget(bounds) { Name = name });
-        AddCells(header, header.Bounds, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
-        return [header, root.Add(new Panel(rule, theme.Border))];
+        var header = new VStack { Name = name, Spacing = 0 };
+        var cells = header.Add(new HStack(), Extent.Fixed(HeaderHeight));
+        AddCells(cells, columns, c => c.Heading, 14, FontWeight.Bold, theme.TextMuted);
+        header.Add(new Panel(new RectF(0, 0, 0, 1), theme.Border));
+        return header;
     }
 
-    private static void AddLine(Widget root, RectF bounds, ChartRow row, int stripe, ChartColumn[] columns, UiTheme theme)
+    private static Widget Line(ChartRow row, int stripe, ChartColumn[] columns, UiTheme theme)
     {
-        var line = root.Add(new Panel(bounds, stripe % 2 == 0 ? theme.Card : (Rgba32?)null) { Name = RowName(row), CornerRadius = 8 });
-        var swatch = new RectF(bounds.X + (SwatchColumn - SwatchSide) / 2, bounds.Center.Y - SwatchSide / 2, SwatchSide, SwatchSide);
-        line.Add(new Panel(swatch, row.Swatch) { Name = "swatch", CornerRadius = 6, Border = theme.Border });
-        AddCells(line, bounds, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+        var line = new HStack { Name = RowName(row), Fill = stripe % 2 == 0 ? theme.Card : null, CornerRadius = 8 };
+        var cell = line.Add(new Layers(), Extent.Fixed(SwatchColumn));
+        cell.Add(new Panel(new RectF(0, 0, SwatchSide, SwatchSide), row.Swatch) { Name = "swatch", CornerRadius = 6, Border = theme.Border }, align: Align.Centre);
+        AddCells(line, columns, c => c.Cell(row), 17, FontWeight.Regular, theme.Text);
+        return line;
     }
 
-    private static void AddCells(Widget parent, RectF bounds, ChartColumn[] columns, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)
+    private static void AddCells(HStack cells, ChartColumn[] columns, Func<ChartColumn, string> text, float size, FontWeight weight, Rgba32 color)
     {
-        var cells = new Row(bounds).Space(SwatchColumn);
+        if (cells.Children.Count == 0) cells.Add(new Widget(), Extent.Fixed(SwatchColumn));
         foreach (var column in columns)
-        {
-            parent.Add(new Label(cells.Take(column.Width), text(column))
-                { Name = column.Name, FontSize = size, Weight = weight, Color = color, Align = column.Align });
-        }
+            cells.Add(new Label(default, text(column)) { Name = column.Name, FontSize = size, Weight = weight, Color = color, Align = column.Align },
+                Extent.Fixed(column.Width));
     }
 
     private sealed record ChartColumn(string Name, string Heading, float Width, TextAlign Align, Func<ChartRow, string> Cell);

@@ -60,6 +60,19 @@ public sealed class PhotoMemory
     /// <summary>The band colours in reading order: the best reading's, then as the person changed them.</summary>
     public BandColour[] Bands { get; internal set; } = [];
 
+    /// <summary>
+    /// The reader's other readings worth offering, likeliest first, at most two: while its best reading is unsure, or
+    /// once the person corrected a band (the reader's own best is then one of them). The bands shown now are never
+    /// offered again.
+    /// </summary>
+    public IReadOnlyList<PhotoCandidate> Alternatives =>
+        HasReading && Reading is { Best: { } best } reading && (best.Confidence < SureEnough || !best.Bands.Colors.SequenceEqual(Bands))
+            ? [.. reading.Candidates.Where(c => c.Confidence >= WorthOffering && !c.Bands.Colors.SequenceEqual(Bands)).Take(2)]
+            : [];
+
+    // A best reading this likely needs no alternatives; one less likely than this is not worth a button.
+    private const double SureEnough = 0.9, WorthOffering = 0.03;
+
     /// <summary>True when the photo shown has a reading whose bands can be changed and used.</summary>
     public bool HasReading => Reading is { Error: null, Bands.Count: > 0 } && Bands.Length > 0;
 

@@ -152,11 +152,11 @@ public sealed class PhotoOpener : Component
         Touch(memory);
     }
 
-    /// <summary>Takes reading <paramref name="index"/> of the reader's candidates.</summary>
-    public void Choose(int index)
+    /// <summary>Takes alternative <paramref name="number"/> (from 1) of <see cref="PhotoMemory.Alternatives"/>.</summary>
+    public void Choose(int number)
     {
-        if (Memory is not { HasReading: true, Reading: { } reading } memory || index < 0 || index >= reading.Candidates.Count) return;
-        memory.Bands = reading.Candidates[index].Bands.Colors.ToArray();
+        if (Memory is not { HasReading: true } memory || number < 1 || number > memory.Alternatives.Count) return;
+        memory.Bands = memory.Alternatives[number - 1].Bands.Colors.ToArray();
         Touch(memory);
     }
 

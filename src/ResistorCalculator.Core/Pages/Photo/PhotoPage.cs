@@ -111,7 +111,8 @@ public static class PhotoPage
         for (var i = 0; i < MaxChips; i++)
         {
             var index = i;
-            chipButtons[i] = chips.Add(new Button(new RectF(0, 0, ChipWidth, ChipHeight), "", () => controller.Cycle(index))
+            chipButtons[i] = chips.Add(new PhotoBandChip(new RectF(0, 0, ChipWidth, ChipHeight),
+                () => memory.HasReading && index < memory.Bands.Length ? memory.Bands[index] : null, () => controller.Cycle(index))
             {
                 Name = BandChip + (i + 1).ToString(CultureInfo.InvariantCulture),
                 CaptionSource = () => ChipText(memory, index, texts),
@@ -125,7 +126,7 @@ public static class PhotoPage
             { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = true });
         var direction = rows.Add(new Label(default, () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
             { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
-        var othersTitle = rows.Add(new Label(default, () => Alternatives(memory).Count > 0 ? texts.Alternatives : "")
+        var othersTitle = rows.Add(new Label(default, () => memory.Alternatives.Count > 0 ? texts.Alternatives : "")
             { FontSize = 13, Color = theme.TextMuted });
         var alternatives = new List<Button>();
         for (var k = 1; k <= 2; k++)
@@ -154,7 +155,7 @@ public static class PhotoPage
             }
             var shown = memory.HasReading ? memory.Bands.Length : 0;
             for (var i = 0; i < MaxChips; i++) chipButtons[i].Visible = i < shown;
-            var others = Alternatives(memory);
+            var others = memory.Alternatives;
             for (var k = 0; k < alternatives.Count; k++) alternatives[k].Visible = k < others.Count;
             // Lines with nothing to say take no room, so the column beside a wide photo closes up.
             line.Visible = controller.Current is not null;
@@ -170,15 +171,10 @@ public static class PhotoPage
         return page;
     }
 
-    /// <summary>The readings after the best one that are worth offering: shown when the best is not clearly the best.</summary>
-    private static IReadOnlyList<PhotoCandidate> Alternatives(PhotoMemory memory) =>
-        memory is { HasReading: true, Reading: { } reading } && reading.Best is { Confidence: < 0.9 }
-            ? reading.Candidates.Skip(1).Where(c => c.Confidence >= 0.03).Take(2).ToArray()
-            : [];
-
-    private static string AlternativeText(PhotoMemory memory, int index, PhotoTexts texts) =>
-        memory.Reading is { } reading && index < reading.Candidates.Count
-            ? $"{texts.Line(reading.Candidates[index])} ({Percent(reading.Candidates[index].Confidence)})"
+    /// <summary>Alternative <paramref name="number"/> (from 1) as its button says it, e.g. "4.7 kΩ ±5% · amarelo violeta vermelho dourado (12%)".</summary>
+    private static string AlternativeText(PhotoMemory memory, int number, PhotoTexts texts) =>
+        number <= memory.Alternatives.Count && memory.Alternatives[number - 1] is var other
+            ? $"{texts.Line(other)} ({Percent(other.Confidence)})"
             : "";
 
     private static string ChipText(PhotoMemory memory, int index, PhotoTexts texts) =>
@@ -192,5 +188,5 @@ public static class PhotoPage
         return reading.Bands[index].Chances.FirstOrDefault(c => c.Colour == colour).Probability;
     }
 
-    private static string Percent(double p) => (p * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private static string Percent(double p) => ValueText.Chance(p);
 }

@@ -1,8 +1,8 @@
-using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.Samples;
 
@@ -19,83 +19,74 @@ public static class SamplesPage
     {
         var list = builder.CreateObject("list").Add(new DropDown { output = new RichLabel(Unset), Testoteste = new TextElement(Unset) });
         var tint = builder.CreateObject("image").Add(new NewBehaviourScript { CorBtn1 = new ImageElement() });
-        PageFrame.Build(builder, context, (screen, area) => Fill(screen, area, context, list, tint));
+        PageFrame.Build(builder, context, screen => Fill(screen, context, list, tint));
     }
 
-    private static void Fill(UiScreen screen, RectF area, PageContext context, DropDown list, NewBehaviourScript tint)
+    private static Widget Fill(UiScreen screen, PageContext context, DropDown list, NewBehaviourScript tint)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        var wide = new WideLayout(root);
-        var across = PageLayout.WideSize.X - 24;
-        var column = new Column(area.Inset(12, 0, 12, 0));
-        var title = column.Space(8).Take(34);
-        wide.Place(root.Add(new Label(title, context.TitleOf(screen.Name))
-            { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }), title with { Width = across });
-        var subtitle = column.Take(24);
-        wide.Place(root.Add(new Label(subtitle, context.Texts.SamplesSubtitle)
-            { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center }), subtitle with { Width = across });
-
-        var listCard = column.Space(12).Take(330);
-        AddTexts(root, theme, listCard, context.Texts, list);
-        var imageCard = column.Space(16).Take(252);
+        var page = new VStack { Padding = new Edges(12, 8), Spacing = 0 };
+        page.Add(new Label(new RectF(0, 0, 0, 34), context.TitleOf(screen.Name)) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        page.Add(new Label(new RectF(0, 0, 0, 24), context.Texts.SamplesSubtitle) { FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center });
         // A wide window sets the two cards side by side, their tops level.
-        wide.Shift(new Vector2(DesignSize.Width, listCard.Y - imageCard.Y), () => AddImage(root, theme, imageCard, context.Texts, tint));
-        wide.Attach(screen, PageLayout.WideSize);
+        var cards = page.Add(new FoldingColumns { Padding = new Edges(0, 12, 0, 0), Spacing = 16, ColumnContent = Align.Start });
+        cards.Add(TextsCard(theme, context.Texts, list), column: 0);
+        cards.Add(ImageCard(theme, context.Texts, tint), column: 1);
+        return page;
     }
 
-    private static void AddTexts(Widget root, UiTheme theme, RectF card, UiTexts words, DropDown texts)
+    private static VStack Card(UiTheme theme, string name, string title)
     {
-        root.Add(new Panel(card, theme.Card) { Name = "card:list", CornerRadius = 14, Border = theme.Border });
-        var column = new Column(card.Inset(16, 0, 16, 0));
-        root.Add(new Label(column.Space(12).Take(28), words.SampleListTitle) { FontSize = 18, Weight = FontWeight.Bold });
+        var card = new VStack { Name = name, Fill = theme.Card, CornerRadius = 14, Border = theme.Border, Padding = new Edges(16, 12, 16, 16), Spacing = 12 };
+        card.Add(new Label(new RectF(0, 0, 0, 28), title) { FontSize = 18, Weight = FontWeight.Bold });
+        return card;
+    }
 
+    private static VStack TextsCard(UiTheme theme, UiTexts words, DropDown texts)
+    {
+        var card = Card(theme, "card:list", words.SampleListTitle);
         var caption = new RichLabel(words.SamplePrompt);
         var entries = Entries(words).Select(e => new PickerEntry(e)).ToArray();
-        var choice = new Row(column.Space(12).Take(44));
-        var button = choice.TakeFromEnd(124);
-        root.Add(new Picker(choice.SpaceAtEnd(12).Rest, caption, entries, index =>
+        var choice = card.Add(new HStack { Spacing = 12 });
+        choice.Add(new Picker(new RectF(0, 0, 0, 44), caption, entries, index =>
         {
             // The list shows the chosen entry on its face, as a host's dropdown does, before the component reacts.
             caption.SetText(entries[index].Text);
             texts.HandleInputData(index);
-        }) { Name = "HandleInputData", FontSize = 17 });
-        root.Add(new Button(button, words.SampleButton, texts.Botao) { Name = "Botao", FontSize = 17 });
+        }) { Name = "HandleInputData", FontSize = 17 }, Extent.Fill());
+        choice.Add(new Button(new RectF(0, 0, 124, 44), words.SampleButton, texts.Botao) { Name = "Botao", FontSize = 17 });
 
-        AddReadout(root, theme, column.Space(20).Take(100), words.SampleOutput, new Label(default, texts.output) { Name = "output" });
-        AddReadout(root, theme, column.Space(6).Take(96), words.SampleNumber, new Label(default, texts.Testoteste) { Name = "Testoteste" });
+        card.Add(Readout(theme, words.SampleOutput, new Label(default, texts.output) { Name = "output" }));
+        card.Add(Readout(theme, words.SampleNumber, new Label(default, texts.Testoteste) { Name = "Testoteste" }));
+        return card;
     }
 
-    private static void AddReadout(Widget root, UiTheme theme, RectF box, string title, Label value)
+    private static VStack Readout(UiTheme theme, string title, Label value)
     {
-        var column = new Column(box);
-        root.Add(new Label(column.Take(22), title) { FontSize = 15, Color = theme.TextMuted });
-        var well = column.Space(2).Take(52);
-        root.Add(new Panel(well, theme.Background) { CornerRadius = 8 });
-        value.Bounds = well.Inflate(-14, 0);
+        var readout = new VStack { Spacing = 2 };
+        readout.Add(new Label(new RectF(0, 0, 0, 22), title) { FontSize = 15, Color = theme.TextMuted });
+        var well = readout.Add(new Layers { Fill = theme.Background, CornerRadius = 8, Padding = new Edges(14, 0) }, Extent.Fixed(52));
         value.FontSize = 24;
         value.Weight = FontWeight.Bold;
-        root.Add(value);
+        well.Add(value);
+        return readout;
     }
 
-    private static void AddImage(Widget root, UiTheme theme, RectF card, UiTexts texts, NewBehaviourScript tint)
+    private static VStack ImageCard(UiTheme theme, UiTexts texts, NewBehaviourScript tint)
     {
-        root.Add(new Panel(card, theme.Card) { Name = "card:image", CornerRadius = 14, Border = theme.Border });
-        var column = new Column(card.Inset(16, 0, 16, 0));
-        root.Add(new Label(column.Space(12).Take(28), texts.SampleImageTitle) { FontSize = 18, Weight = FontWeight.Bold });
+        var card = Card(theme, "card:image", texts.SampleImageTitle);
+        var body = card.Add(new HStack { Spacing = 20 });
+        var imageColumn = body.Add(new VStack { Spacing = 8 }, Extent.Fixed(160));
+        var image = imageColumn.Add(new Layers(), Extent.Fixed(160));
+        image.Add(new Checkerboard(default) { Name = "checkerboard" });
+        image.Add(new ImageView(default, tint.CorBtn1) { Name = "CorBtn1" });
+        image.Add(new Panel(default) { Border = theme.Border, BorderThickness = 2 });
+        imageColumn.Add(new Label(new RectF(0, 0, 0, 22), "CorBtn1") { FontSize = 15, Color = theme.TextMuted, Align = TextAlign.Center });
 
-        var body = new Row(column.Space(12).Take(190));
-        var imageColumn = new Column(body.Take(160));
-        var image = imageColumn.Take(160);
-        root.Add(new Checkerboard(image) { Name = "checkerboard" });
-        root.Add(new ImageView(image, tint.CorBtn1) { Name = "CorBtn1" });
-        root.Add(new Panel(image) { Border = theme.Border, BorderThickness = 2 });
-        root.Add(new Label(imageColumn.Space(8).Take(22), "CorBtn1") { FontSize = 15, Color = theme.TextMuted, Align = TextAlign.Center });
-
-        var buttons = new Column(body.Space(20).Rest);
-        root.Add(new Button(buttons.Space(12).Take(48), texts.SampleBrown, tint.Botao2) { Name = "Botao2", FontSize = 17 });
-        root.Add(new Button(buttons.Space(12).Take(48), texts.SampleTransparent, tint.Botao3) { Name = "Botao3", FontSize = 17 });
-        root.Add(new Label(buttons.Space(12).Take(60), texts.SampleCheckerNote)
-            { FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        var buttons = body.Add(new VStack { Padding = new Edges(0, 12, 0, 0), Spacing = 12 }, Extent.Fill());
+        buttons.Add(new Button(new RectF(0, 0, 0, 48), texts.SampleBrown, tint.Botao2) { Name = "Botao2", FontSize = 17 });
+        buttons.Add(new Button(new RectF(0, 0, 0, 48), texts.SampleTransparent, tint.Botao3) { Name = "Botao3", FontSize = 17 });
+        buttons.Add(new Label(default, texts.SampleCheckerNote) { FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        return card;
     }
 }

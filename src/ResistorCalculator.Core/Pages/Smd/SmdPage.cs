@@ -1,8 +1,8 @@
-using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Engine.Runtime;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
+using ResistorCalculator.Toolkit.Layout;
 
 namespace ResistorCalculator.Pages.Smd;
 
@@ -25,84 +25,70 @@ public static class SmdPage
         var texts = SmdTexts.For(context.Language.Current);
         var panel = new SmdPanel(texts, EntryTexts.For(context.Language.Current), context.Smd);
         var pasteTexts = UiTexts.For(context.Language.Current);
-        PageFrame.Build(builder, context, (screen, area) =>
+        PageFrame.Build(builder, context, screen =>
         {
-            Fill(screen, area, texts, panel);
+            var page = Fill(screen, texts, panel);
             // A paste that pasted nothing says why in its section's message.
-            foreach (var field in screen.Root.DescendantsAndSelf().OfType<TextField>())
+            foreach (var field in page.DescendantsAndSelf().OfType<TextField>())
                 field.PasteFailed = field.Name == CodeField
                     ? failure => panel.CodePasteFailed(pasteTexts.PasteFailed(failure))
                     : failure => panel.ValuePasteFailed(pasteTexts.PasteFailed(failure));
+            return page;
         });
     }
 
-    private static void Fill(UiScreen screen, RectF area, SmdTexts texts, SmdPanel panel)
+    private static Widget Fill(UiScreen screen, SmdTexts texts, SmdPanel panel)
     {
-        var root = screen.Root;
         var theme = screen.Theme;
-        var wide = new WideLayout(root);
-        var across = PageLayout.WideSize.X - 2 * Margin;
-        var column = new Column(area.Inset(Margin, 0, Margin, 0));
-        var title = column.Space(TopSpace).Take(34);
-        var hint = column.Space(2).Take(56);
-        var codeTop = column.Space(8).Y;
-        // In a wide window both sections stand side by side, as low as the room kept for the longer answer allows, so
-        // the fields stand near the middle of the page's height before any answer, and an answer fills its room below
-        // the field and moves nothing.
-        var drop = MathF.Max(0f, PageLayout.WideContent.Bottom - (codeTop + SectionHeight(ValueAnswerHeight)));
-        wide.Place(root.Add(new Label(title, texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center }),
-            title with { Y = title.Y + drop, Width = across });
-        wide.Place(root.Add(new Label(hint, texts.Hint)
-            { Name = "smd.hint", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top }),
-            hint with { Y = hint.Y + drop, Width = across });
+        // In a wide window both sections stand side by side and the page about the middle of its height; each answer
+        // keeps the room of its longest, so an answer fills its room below the field and moves nothing.
+        var page = new VStack { Name = "smd.page", Padding = new Edges(Margin, TopSpace), Spacing = 2, WideContent = Align.Centre };
+        page.Add(new Label(new RectF(0, 0, 0, 34), texts.Title) { FontSize = 24, Weight = FontWeight.Bold, Align = TextAlign.Center });
+        page.Add(new Label(default, texts.Hint) { Name = "smd.hint", FontSize = 14, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        var sections = page.Add(new FoldingColumns { Padding = new Edges(0, 8, 0, 0), Spacing = 8, ColumnContent = Align.Start });
 
-        wide.Shift(new Vector2(0f, drop), () =>
-        {
-            var answer = AddSection(root, column, texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
-                CodeMessage, () => panel.CodeMessage, CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16, () => panel.NormalisedCode);
-            // The part itself, its marking printed on it, beside the readings of that marking.
-            var row = new Row(answer.Bounds);
-            root.Add(new SmdChipView(row.TakeFromEnd(ChipWidth) with { Height = ChipWidth / 2f }, () => panel.CodeMarking) { Name = Chip });
-            answer.Bounds = row.SpaceAtEnd(8).Rest;
-        });
-        // A wide window puts the value's section beside the code's, level with it.
-        var valueTop = column.Space(8).Y;
-        wide.Shift(new Vector2(DesignSize.Width, codeTop - valueTop + drop), () =>
-            AddSection(root, column, texts.ValueHeading, ValueField, texts.ValuePlaceholder, panel.SubmitValue,
-                ValueMessage, () => panel.ValueMessage, ValueMarkings, () => panel.ValueMarkings, ValueAnswerHeight, 15));
-        wide.Attach(screen, PageLayout.WideSize);
+        var code = sections.Add(Section(texts.CodeHeading, CodeField, texts.CodePlaceholder, panel.SubmitCode,
+            CodeMessage, () => panel.CodeMessage, () => panel.NormalisedCode), column: 0);
+        // The part itself, its marking printed on it, beside the readings of that marking.
+        var answer = code.Add(new HStack { Spacing = 8 });
+        answer.Add(Answer(CodeReadings, () => panel.CodeReadings, CodeAnswerHeight, 16), Extent.Fill());
+        answer.Add(new SmdChipView(new RectF(0, 0, ChipWidth, ChipWidth / 2f), () => panel.CodeMarking) { Name = Chip }, align: Align.Start);
+
+        var value = sections.Add(Section(texts.ValueHeading, ValueField, texts.ValuePlaceholder, panel.SubmitValue,
+            ValueMessage, () => panel.ValueMessage, null), column: 1);
+        value.Add(Answer(ValueMarkings, () => panel.ValueMarkings, ValueAnswerHeight, 15));
+        return page;
     }
 
     private const float TopSpace = 8, CodeAnswerHeight = 92, ValueAnswerHeight = 142, ChipWidth = 104;
 
-    /// <summary>The height <see cref="AddSection"/> takes for an answer of <paramref name="answerHeight"/>.</summary>
-    private static float SectionHeight(float answerHeight) => 24 + 4 + 36 + 2 + 36 + 2 + answerHeight;
-
-    /// <summary>Adds a section and returns its answer's label.</summary>
-    private static Label AddSection(Widget root, Column column, string heading, string field, string placeholder, Func<string, bool> submit,
-        string messageName, Func<string> message, string answerName, Func<string> answer, float answerHeight, float answerSize,
-        Func<string?>? normalised = null)
+    /// <summary>A section's heading, field and message; its answer follows.</summary>
+    private static VStack Section(string heading, string field, string placeholder, Func<string, bool> submit,
+        string messageName, Func<string> message, Func<string?>? normalised)
     {
-        root.Add(new Label(column.Take(24), heading) { FontSize = 17, Weight = FontWeight.Bold });
-        AddEntry(root, column.Space(4).Take(36), field, placeholder, submit, normalised);
+        var section = new VStack { Spacing = 2 };
+        section.Add(new Label(new RectF(0, 0, 0, 24), heading) { FontSize = 17, Weight = FontWeight.Bold });
+        section.Add(Entry(field, placeholder, submit, normalised));
         // A refusal may take two lines: the longest explains every kind of marking.
-        root.Add(new Label(column.Space(2).Take(36), message)
+        section.Add(new Label(new RectF(0, 0, 0, 36), message)
             { Name = messageName, FontSize = 14, Color = Warning, Wrap = true, VerticalAlign = VerticalAlign.Top });
-        return root.Add(new Label(column.Space(2).Take(answerHeight), answer)
-            { Name = answerName, FontSize = answerSize, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        return section;
     }
 
+    private static Label Answer(string name, Func<string> answer, float height, float size) =>
+        new(new RectF(0, 0, 0, height), answer) { Name = name, FontSize = size, Wrap = true, VerticalAlign = VerticalAlign.Top };
+
     /// <summary>The field and its OK button; an entry that read is shown in the field as <paramref name="normalised"/> gives it.</summary>
-    private static void AddEntry(Widget root, RectF bounds, string name, string placeholder, Func<string, bool> submit, Func<string?>? normalised)
+    private static HStack Entry(string name, string placeholder, Func<string, bool> submit, Func<string?>? normalised)
     {
-        var row = new Row(bounds);
-        var ok = row.TakeFromEnd(56);
-        var field = root.Add(new TextField(row.SpaceAtEnd(6).Rest, placeholder) { Name = name, FontSize = 17, MaxLength = 24 });
+        var row = new HStack { Padding = new Edges(0, 2, 0, 0), Spacing = 6 };
+        var field = row.Add(new TextField(new RectF(0, 0, 0, 36), placeholder) { Name = name, FontSize = 17, MaxLength = 24 }, Extent.Fill());
         void Enter(string text)
         {
             if (submit(text) && normalised?.Invoke() is { } shown && shown != field.Text) field.Text = shown;
         }
         field.Submitted = Enter;
-        root.Add(new Button(ok, "OK", () => Enter(field.Text)) { Name = name + ".ok", FontSize = 15 });
+        row.Add(new Button(new RectF(0, 0, 56, 36), "OK", () => Enter(field.Text)) { Name = name + ".ok", FontSize = 15 });
+        return row;
     }
 }

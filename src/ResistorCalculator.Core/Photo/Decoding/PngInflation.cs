@@ -104,7 +104,7 @@ internal static class PngInflation
             {
                 var length = BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(_chunk));
                 var type = png.AsSpan(_chunk + 4, 4);
-                if (length > (uint)(png.Length - _chunk - 12))
+                if (length > png.Length - _chunk - 12L)
                 {
                     Damaged = true;
                     return false;

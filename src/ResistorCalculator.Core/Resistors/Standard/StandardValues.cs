@@ -65,16 +65,33 @@ public static class StandardValues
     /// <summary>
     /// The band plan that moves the calculator from the resistor on screen to the next value of
     /// <paramref name="series"/> in <paramref name="direction"/>, keeping the tolerance on screen where the bands
-    /// allow; a message when the bands on screen are no resistor or the next value cannot be shown.
+    /// allow, and tightening it to the series' own (<see cref="ToleranceOf"/>) when it is coarser; a message when the bands on screen are no resistor or the next value cannot be shown.
     /// </summary>
     public static Outcome<BandPlan> Step(BandReading current, StandardSeries series, StepDirection direction)
     {
         var decoded = BandDecoder.Decode(current);
         if (decoded.Value is null) return Outcome.Failure<BandPlan>(new EntryProblem.ReadingNotAResistor());
         var target = Next(decoded.Value.Ohms, series, direction);
-        var plan = BandPlanner.Plan(new TypedValue(target, null, null), current);
+        // A value of a series is made at the series' tolerance or finer: a coarser one would be a part nobody makes.
+        var tolerance = ToleranceOf(series) is { } own && decoded.Value.TolerancePercent > own ? own : (decimal?)null;
+        var plan = BandPlanner.Plan(new TypedValue(target, tolerance, null), current);
         return plan.Succeeded ? plan : Outcome.Failure<BandPlan>(new EntryProblem.StepDoesNotFit(series, direction, target, plan.Problem));
     }
+
+    /// <summary>
+    /// The tolerance the values of <paramref name="series"/> are made at: E6 ±20%, E12 ±10%, E24 ±5%, E48 ±2%, E96 ±1%,
+    /// E192 ±0.5% (and finer); null for E3, whose parts are looser than any band states.
+    /// </summary>
+    public static decimal? ToleranceOf(StandardSeries series) => series switch
+    {
+        StandardSeries.E6 => 20m,
+        StandardSeries.E12 => 10m,
+        StandardSeries.E24 => 5m,
+        StandardSeries.E48 => 2m,
+        StandardSeries.E96 => 1m,
+        StandardSeries.E192 => 0.5m,
+        _ => null,
+    };
 
     private static StandardNeighbor Neighbor(decimal ohms, decimal standard) =>
         new(standard, (standard - ohms) / ohms * 100m);

@@ -17,7 +17,7 @@ public class FoldingColumns : LayoutBox
     private readonly List<Widget> _foldedOnly = [];
 
     /// <summary>The narrowest box that shows its columns side by side: the wide layout's, not the portrait page's.</summary>
-    public float FoldBelow { get; set; } = 720f;
+    public float FoldBelow { get; set; } = WideWidth;
 
     /// <summary>The widths of the two columns side by side: a fixed width, or a share of the rest by weight.</summary>
     public Extent[] ColumnWidths { get; set; } = [Extent.Fill(), Extent.Fill()];

@@ -30,6 +30,12 @@ public abstract class LayoutBox : Panel
     /// <summary>Where the content lies along the flow when it leaves room over and no child fills it.</summary>
     public Align Content { get; set; }
 
+    /// <summary>When set, where the content lies instead of <see cref="Content"/> while the box is at least <see cref="WideWidth"/> wide.</summary>
+    public Align? WideContent { get; set; }
+
+    /// <summary>The width from which a box counts as wide: the two-column layout's, not the portrait page's.</summary>
+    public const float WideWidth = 720f;
+
     /// <summary>For the outermost box: where it lies, asked at every layout (the page's room for the screen's size now).</summary>
     public Func<RectF>? Area { get; init; }
 
@@ -120,7 +126,7 @@ public abstract class LayoutBox : Panel
     }
 
     /// <summary>How far the content starts into <paramref name="left"/> room over, for <see cref="Content"/>.</summary>
-    protected float ContentOffset(float left) => left <= 0f ? 0f : Content switch
+    protected float ContentOffset(float left) => left <= 0f ? 0f : (Bounds.Width >= WideWidth ? WideContent ?? Content : Content) switch
     {
         Align.Centre => left / 2f,
         Align.End => left,

@@ -3,6 +3,7 @@ using ResistorCalculator.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Photo;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
@@ -50,7 +51,7 @@ public sealed class PhotoPageTests : IDisposable
         Assert.True(app.Session.Handle(new FileDropEvent(path)));
         app.Frames(2);
         WaitForAnswer(app);
-        var line = Text(app, PhotoPage.ReadingLine);
+        var line = Text(app, PhotoScreen.Reading);
         Assert.NotEqual("", line);
         return (app, line);
     }
@@ -71,25 +72,25 @@ public sealed class PhotoPageTests : IDisposable
 
         Assert.Equal(PhotoPage.Name, app.Page);
         var texts = PhotoTexts.Portuguese;
-        if (load is { } error) Assert.Equal($"{Path.GetFileName(path)}: {texts.LoadErrors[error]}", Text(app, PhotoPage.Status));
+        if (load is { } error) Assert.Equal($"{Path.GetFileName(path)}: {texts.LoadErrors[error]}", Text(app, PhotoScreen.Status));
         else
         {
             // The reason, then what would help: a photo read as none or as several asks for a plain background.
-            Assert.StartsWith($"{texts.ReadErrors[read!.Value]} {texts.Helps} ", Text(app, PhotoPage.Status));
-            Assert.Contains(texts.Advice[PhotoAdvice.PlainBackground], Text(app, PhotoPage.Status));
+            Assert.StartsWith($"{texts.ReadErrors[read!.Value]} {texts.Helps} ", Text(app, PhotoScreen.Status));
+            Assert.Contains(texts.Advice[PhotoAdvice.PlainBackground], Text(app, PhotoScreen.Status));
         }
-        Assert.Equal(path, Text(app, PhotoPage.PathField));
+        Assert.Equal(path, Text(app, PhotoScreen.PathField));
         if (load is not null)
         {
             // A file that gives no photo leaves the photo shown before with its reading, ready to use.
-            Assert.Equal(line, Text(app, PhotoPage.ReadingLine));
-            Assert.True(Shown(app, PhotoPage.UseButton));
+            Assert.Equal(line, Text(app, PhotoScreen.Reading));
+            Assert.True(Shown(app, PhotoScreen.Use));
         }
         else
         {
             // A photo that decodes is shown, with no reading to use.
-            Assert.Equal("", Text(app, PhotoPage.ReadingLine));
-            Assert.False(Shown(app, PhotoPage.UseButton));
+            Assert.Equal("", Text(app, PhotoScreen.Reading));
+            Assert.False(Shown(app, PhotoScreen.Use));
             Assert.False(Shown(app, PhotoPage.BandChip + 1));
         }
         Assert.Equal(calculator, app.Session.Context.Resistor.Last);
@@ -105,27 +106,27 @@ public sealed class PhotoPageTests : IDisposable
         app.Session.OpenPhoto(path);
         app.Frames(2);
         WaitForAnswer(app);
-        var line = Text(app, PhotoPage.ReadingLine);
+        var line = Text(app, PhotoScreen.Reading);
         Assert.StartsWith(ValueText.Resistor(new ResistorValue(truth.Ohms, truth.Tolerance, null)), line);
 
         // The first band moves to the next colour; the reading follows.
         app.Click(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoPage.BandChip + 1));
         app.Frames(1);
-        Assert.NotEqual(line, Text(app, PhotoPage.ReadingLine));
+        Assert.NotEqual(line, Text(app, PhotoScreen.Reading));
         Assert.Equal((global::ResistorCalculator.Resistors.BandColour)(((int)truth.Bands[0] + 1) % 12), app.Session.Context.Photo.Bands[0]);
 
         // Eleven more clicks on the band's mark on the photo go round all twelve colours back to the photo's own.
-        var view = app.Find<PhotoView>(PhotoPage.Picture);
+        var view = app.Find<PhotoView>(PhotoScreen.Picture);
         for (var i = 0; i < 11; i++)
         {
             app.Click(view.BandMark(0));
             app.Frames(1);
         }
-        Assert.Equal(line, Text(app, PhotoPage.ReadingLine));
+        Assert.Equal(line, Text(app, PhotoScreen.Reading));
 
-        app.Click(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoPage.UseButton));
+        app.Click(app.Screen.Root.DescendantsAndSelf().First(w => w.Name == PhotoScreen.Use));
         app.Frames(3);
-        Assert.Equal("Pagina1", app.Page);
+        Assert.Equal(CalculatorScreen.Scene, app.Page);
         Assert.Equal(truth.Bands, app.Session.Context.Resistor.Last!.Colors);
     }
 
@@ -133,7 +134,7 @@ public sealed class PhotoPageTests : IDisposable
     public void Every_band_has_its_own_mark_to_click_even_on_a_small_body()
     {
         var (app, _) = PageWithReading();
-        var marks = app.Find<PhotoView>(PhotoPage.Picture).BandMarks();
+        var marks = app.Find<PhotoView>(PhotoScreen.Picture).BandMarks();
         Assert.True(marks.Length >= 3);
         for (var i = 0; i < marks.Length; i++)
         for (var j = i + 1; j < marks.Length; j++)
@@ -166,13 +167,13 @@ public sealed class PhotoPageTests : IDisposable
         {
             var app = new SessionHarness(clipboard: clipboard).StartPastInterstitial();
             app.Open(PhotoPage.Name);
-            if (inField) app.ClickWidget(PhotoPage.PathField);
+            if (inField) app.ClickWidget(PhotoScreen.PathField);
             app.Press(Key.V, KeyModifiers.Control);
             if (inField && !PhotoPathField.IsFileList(clipboard.Content!)) app.Press(Key.Enter);
             app.Frames(1);
             WaitForAnswer(app);
             Assert.Equal(path, app.Session.Context.Photo.Path);
-            Assert.EndsWith(names, Text(app, PhotoPage.ReadingLine));
+            Assert.EndsWith(names, Text(app, PhotoScreen.Reading));
         }
     }
 
@@ -201,7 +202,7 @@ public sealed class PhotoPageTests : IDisposable
             app.Frames(2);
             WaitForAnswer(app);
             Assert.Equal(path, app.Session.Context.Photo.Path);
-            Assert.EndsWith(names, Text(app, PhotoPage.ReadingLine));
+            Assert.EndsWith(names, Text(app, PhotoScreen.Reading));
         }
     }
 
@@ -213,7 +214,7 @@ public sealed class PhotoPageTests : IDisposable
         app.Session.OpenPhoto(path);
         app.Frames(2);
         WaitForAnswer(app);
-        Assert.Equal($"notes\uFFFDof\uFFFDmay.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotAnImage]}", Text(app, PhotoPage.Status));
+        Assert.Equal($"notes\uFFFDof\uFFFDmay.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotAnImage]}", Text(app, PhotoScreen.Status));
     }
 
     [Fact]
@@ -231,7 +232,7 @@ public sealed class PhotoPageTests : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (app.Session.Context.Photo.Stage == PhotoStage.Reading && DateTime.UtcNow < deadline)
         {
-            seen.Add(Text(app, PhotoPage.Status));
+            seen.Add(Text(app, PhotoScreen.Status));
             Thread.Sleep(5);
             app.Frames(1);
             frames++;
@@ -245,7 +246,7 @@ public sealed class PhotoPageTests : IDisposable
         Assert.Equal((width, height), memory.Size);
         Assert.NotNull(memory.Picture);
         Assert.True(memory.Picture!.Width <= PhotoRaster.MaxSide && memory.Picture.Height <= PhotoRaster.MaxSide);
-        Assert.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], Text(app, PhotoPage.Status));
+        Assert.StartsWith(PhotoTexts.Portuguese.ReadErrors[PhotoReadError.NoResistor], Text(app, PhotoScreen.Status));
     }
 
     [Fact]
@@ -257,11 +258,11 @@ public sealed class PhotoPageTests : IDisposable
         app.Session.OpenPhoto(path);
         app.Frames(1);
         // Leaving and coming back builds the page anew; the worker answers the memory both pages share.
-        app.Open("Pagina1");
+        app.Open(CalculatorScreen.Scene);
         app.Open(PhotoPage.Name);
         WaitForAnswer(app);
-        Assert.EndsWith(string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName)), Text(app, PhotoPage.ReadingLine));
-        Assert.True(Shown(app, PhotoPage.UseButton));
+        Assert.EndsWith(string.Join(' ', truth.Bands.Select(UiTexts.Portuguese.ColourName)), Text(app, PhotoScreen.Reading));
+        Assert.True(Shown(app, PhotoScreen.Use));
     }
 
     /// <summary>An uncompressed 24-bit bitmap of one grey, written row by row so the test never holds it twice.</summary>
