@@ -13,10 +13,12 @@ public enum PhotoLoadError
     Empty,
     /// <summary>The bytes are no image format the reader knows (JPEG, PNG, BMP, GIF).</summary>
     NotAnImage,
-    /// <summary>The header claims more pixels than a photo may have, or its data inflates to more than its size needs; nothing was decoded.</summary>
+    /// <summary>The header claims more pixels than a photo may have; nothing was decoded.</summary>
     TooLarge,
     /// <summary>The image is cut short or damaged.</summary>
     Corrupt,
+    /// <summary>The image's compressed data inflates to more than its stated size needs (a decompression bomb); nothing was decoded.</summary>
+    DataPastSize,
     /// <summary>A file address names a file on another computer, which cannot be opened from here.</summary>
     OnAnotherComputer,
 }

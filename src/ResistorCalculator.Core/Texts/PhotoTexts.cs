@@ -39,6 +39,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Não é uma imagem {WordLists.Join(WordLists.ImageFormats, "ou")}.",
             [PhotoLoadError.TooLarge] = "Imagem grande demais: no máximo 50 megapixels.",
             [PhotoLoadError.Corrupt] = "A imagem está danificada ou incompleta.",
+            [PhotoLoadError.DataPastSize] = "Os dados da imagem passam muito do tamanho que ela declara; nada foi lido.",
             [PhotoLoadError.OnAnotherComputer] = "O arquivo está em outro computador: só um arquivo deste computador pode ser aberto.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>
@@ -99,6 +100,7 @@ public sealed class PhotoTexts
             [PhotoLoadError.NotAnImage] = $"Not a {WordLists.Join(WordLists.ImageFormats, "or")} image.",
             [PhotoLoadError.TooLarge] = "Image too large: 50 megapixels at most.",
             [PhotoLoadError.Corrupt] = "The image is damaged or cut short.",
+            [PhotoLoadError.DataPastSize] = "The image's data goes far past the size it states; nothing was read.",
             [PhotoLoadError.OnAnotherComputer] = "The file is on another computer: only a file on this one can be opened.",
         },
         ReadErrors = new Dictionary<PhotoReadError, string>

@@ -18,7 +18,8 @@ internal static class CloseDeadline
         var watch = new Thread(() =>
         {
             if (!done.Wait(Patience)) Environment.Exit(0);
-        }) { IsBackground = true, Name = "close deadline" };
+        })
+        { IsBackground = true, Name = "close deadline" };
         watch.Start();
         close();
         done.Set();

@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using ResistorCalculator.Desktop.Platform;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Tests.Fakes;
 
 namespace ResistorCalculator.Tests.Desktop;
 
@@ -16,18 +17,6 @@ public sealed class FileChooserTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("choosers ");
 
     public void Dispose() => _folder.Delete(recursive: true);
-
-    /// <summary>A chooser that answers what it is told, or throws, and counts how often it was asked.</summary>
-    private sealed class FakeChooser(FileChoice? answer) : IFileChooser
-    {
-        public int Asked { get; private set; }
-
-        public Task<FileChoice> Choose(FileRequest request, CancellationToken cancel = default)
-        {
-            Asked++;
-            return answer is { } given ? Task.FromResult(given) : throw new InvalidOperationException("broken chooser");
-        }
-    }
 
     private static FileChoice? Parse(string answer) => answer switch
     {
@@ -51,7 +40,7 @@ public sealed class FileChooserTests : IDisposable
     [InlineData("", "Unavailable", 0)]
     public async Task The_chain_asks_each_chooser_until_one_answers(string answers, string outcome, int asked)
     {
-        var choosers = answers.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(a => new FakeChooser(Parse(a))).ToArray();
+        var choosers = answers.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(a => new FakeFileChooser(Parse(a))).ToArray();
 
         var answer = await new FileChooserChain(choosers).Choose(Request);
 

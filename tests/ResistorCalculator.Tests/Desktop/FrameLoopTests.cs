@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
 using ResistorCalculator.Ads.Local;
@@ -50,7 +51,7 @@ public sealed class FrameLoopTests
         Assert.Equal(drawn, run.Surface.Presented.Count);
 
         // Hover over a colour button: one frame, covering that button and little else.
-        var red = run.Widget("Cor3_Vm");
+        var red = run.Widget(CalculatorScreen.Button(3, BandColour.Red));
         run.Input(new PointerEvent(PointerAction.Move, red.Bounds.Center));
         Assert.Equal(drawn + 1, run.Surface.Presented.Count);
         var hover = Assert.IsType<RectF>(run.Surface.Presented[^1]);

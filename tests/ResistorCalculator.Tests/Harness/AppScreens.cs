@@ -1,6 +1,8 @@
 using System.Numerics;
 using ResistorCalculator.Ads.Local;
+using ResistorCalculator.Calculator;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Harness;
@@ -79,6 +81,18 @@ internal static class CalculatorScreen
 
     /// <summary>The drawn resistor's body.</summary>
     public const string Body = "body";
+
+    /// <summary>The colour button of <paramref name="colour"/> on band <paramref name="band"/>, named after its handler (Cor2_Vm).</summary>
+    public static string Button(int band, BandColour colour) => $"Cor{band}_{ColourCodes.Of(colour)}";
+
+    /// <summary>The dropdown of band <paramref name="band"/>, named after its handler.</summary>
+    public static string Dropdown(int band) => "DropDownInputC" + band.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The open list of band <paramref name="band"/>'s dropdown.</summary>
+    public static string DropdownList(int band) => Dropdown(band) + ".list";
+
+    /// <summary>Entry <paramref name="index"/> of band <paramref name="band"/>'s open list.</summary>
+    public static string DropdownEntry(int band, int index) => Dropdown(band) + "." + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The stripe of band <paramref name="band"/> on the drawing.</summary>
     public static string Stripe(int band) => "stripe" + band.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
@@ -53,7 +54,7 @@ public sealed class CalculatorKeyboardTests
     public void The_arrows_on_a_band_s_colours_move_and_choose_in_the_row_and_skip_what_cannot_be_chosen()
     {
         var app = Start();
-        app.Screen.Focus(app.Find<Button>("Cor2_Mr"));
+        app.Screen.Focus(app.Find<Button>(CalculatorScreen.Button(2, BandColour.Brown)));
 
         app.Press(Key.Right);
         app.Frames(1);

@@ -1,6 +1,7 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Piece;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
@@ -68,7 +69,7 @@ public sealed class CalculatorPageTests
     public void A_white_band_is_kept_and_drawn_white_on_the_3d_page()
     {
         var app = Start();
-        app.Click(app.Find<Button>("Cor2_Br"));
+        app.Click(app.Find<Button>(CalculatorScreen.Button(2, BandColour.White)));
         app.Frames(1);
 
         app.Open(ScenePages.Pagina2);
@@ -82,10 +83,10 @@ public sealed class CalculatorPageTests
     public void Band_two_black_is_unavailable_exactly_while_the_calculator_refuses_it()
     {
         var app = Start();
-        var black = app.Find<Button>("Cor2_Pt");
+        var black = app.Find<Button>(CalculatorScreen.Button(2, BandColour.Black));
         Assert.False(black.Enabled);
 
-        app.Click(app.Find<Picker>("DropDownInputC2"));
+        app.Click(app.Find<Picker>(CalculatorScreen.Dropdown(2)));
         app.Frames(1);
         var list = Assert.IsType<PickerList>(app.Screen.TopPopup);
         Assert.False(list.Owner.Entries[0].IsEnabled);
@@ -95,7 +96,7 @@ public sealed class CalculatorPageTests
         app.Press(Key.Escape);
 
         PressBandCount(app);
-        Assert.True(app.Find<Button>("Cor2_Pt").Enabled);
+        Assert.True(app.Find<Button>(CalculatorScreen.Button(2, BandColour.Black)).Enabled);
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public sealed class CalculatorPageTests
         app.Press(Key.Tab, KeyModifiers.Shift);
         Assert.Equal(stops[^1], app.Screen.Focused?.Name);
 
-        app.Screen.Focus(app.Find<Button>("Cor3_Vm"));
+        app.Screen.Focus(app.Find<Button>(CalculatorScreen.Button(3, BandColour.Red)));
         app.Press(Key.Space);
         app.Frames(1);
         Assert.Equal("12 K\u2126 \u00B1 5% ", app.Find<Label>(CalculatorScreen.Engineering).Text);
@@ -149,10 +150,10 @@ public sealed class CalculatorPageTests
     public void Arrows_in_an_open_list_start_at_the_bands_current_colour()
     {
         var app = Start();
-        app.Click(app.Find<Button>("Cor4_Vm"));
+        app.Click(app.Find<Button>(CalculatorScreen.Button(4, BandColour.Red)));
         app.Frames(1);
 
-        app.Screen.Focus(app.Find<Picker>("DropDownInputC4"));
+        app.Screen.Focus(app.Find<Picker>(CalculatorScreen.Dropdown(4)));
         app.Press(Key.Enter);
         app.Press(Key.Down);
         app.Press(Key.Enter);
@@ -253,7 +254,7 @@ public sealed class CalculatorPageTests
         app.Screen.Fit(width, height);
         app.Frames(1);
 
-        app.Click(app.Find<Picker>("DropDownInputC4"));
+        app.Click(app.Find<Picker>(CalculatorScreen.Dropdown(4)));
         app.Frames(1);
 
         var list = Assert.IsType<PickerList>(app.Screen.TopPopup).Bounds;

@@ -9,8 +9,8 @@ public sealed class HostilePhotoFileTests
     {
         { "progressive JPEG whose last scan is repeated 10,000 times", PhotoLoadError.Corrupt },
         { "progressive JPEG with 120 scans", PhotoLoadError.Corrupt },
-        { "1 × 1 PNG whose data inflates to 200 MB", PhotoLoadError.TooLarge },
-        { "PNG whose data inflates to a row more than its size", PhotoLoadError.TooLarge },
+        { "1 × 1 PNG whose data inflates to 200 MB", PhotoLoadError.DataPastSize },
+        { "PNG whose data inflates to a row more than its size", PhotoLoadError.DataPastSize },
         { "PNG claiming 0xFFFFFFFF × 0xFFFFFFFF", PhotoLoadError.TooLarge },
         { "GIF cut in half", PhotoLoadError.Corrupt },
         { "GIF cut before its data's last block", PhotoLoadError.Corrupt },

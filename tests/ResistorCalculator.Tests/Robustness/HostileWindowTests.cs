@@ -155,7 +155,7 @@ public sealed class HostileWindowTests
 
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);
         window.WaitForColour(bodyPoint, ResistorColours.Body);
-        window.ClickWidget("Cor4_Vm");
+        window.ClickWidget(CalculatorScreen.Button(4, BandColour.Red));
         window.WaitForProbe(p => p.Text(CalculatorScreen.Engineering)?.StartsWith("1.1 K", StringComparison.Ordinal) == true, "the red multiplier's readout");
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Red]);
         Assert.True(window.IsRunning);

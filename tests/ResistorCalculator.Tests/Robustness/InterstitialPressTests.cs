@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Texts;
@@ -21,7 +22,7 @@ public sealed class InterstitialPressTests
     {
         var app = new SessionHarness();
         app.Session.Tick();
-        var button = app.Find<Button>("Cor4_Vm");
+        var button = app.Find<Button>(CalculatorScreen.Button(4, BandColour.Red));
         var before = app.Find<Label>(CalculatorScreen.Engineering).Text;
 
         app.Session.Handle(new PointerEvent(PointerAction.Down, button.HitRect.Center));
@@ -89,7 +90,7 @@ public sealed class InterstitialPressTests
     {
         var app = new SessionHarness();
         app.Session.Tick();
-        var dropdown = app.Find<Picker>("DropDownInputC4");
+        var dropdown = app.Find<Picker>(CalculatorScreen.Dropdown(4));
         var before = app.Find<Label>(CalculatorScreen.Engineering).Text;
         app.Click(dropdown);
         var list = Assert.IsType<PickerList>(app.Screen.TopPopup);

@@ -1,3 +1,4 @@
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Pages;
@@ -20,7 +21,7 @@ public sealed class LeftoverWhiteStripeTests
     {
         var app = new SessionHarness().StartPastInterstitial();
         app.Click(app.Find<Button>(CalculatorScreen.BandCount));
-        app.Click(app.Find<Button>("Cor1_Br"));
+        app.Click(app.Find<Button>(CalculatorScreen.Button(1, BandColour.White)));
         app.Frames(1);
 
         for (var i = 0; i < furtherPresses; i++) app.Click(app.Find<Button>(CalculatorScreen.BandCount));

@@ -1,4 +1,5 @@
 using ResistorCalculator.Pages;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Diagnostics;
 using System.Numerics;
@@ -55,7 +56,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTe
         // The page under it takes no clicks: move, press and release reach the window and change nothing.
         app.MovePointer(Rest);
         var resting = app.WaitForProbe(p => p.Inputs > covered.Inputs, "the pointer at rest");
-        app.Click(covered.Widget("Cor2_Vm")!.Bounds.Center);
+        app.Click(covered.Widget(CalculatorScreen.Button(2, BandColour.Red))!.Bounds.Center);
         var ignored = app.WaitForProbe(p => p.Inputs >= resting.Inputs + 3, "the click on the covered page");
         Assert.True(ignored.ShowsInterstitial());
         Assert.Equal(StartPlain, ignored.Text(Plain));
@@ -64,7 +65,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTe
 
         var closed = app.WaitForProbe(p => !p.ShowsInterstitial(), "the interstitial to close");
         app.WaitForColour(closed.Widget("stripe4")!.Bounds.Center, new Rgba32(255, 127, 0, 255));
-        app.ClickWidget("Cor2_Vm");
+        app.ClickWidget(CalculatorScreen.Button(2, BandColour.Red));
         var changed = app.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click on the calculator");
         Assert.Equal(Ohms("21 K", "5% "), changed.Text(Engineering));
         Assert.Equal(Ohms("21000 ", "5%"), changed.Text(Plain));

@@ -103,6 +103,9 @@ public sealed class CalculatorStateWindowTests(DesktopWindowFixture fixture) : I
         var photo = Path.Combine(_folder, "resistor.jpg");
         File.WriteAllBytes(photo, file);
         App.FreshCalculator();
+        App.ClickWidget(Captions);
+        App.WaitForProbe(p => p.Text(Captions) == UiTexts.Portuguese.BandCaptions(true), "the captions shown");
+        ChooseSeries(2);
         Enter("1.23k");
         App.WaitForProbe(p => p.Text(Message)?.StartsWith("1.23 k\u2126", StringComparison.Ordinal) == true, "the answer to 1.23k");
 
@@ -117,5 +120,10 @@ public sealed class CalculatorStateWindowTests(DesktopWindowFixture fixture) : I
         var used = App.WaitForProbe(p => p.Screen == ScenePages.Pagina1 && p.Text(ValueField) == ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null)),
             "the calculator with the photo's resistor in the field");
         Assert.Equal(EntryTexts.Portuguese.Empty, used.Text(Message));
+        // The captions and the series chosen are the person's, not the resistor's: using a reading keeps them.
+        Assert.Equal((UiTexts.Portuguese.BandCaptions(true), "E96"), (used.Text(Captions), used.Text(SeriesChoice)));
+        App.ClickWidget(Captions);
+        App.WaitForProbe(p => p.Text(Captions) == UiTexts.Portuguese.BandCaptions(false), "the captions hidden again");
+        ChooseSeries(-2);
     }
 }

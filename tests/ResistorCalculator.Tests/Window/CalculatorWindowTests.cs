@@ -1,5 +1,6 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
@@ -30,8 +31,8 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
 
         Assert.Equal("11 K\u2126 \u00B1 5% ", start.Text(Engineering));
         Assert.Equal("11000 \u2126 \u00B1 5% ", start.Text(Plain));
-        Assert.Null(start.Widget("Cor1_Mr"));
-        Assert.Null(start.Widget("Cor6_Mr"));
+        Assert.Null(start.Widget(CalculatorScreen.Button(1, BandColour.Brown)));
+        Assert.Null(start.Widget(CalculatorScreen.Button(6, BandColour.Brown)));
         AssertStripes(start, ("stripe2", "brown"), ("stripe3", "brown"), ("stripe4", "orange"), ("stripe5", "gold"));
     }
 
@@ -45,8 +46,8 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
         var five = App.WaitForProbe(p => p.Text(BandCount) == "5 Faixas", "five-band mode");
         Assert.Equal(Ohms("100 K", "5% "), five.Text(Engineering));
         Assert.Equal(Ohms("100000 ", "5% "), five.Text(Plain));
-        Assert.NotNull(five.Widget("Cor1_Vm"));
-        Assert.Null(five.Widget("Cor6_Mr"));
+        Assert.NotNull(five.Widget(CalculatorScreen.Button(1, BandColour.Red)));
+        Assert.Null(five.Widget(CalculatorScreen.Button(6, BandColour.Brown)));
         AssertStripes(five, ("stripe1", "brown"), ("stripe2", "black"), ("stripe3", "black"), ("stripe4", "orange"), ("stripe5", "gold"));
     }
 
@@ -83,15 +84,15 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
     {
         App.FreshCalculator();
 
-        App.ClickWidget("DropDownInputC4");
-        var open = App.WaitForProbe(p => p.Widget("DropDownInputC4.5") is not null, "the multiplier list");
-        var list = open.Widget("DropDownInputC4.list")!.Bounds;
-        var green = open.Widget("DropDownInputC4.5")!.Bounds;
+        App.ClickWidget(CalculatorScreen.Dropdown(4));
+        var open = App.WaitForProbe(p => p.Widget(CalculatorScreen.DropdownEntry(4, 5)) is not null, "the multiplier list");
+        var list = open.Widget(CalculatorScreen.DropdownList(4))!.Bounds;
+        var green = open.Widget(CalculatorScreen.DropdownEntry(4, 5))!.Bounds;
         Assert.True(green.Y >= list.Y && green.Bottom <= list.Bottom, $"the green entry {green} lies partly outside the list {list}");
         App.Click(green.Center);
 
         var picked = App.WaitForProbe(p => !p.HasOpenList() && p.Text(Plain) != StartPlain, "the pick");
-        Assert.Equal("00000", picked.Text("DropDownInputC4"));
+        Assert.Equal("00000", picked.Text(CalculatorScreen.Dropdown(4)));
         Assert.Equal(Ohms("1.1 M", "5% "), picked.Text(Engineering));
         Assert.Equal(Ohms("1100000 ", "5%"), picked.Text(Plain));
         AssertStripes(picked, ("stripe4", "green"));
@@ -118,7 +119,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
     public void The_resistor_survives_a_visit_to_the_3d_page_which_shows_its_bands()
     {
         App.FreshCalculator();
-        App.ClickWidget("Cor3_Vm");
+        App.ClickWidget(CalculatorScreen.Button(3, BandColour.Red));
         var set = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "brown red orange gold");
 
         var piece = App.OpenPage(PieceScreen.Scene);
@@ -155,13 +156,13 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
     public void The_chosen_colour_of_each_row_carries_a_ring_and_a_check_that_follow_a_new_choice()
     {
         var probe = App.FreshCalculator();
-        var brown = probe.Widget("Cor3_Mr")!.Bounds;
-        var red = probe.Widget("Cor3_Vm")!.Bounds;
+        var brown = probe.Widget(CalculatorScreen.Button(3, BandColour.Brown))!.Bounds;
+        var red = probe.Widget(CalculatorScreen.Button(3, BandColour.Red))!.Bounds;
         App.MovePointer(Rest);
         AssertMarked(brown, new(139, 69, 19, 255), marked: true);
         AssertMarked(red, new(255, 0, 0, 255), marked: false);
 
-        App.ClickWidget("Cor3_Vm");
+        App.ClickWidget(CalculatorScreen.Button(3, BandColour.Red));
         App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red");
         App.MovePointer(Rest);
 
@@ -221,7 +222,7 @@ public sealed class CalculatorWindowTests(DesktopWindowFixture fixture) : Shared
         Assert.All(wide.Widgets.Where(w => w.Name.StartsWith("Cor", StringComparison.Ordinal)), w => Assert.True(w.Bounds.X >= 480, $"{w.Name} at {w.Bounds}"));
         Assert.True(wide.Widget(CalculatorScreen.Body)!.Bounds.Right <= 480 && wide.Widget(CalculatorScreen.ValueField)!.Bounds.Right <= 480);
 
-        App.ClickWidget("Cor3_Vm");
+        App.ClickWidget(CalculatorScreen.Button(3, BandColour.Red));
         var after = App.WaitForProbe(p => p.Text(Plain) == Ohms("12000 ", "5%"), "band 2 red in the wide layout");
         AssertStripes(after, ("stripe3", "red"));
 

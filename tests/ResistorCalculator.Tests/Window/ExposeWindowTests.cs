@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using static ResistorCalculator.Tests.Window.AppSteps;
+using ResistorCalculator.Resistors;
+using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Window;
 
@@ -14,7 +16,7 @@ public sealed class ExposeWindowTests(DesktopWindowFixture fixture) : SharedWind
     {
         var page = App.FreshCalculator();
         App.MovePointer(Rest);
-        var covered = App.ToScreen(page.Widget("Cor3_Vm")!.Bounds with { Width = 300, Height = 200 });
+        var covered = App.ToScreen(page.Widget(CalculatorScreen.Button(3, BandColour.Red))!.Bounds with { Width = 300, Height = 200 });
         var before = WaitForPicture(_ => true, "a picture");
 
         using (CoveringWindow.Show(App.Display, covered, 0xFF00FF))

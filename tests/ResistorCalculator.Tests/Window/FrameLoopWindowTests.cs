@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 
 namespace ResistorCalculator.Tests.Window;
@@ -47,7 +48,7 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture) : SharedW
 
         Assert.True(App.IsRunning, App.ErrorOutput);
         Assert.Equal(StartPlain, back.Text(Plain));
-        App.ClickWidget("Cor3_Vm");
+        App.ClickWidget(CalculatorScreen.Button(3, BandColour.Red));
         var changed = App.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click after the resizes");
         Assert.Equal(Ohms("12000 ", "5%"), changed.Text(Plain));
         App.WaitForColour(changed.Widget("stripe3")!.Bounds.Center, new(255, 0, 0, 255));

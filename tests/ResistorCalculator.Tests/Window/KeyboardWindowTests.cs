@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
 using static ResistorCalculator.Tests.Window.AppSteps;
@@ -35,7 +36,7 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWi
         App.WaitForColour(new Vector2(button.Center.X, button.Y - 2.5f), Accent, tolerance: 40);
 
         App.PressKeys("Tab");
-        App.WaitForProbe(p => p.Focused == "DropDownInputC2", "the focus on the first row's dropdown");
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.Dropdown(2), "the focus on the first row's dropdown");
         App.PressKeys("shift+Tab");
         App.WaitForProbe(p => p.Focused == CalculatorScreen.BandCount, "Shift+Tab back to the band-count button");
 
@@ -50,23 +51,23 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWi
         App.MovePointer(Rest);
         App.PressKeys("Tab");
         var probe = App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
-        for (var i = 0; i < 12 && probe.Focused != "DropDownInputC2"; i++)
+        for (var i = 0; i < 12 && probe.Focused != CalculatorScreen.Dropdown(2); i++)
         {
             var focused = probe.Focused;
             App.PressKeys("Tab");
             probe = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
         }
         App.PressKeys("Tab");
-        probe = App.WaitForProbe(p => p.Focused == "Cor2_Mr", "the focus on band 2's chosen colour");
-        var ring = probe.Widget("Cor2_Mr")!.Bounds;
+        probe = App.WaitForProbe(p => p.Focused == CalculatorScreen.Button(2, BandColour.Brown), "the focus on band 2's chosen colour");
+        var ring = probe.Widget(CalculatorScreen.Button(2, BandColour.Brown))!.Bounds;
         App.WaitForColour(new Vector2(ring.Center.X, ring.Y - 2.5f), Accent, tolerance: 40);
 
         // The arrow moves to the next colour and chooses it, instead of stepping the value.
         App.PressKeys("Right");
-        App.WaitForProbe(p => p.Focused == "Cor2_Vm" && p.Text(Engineering) == "21 K\u2126 \u00B1 5% ", "red chosen with the arrow");
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.Button(2, BandColour.Red) && p.Text(Engineering) == "21 K\u2126 \u00B1 5% ", "red chosen with the arrow");
         // One Tab leaves the row for the next band's dropdown.
         App.PressKeys("Tab");
-        App.WaitForProbe(p => p.Focused == "DropDownInputC3", "the next row's dropdown");
+        App.WaitForProbe(p => p.Focused == CalculatorScreen.Dropdown(3), "the next row's dropdown");
 
         // With the focus on nothing, the arrow steps to the next standard value.
         App.PressKeys("Escape", "Right");

@@ -19,7 +19,7 @@ internal static class FormatDecoders
                 return Jpeg(bytes, width, height, superseded);
             case ImageFormat.Png:
                 var verdict = PngInflation.Check(bytes, superseded);
-                if (verdict != PngInflation.Verdict.Fits) return (null, verdict == PngInflation.Verdict.TooMuch ? PhotoLoadError.TooLarge : PhotoLoadError.Corrupt);
+                if (verdict != PngInflation.Verdict.Fits) return (null, verdict == PngInflation.Verdict.TooMuch ? PhotoLoadError.DataPastSize : PhotoLoadError.Corrupt);
                 break;
             case ImageFormat.Gif when CutShort.Gif(bytes):
             case ImageFormat.Bmp when CutShort.Bitmap(bytes):
