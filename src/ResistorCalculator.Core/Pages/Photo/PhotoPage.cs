@@ -163,7 +163,8 @@ public static class PhotoPage
             direction.Visible = memory.HasReading;
             othersTitle.Visible = others.Count > 0;
             use.Visible = controller.Current is { IsValid: true };
-            status.Color = memory.Stage == PhotoStage.Failed ? Warning : theme.TextMuted;
+            // Asking which resistor to read is no fault.
+            status.Color = memory.Stage == PhotoStage.Failed && !memory.Picking ? Warning : theme.TextMuted;
             // A band the reader is unsure of shows it on its chip, so the person checks that one first.
             for (var i = 0; i < MaxChips; i++) chipButtons[i].TextColor = Chance(memory, i) < UnsureBand ? Warning : null;
         }
