@@ -23,6 +23,12 @@ public interface ICliCommand
     /// </summary>
     bool TakesFileNames => false;
 
+    /// <summary>
+    /// True when, given no operands, the command takes them from standard input, one run a line (<c>resistor smd</c>
+    /// reads a code a line, <c>decode</c> a resistor's bands a line).
+    /// </summary>
+    bool ReadsLines => false;
+
     /// <summary>Runs the command; returns an <see cref="ExitCode"/>.</summary>
     int Run(CommandInput input, CliOutput output);
 }

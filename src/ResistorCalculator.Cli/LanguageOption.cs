@@ -31,7 +31,8 @@ public static class LanguageOption
                 break;
             }
             string? value;
-            if (arg == Name) value = i + 1 < args.Count ? args[++i] : "";
+            // The option followed by nothing or by another option has no value.
+            if (arg == Name) value = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "";
             else if (arg.StartsWith(Name + "=", StringComparison.Ordinal)) value = arg[(Name.Length + 1)..];
             else
             {

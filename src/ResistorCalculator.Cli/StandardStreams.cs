@@ -15,6 +15,19 @@ internal static class StandardStreams
     /// <summary>Standard output; the run ends, with <see cref="ExitCode.Failure"/>, once nobody reads it.</summary>
     public static TextWriter Output() => Open(1, endOnBrokenPipe: true);
 
+    /// <summary>Standard input; a closed descriptor reads as empty.</summary>
+    public static Stream Input()
+    {
+        try
+        {
+            return new FileStream(new SafeFileHandle(0, ownsHandle: false), FileAccess.Read, bufferSize: 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Stream.Null;
+        }
+    }
+
     /// <summary>Standard error.</summary>
     public static TextWriter Error() => Open(2, endOnBrokenPipe: false);
 
@@ -24,6 +37,13 @@ internal static class StandardStreams
         try
         {
             stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: false), FileAccess.Write, bufferSize: 0);
+            // A file stream writes a regular file at offsets of its own: a file shared with the commands before
+            // (">> log", "{ …; } > out") is written by the console's stream instead, which writes where the file is.
+            if (stream.CanSeek)
+            {
+                stream.Dispose();
+                stream = descriptor == 1 ? Console.OpenStandardOutput() : Console.OpenStandardError();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

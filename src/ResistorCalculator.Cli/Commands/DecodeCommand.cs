@@ -13,7 +13,11 @@ internal sealed class DecodeCommand : ICliCommand
 
     public string Help(ToolTexts texts) => texts.DecodeHelp;
 
-    public IReadOnlyList<string> Flags => [];
+    public bool ReadsLines => true;
+
+    private const string Json = "--json";
+
+    public IReadOnlyList<string> Flags => [Json];
 
     public int Run(CommandInput input, CliOutput output)
     {
@@ -28,6 +32,12 @@ internal sealed class DecodeCommand : ICliCommand
 
         var texts = UiTexts.For(output.Language);
         var reading = BandReading.Of(colors);
+        if (input.Has(Json))
+        {
+            var decoded = BandDecoder.Decode(reading);
+            JsonLine.Write(output.Out, w => Write(w, decoded, texts));
+            return decoded.IsValid ? ExitCode.Ok : ExitCode.Failure;
+        }
         var line = CopyLine.Of(reading, texts);
         if (line.Succeeded)
         {
@@ -36,5 +46,20 @@ internal sealed class DecodeCommand : ICliCommand
         }
         foreach (var problem in BandDecoder.Decode(reading).Problems) output.Error.WriteLine(texts.Describe(problem));
         return ExitCode.Failure;
+    }
+
+    /// <summary>{"bands": […], "ohms": …, "tolerance": …, "ppm": …}, or the bands with the first problem's message and code.</summary>
+    private static void Write(System.Text.Json.Utf8JsonWriter writer, DecodedReading decoded, UiTexts texts)
+    {
+        writer.WriteStartArray("bands");
+        foreach (var colour in decoded.Reading.Colors) writer.WriteStringValue(ColourWords.Of(colour));
+        writer.WriteEndArray();
+        if (decoded.Value is not { } value)
+        {
+            writer.WriteString("error", string.Join("; ", decoded.Problems.Select(texts.Describe)));
+            writer.WriteString("errorCode", ErrorCodes.Of(decoded.Problems[0].Kind));
+            return;
+        }
+        ValueJson.Write(writer, value);
     }
 }

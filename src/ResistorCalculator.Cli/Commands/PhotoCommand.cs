@@ -11,6 +11,9 @@ internal sealed class PhotoCommand : ICliCommand
 {
     private const string Json = "--json";
 
+    /// <summary>The operand that names standard input.</summary>
+    private const string StandardInput = "-";
+
     public string Name => "photo";
 
     public string Summary(ToolTexts texts) => texts.PhotoSummary;
@@ -76,9 +79,39 @@ internal sealed class PhotoCommand : ICliCommand
 
     private static (PhotoCandidate? Best, bool Sure, Failure? Error) Read(PhotoReader reader, string file)
     {
-        var (load, reading) = PhotoOpening.Read(file, reader);
+        var path = file == StandardInput ? "/dev/stdin" : file;
+        var (load, reading) = PhotoOpening.Read(path, reader);
+        // Standard input from a pipe ("-", /dev/stdin, a shell's <(…)) has no length to read up to, so the decoder,
+        // which never waits, refuses it; the tool reads it to its end. Any other pipe is refused as the app refuses it.
+        if (load.Error == PhotoLoadError.Unreadable && IsDescriptor(path) && Piped(path) is var (bytes, tooLarge))
+            (load, reading) = tooLarge ? (PhotoLoad.Failed(PhotoLoadError.TooLarge), null) : PhotoOpening.Read(bytes, reader);
         if (reading is null) return (null, false, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
         return reading.Best is { } best ? (best, reading.Sure, null) : (null, false, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+    }
+
+    private static bool IsDescriptor(string path) =>
+        path == "/dev/stdin" || path.StartsWith("/dev/fd/", StringComparison.Ordinal) || path.StartsWith("/proc/self/fd/", StringComparison.Ordinal);
+
+    /// <summary>The bytes of the pipe at <paramref name="path"/> up to the largest photo read, or null when it is no pipe that opens.</summary>
+    private static (byte[] Bytes, bool TooLarge)? Piped(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            if (stream.CanSeek) return null;
+            using var bytes = new MemoryStream();
+            var buffer = new byte[1 << 16];
+            for (int read; (read = stream.Read(buffer)) > 0;)
+            {
+                if (bytes.Length + read > PhotoDecoder.MaxFileBytes) return ([], true);
+                bytes.Write(buffer, 0, read);
+            }
+            return (bytes.ToArray(), false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     private static void Write(Utf8JsonWriter writer, string file, PhotoCandidate? best, bool sure, Failure? error, PhotoTexts texts)

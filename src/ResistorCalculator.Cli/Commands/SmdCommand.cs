@@ -20,6 +20,8 @@ internal sealed class SmdCommand : ICliCommand
 
     public string Help(ToolTexts texts) => texts.SmdHelp;
 
+    public bool ReadsLines => true;
+
     public IReadOnlyList<string> Flags => [Json, Value];
 
     public int Run(CommandInput input, CliOutput output)

@@ -60,12 +60,7 @@ public static class PageFrame
                 FontSize = TabStrip.SmallestSize,
             });
         }
-        // A page with a landscape layout spans the tab bar across the wider screen; lists stay between it and the banner.
-        screen.OrientationChanged += _ =>
-        {
-            bar.Bounds = new RectF(0, 0, screen.Size.X, PageLayout.NavigationHeight);
-            var bannerTop = PageLayout.BannerTop(screen.Size);
-            screen.PopupArea = new RectF(0, PageLayout.NavigationHeight, screen.Size.X, bannerTop - PageLayout.NavigationHeight);
-        };
+        // Lists open between the tab bar and the banner in either layout; the bar follows the screen's width itself.
+        screen.OrientationChanged += _ => screen.PopupArea = PageLayout.ContentOf(screen.Size);
     }
 }

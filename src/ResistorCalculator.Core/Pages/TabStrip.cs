@@ -53,7 +53,10 @@ public sealed class TabStrip(RectF bounds, Rgba32 fill) : Panel(bounds, fill)
     /// </summary>
     protected internal override void OnArrange()
     {
-        if (Bounds.Width == _arrangedWidth || Screen is not { } screen) return;
+        if (Screen is not { } screen) return;
+        // The bar spans the top of whatever layout the screen shows, the portrait page or the wider one.
+        if (Bounds.Width != screen.Size.X) Bounds = Bounds with { Width = screen.Size.X };
+        if (Bounds.Width == _arrangedWidth) return;
         if (Tabs.Any(t => Sizes.Any(size => !_widths.ContainsKey((t.Caption, size, t.Weight))))) return;
         Place((caption, size, weight) => _widths[(caption, size, weight)], screen.Theme);
     }

@@ -12,12 +12,19 @@ public static class PhotoOpening
     /// hears each step as it starts; when <paramref name="superseded"/> turns true between steps the work stops
     /// with <see cref="OperationCanceledException"/>.
     /// </summary>
-    public static (PhotoLoad Load, PhotoReading? Reading) Read(string path, PhotoReader reader, Action<PhotoProgress>? progress = null, Func<bool>? superseded = null)
+    public static (PhotoLoad Load, PhotoReading? Reading) Read(string path, PhotoReader reader, Action<PhotoProgress>? progress = null, Func<bool>? superseded = null) =>
+        Read(() => PhotoDecoder.Load(path, progress, superseded), reader, progress, superseded);
+
+    /// <summary>As <see cref="Read(string, PhotoReader, Action{PhotoProgress}?, Func{bool}?)"/>, for a photo already read into memory (from a pipe).</summary>
+    public static (PhotoLoad Load, PhotoReading? Reading) Read(byte[] bytes, PhotoReader reader) =>
+        Read(() => PhotoDecoder.Decode(bytes), reader, null, null);
+
+    private static (PhotoLoad Load, PhotoReading? Reading) Read(Func<PhotoLoad> decode, PhotoReader reader, Action<PhotoProgress>? progress, Func<bool>? superseded)
     {
         PhotoLoad load;
         try
         {
-            load = PhotoDecoder.Load(path, progress, superseded);
+            load = decode();
         }
         catch (OutOfMemoryException)
         {

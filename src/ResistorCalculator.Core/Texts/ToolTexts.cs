@@ -28,30 +28,39 @@ public sealed class ToolTexts
         UnknownCommand = name => $"comando desconhecido '{name}'.",
         UnknownOption = option => $"opção desconhecida '{option}'.",
         UnknownLanguage = value => $"idioma desconhecido '{value}': use pt ou en.",
+        LanguageMissing = "--lang precisa de um valor: pt ou en.",
         DecodeSummary = "o resistor que 3 a 6 faixas coloridas indicam",
-        DecodeHelp = $"""
-            Uso: {Tool} decode COR COR COR [COR [COR [COR]]]
+        DecodeHelp = $$"""
+            Uso: {{Tool}} decode COR COR COR [COR [COR [COR]]] [--json]
 
             Lê de 3 a 6 faixas coloridas, a partir da ponta mais próxima de uma faixa, como um resistor e o mostra
             em uma linha, como a calculadora o copia. Cores em português ou inglês, maiúsculas ou minúsculas:
               preto/black marrom/brown vermelho/red laranja/orange amarelo/yellow verde/green
               azul/blue violeta/violet cinza/grey branco/white dourado/gold prateado/silver
+            Sem cores, lê as cores de um resistor por linha da entrada padrão.
+
+            --json   um objeto JSON por linha: {"bands": ["yellow", …], "ohms": "4700", "tolerance": "5"}
+                     ou {"bands": […], "error": …, "errorCode": …}
 
             Exemplo:
-              {Tool} decode amarelo violeta vermelho dourado      4.7 k{Ohm} ±5% (amarelo violeta vermelho dourado)
+              {{Tool}} decode amarelo violeta vermelho dourado      4.7 k{{Ohm}} ±5% (amarelo violeta vermelho dourado)
             """,
         DecodeBandCount = count => $"aceita de 3 a 6 cores, não {count}.",
         UnknownColour = word => $"'{word}' não é cor de faixa.",
         EncodeSummary = "as faixas coloridas de um valor, por exemplo \"4k7 1%\"",
-        EncodeHelp = $"""
-            Uso: {Tool} encode VALOR [TOLERÂNCIA] [COEFICIENTE]
+        EncodeHelp = $$"""
+            Uso: {{Tool}} encode VALOR [TOLERÂNCIA] [COEFICIENTE] [--json]
 
             Dá as faixas que mostram um valor escrito como as pessoas o escrevem — 4k7, 4,7k, 470R, 0R22, 2M2 5%,
             100k 1% 50ppm — com o número de faixas que a calculadora escolheria, partindo das suas quatro faixas
-            iniciais. As palavras podem vir em um argumento ou em vários.
+            iniciais. As palavras podem vir em um argumento ou em vários. Sem valor, lê um valor por linha da
+            entrada padrão.
+
+            --json   um objeto JSON por linha: {"value": "4k7 1%", "bands": ["yellow", …], "ohms": "4700",
+                     "tolerance": "1"} ou {"value": …, "error": …, "errorCode": …}
 
             Exemplo:
-              {Tool} encode "4k7 1%"
+              {{Tool}} encode "4k7 1%"
             """,
         EncodeNoValue = "precisa de um valor.",
         SmdSummary = "quanto vale uma marcação SMD (472, 4R7, 01C), ou as marcações de um valor",
@@ -65,7 +74,7 @@ public sealed class ToolTexts
             sob ou sobre o código se digita como _ antes ou depois dele (_472), um traço no lugar do R como _ entre
             os dígitos (4_7).
             Com --value cada operando é um valor (4k7, 49.9) e a linha dá a sua marcação em cada sistema, ou o valor
-            padrão mais próximo que tem uma.
+            padrão mais próximo que tem uma. Sem operandos, lê um por linha da entrada padrão.
 
             --json   um objeto JSON por linha: {"code": "01C", "ohms": "10000", …} ou {"code": …, "error": …, "errorCode": …}
 
@@ -81,7 +90,7 @@ public sealed class ToolTexts
             Lê as faixas coloridas do resistor em cada foto e mostra, uma linha por arquivo, o valor, as cores na
             ordem de leitura e quão segura é a leitura. A foto precisa de um resistor, inteiro na imagem, com as
             faixas voltadas para a câmera; até 50 megapixels. Os arquivos que não dão leitura são indicados na
-            saída de erros, com o motivo.
+            saída de erros, com o motivo. O arquivo - (ou /dev/stdin) é a foto na entrada padrão.
 
             --json   um objeto JSON por linha: {"file": …, "bands": ["yellow", …], "ohms": "4700", "tolerance": "5",
                      "confidence": 0.93} ou {"file": …, "error": …, "errorCode": …}
@@ -109,30 +118,39 @@ public sealed class ToolTexts
         UnknownCommand = name => $"unknown command '{name}'.",
         UnknownOption = option => $"unknown option '{option}'.",
         UnknownLanguage = value => $"unknown language '{value}': use pt or en.",
+        LanguageMissing = "--lang needs a value: pt or en.",
         DecodeSummary = "the resistor that 3 to 6 colour bands state",
-        DecodeHelp = $"""
-            Usage: {Tool} decode COLOUR COLOUR COLOUR [COLOUR [COLOUR [COLOUR]]]
+        DecodeHelp = $$"""
+            Usage: {{Tool}} decode COLOUR COLOUR COLOUR [COLOUR [COLOUR [COLOUR]]] [--json]
 
             Reads 3 to 6 colour bands, from the end nearest a band, as a resistor and prints it in one line,
             the way the calculator copies it. Colours in English or Portuguese, in any case:
               black/preto brown/marrom red/vermelho orange/laranja yellow/amarelo green/verde
               blue/azul violet/violeta grey/cinza white/branco gold/dourado silver/prateado
+            Without colours, reads one resistor's colours a line from standard input.
+
+            --json   one JSON object a line: {"bands": ["yellow", …], "ohms": "4700", "tolerance": "5"}
+                     or {"bands": […], "error": …, "errorCode": …}
 
             Example:
-              {Tool} decode yellow violet red gold      4.7 k{Ohm} ±5% (yellow violet red gold)
+              {{Tool}} decode yellow violet red gold      4.7 k{{Ohm}} ±5% (yellow violet red gold)
             """,
         DecodeBandCount = count => $"takes 3 to 6 colours, not {count}.",
         UnknownColour = word => $"'{word}' is no band colour.",
         EncodeSummary = "the colour bands of a value, e.g. \"4k7 1%\"",
-        EncodeHelp = $"""
-            Usage: {Tool} encode VALUE [TOLERANCE] [COEFFICIENT]
+        EncodeHelp = $$"""
+            Usage: {{Tool}} encode VALUE [TOLERANCE] [COEFFICIENT] [--json]
 
             Gives the bands that show a value as people write it — 4k7, 4,7k, 470R, 0R22, 2M2 5%,
             100k 1% 50ppm — with the band count the calculator would choose, starting from its
-            four-band default. The words may be given as one argument or several.
+            four-band default. The words may be given as one argument or several. Without a value,
+            reads one value a line from standard input.
+
+            --json   one JSON object a line: {"value": "4k7 1%", "bands": ["yellow", …], "ohms": "4700",
+                     "tolerance": "1"} or {"value": …, "error": …, "errorCode": …}
 
             Example:
-              {Tool} encode "4k7 1%"
+              {{Tool}} encode "4k7 1%"
             """,
         EncodeNoValue = "needs a value.",
         SmdSummary = "what an SMD marking is worth (472, 4R7, 01C), or a value's markings",
@@ -145,7 +163,7 @@ public sealed class ToolTexts
             68X = 49.9 {{Ohm}}). A code valid in two systems (47R) gives both readings. Type a bar under or over a code
             as _ before or after it (_472), a bar in place of R as _ between the digits (4_7).
             With --value each operand is a value (4k7, 49.9) and the line gives its marking in each system, or the
-            nearest standard value that has one.
+            nearest standard value that has one. Without operands, reads one a line from standard input.
 
             --json   one JSON object a line: {"code": "01C", "ohms": "10000", …} or {"code": …, "error": …, "errorCode": …}
 
@@ -161,7 +179,7 @@ public sealed class ToolTexts
             Reads the colour bands of the resistor in each photo and prints, one line a file, the value, the
             colours in reading order and how sure the reading is. A photo needs one resistor, lying whole in the
             picture, its bands facing the camera; up to 50 megapixels. Files that give no reading are named on
-            the error stream with the reason.
+            the error stream with the reason. The file - (or /dev/stdin) is the photo on standard input.
 
             --json   one JSON object a line: {"file": …, "bands": ["yellow", …], "ohms": "4700", "tolerance": "5",
                      "confidence": 0.93} or {"file": …, "error": …, "errorCode": …}
@@ -216,6 +234,9 @@ public sealed class ToolTexts
 
     /// <summary>A value of --lang that names no language, or none.</summary>
     public required Func<string, string> UnknownLanguage { get; init; }
+
+    /// <summary>The <c>--lang</c> option given without a value.</summary>
+    public required string LanguageMissing { get; init; }
 
     /// <summary>The decode command's line in the command list.</summary>
     public required string DecodeSummary { get; init; }

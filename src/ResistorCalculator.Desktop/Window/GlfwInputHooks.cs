@@ -179,6 +179,12 @@ internal sealed unsafe class GlfwInputHooks : IDisposable
     private static void OnDrop(nint window, int count, byte** paths)
     {
         if (_current is not { } hooks || paths == null) return;
+        // An address of another computer's file goes on as the address, for the page to refuse with that reason.
+        if (X11.DroppedAddresses.OtherComputer() is { } address)
+        {
+            hooks.Keep(new DropInput(address));
+            return;
+        }
         for (var i = 0; i < Math.Min(count, MaxDroppedPaths); i++)
         {
             if (paths[i] == null) continue;

@@ -118,6 +118,7 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             {
                 PresentErrorTrap.Install(wakeConnection.Handle);
                 PresentErrorTrap.Watch(wakeup.Window);
+                DroppedAddresses.Window = wakeup.Window;
                 ConnectionLossTrap.Install(wakeup);
             }
             Show(wakeConnection, wakeup, icons);

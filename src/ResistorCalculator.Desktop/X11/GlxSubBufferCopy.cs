@@ -33,6 +33,7 @@ internal sealed unsafe partial class GlxSubBufferCopy
             if (display == 0 || drawable == 0) return null;
             // The GL context's display is GLFW's, whose key presses are read here first.
             KeyPressTimes.Install(display);
+            DroppedAddresses.Display = display;
             var extensions = Marshal.PtrToStringAnsi(glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
             if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return null;
             var copy = glXGetProcAddressARB("glXCopySubBufferMESA\0"u8);

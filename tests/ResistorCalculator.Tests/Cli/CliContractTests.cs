@@ -43,7 +43,8 @@ public class CliContractTests
     {
         var run = CliRun.Of(args);
 
-        Assert.Equal((ExitCode.Failure, "", message), (run.ExitCode, run.Out, run.ErrorLines.First()));
+        // Every line on stderr names the program, as a Unix tool's messages do.
+        Assert.Equal((ExitCode.Failure, "", $"resistor: {message}"), (run.ExitCode, run.Out, run.ErrorLines.First()));
     }
 
     public static TheoryData<string[], string> BadUsage => new()
@@ -51,7 +52,7 @@ public class CliContractTests
         { [], "no command given" },
         { ["fly"], "unknown command 'fly'" },
         { ["--bogus"], "unknown option '--bogus'" },
-        { ["decode", "--json", "red", "red", "red"], "unknown option '--json'" },
+        { ["decode", "--bogus", "red", "red", "red"], "unknown option '--bogus'" },
         { ["decode", "red", "red"], "takes 3 to 6 colours, not 2" },
         { ["decode", "red", "red", "red", "red", "red", "red", "red"], "takes 3 to 6 colours, not 7" },
         { ["decode", "red", "banana", "red"], "'banana' is no band colour" },

@@ -12,11 +12,16 @@ internal sealed record CliRun(int ExitCode, string Out, string Error)
     public static CliRun InEnglish(params string[] args) => With(new() { ["LANG"] = "en_US.UTF-8" }, args);
 
     /// <summary>A run whose environment holds exactly <paramref name="environment"/>.</summary>
-    public static CliRun With(Dictionary<string, string> environment, params string[] args)
+    public static CliRun With(Dictionary<string, string> environment, params string[] args) => Run(environment, null, args);
+
+    /// <summary>A run in Portuguese given <paramref name="input"/> on standard input.</summary>
+    public static CliRun Reading(string input, params string[] args) => Run([], new MemoryStream(System.Text.Encoding.UTF8.GetBytes(input)), args);
+
+    private static CliRun Run(Dictionary<string, string> environment, Stream? stdin, string[] args)
     {
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
-        var code = CliApp.Run(args, stdout, stderr, name => environment.GetValueOrDefault(name));
+        var code = CliApp.Run(args, stdout, stderr, name => environment.GetValueOrDefault(name), stdin);
         return new CliRun(code, stdout.ToString(), stderr.ToString());
     }
 

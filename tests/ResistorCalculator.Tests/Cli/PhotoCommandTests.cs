@@ -44,7 +44,7 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.True(lines[1].TryGetProperty("ohms", out _));
 
         var plain = CliRun.Of("photo", bad);
-        Assert.Equal((ExitCode.Failure, "", $"{bad}: {message}"), (plain.ExitCode, plain.Out, plain.Error.TrimEnd('\n')));
+        Assert.Equal((ExitCode.Failure, "", $"resistor: {bad}: {message}"), (plain.ExitCode, plain.Out, plain.Error.TrimEnd('\n')));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.StartsWith($"{path}: ", line);
         Assert.Contains(" · ", line);
         Assert.Contains(string.Join(' ', truth.Bands.Select(ResistorCalculator.Texts.UiTexts.Portuguese.ColourName)), line);
-        Assert.Equal($"{empty}: O arquivo está vazio.", Assert.Single(run.ErrorLines));
+        Assert.Equal($"resistor: {empty}: O arquivo está vazio.", Assert.Single(run.ErrorLines));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class PhotoCommandTests : IDisposable
 
         var plain = CliRun.Of("photo", broken, latin);
         Assert.StartsWith(Path.Combine(_folder, "two\uFFFDlines.jpg: "), Assert.Single(plain.OutLines));
-        Assert.Equal($"{_folder}/foto\uFFFD.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}", Assert.Single(plain.ErrorLines));
+        Assert.Equal($"resistor: {_folder}/foto\uFFFD.jpg: {PhotoTexts.Portuguese.LoadErrors[PhotoLoadError.NotFound]}", Assert.Single(plain.ErrorLines));
     }
 
     [Fact]

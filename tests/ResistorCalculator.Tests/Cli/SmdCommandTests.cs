@@ -48,7 +48,7 @@ public class SmdCommandTests
 
         Assert.Equal(ExitCode.Failure, run.ExitCode);
         Assert.Equal(["472: 3 dígitos: 4.7 k\u2126", "_01C: EIA-96: 10 k\u2126 | O traço marca orientação ou peça de precisão; o valor não muda."], run.OutLines);
-        Assert.Equal("4 7 2: O código não tem espaços: digite-o junto, por exemplo 4R7.", Assert.Single(run.ErrorLines));
+        Assert.Equal("resistor: 4 7 2: O código não tem espaços: digite-o junto, por exemplo 4R7.", Assert.Single(run.ErrorLines));
     }
 
     [Fact]

@@ -52,6 +52,39 @@ public sealed class InstalledToolStreamsTests(DebPackage package)
             Assert.Equal((ExitCode.Failure, ""), (process.ExitCode, errors.Result));
         }
     }
+
+    [PackageFact]
+    public void A_photo_or_codes_piped_in_are_read_by_the_native_and_the_jit_tool_alike()
+    {
+        var photo = ResistorCalculator.Tests.Photo.GeneratedPhotos.Readable(77).File;
+        foreach (var command in new[] { new[] { package.Tool }, [ShellRedirect.DotnetHost, JitTool] })
+        {
+            var dash = Piped(command, photo, "photo", "--json", "-");
+            var stdin = Piped(command, photo, "photo", "--json", "/dev/stdin");
+            Assert.Equal(0, dash.Code);
+            Assert.Equal(0, stdin.Code);
+            var (fromDash, fromStdin) = (System.Text.Json.JsonDocument.Parse(dash.Out).RootElement, System.Text.Json.JsonDocument.Parse(stdin.Out).RootElement);
+            Assert.Equal(fromDash.GetProperty("ohms").GetString(), fromStdin.GetProperty("ohms").GetString());
+
+            Assert.Equal((0, "472: 3 dígitos: 4.7 k\u2126\n01C: EIA-96: 10 k\u2126\n"), Piped(command, "472\n01C\n"u8.ToArray(), "smd"));
+        }
+    }
+
+    private static (int Code, string Out) Piped(string[] command, byte[] input, params string[] args)
+    {
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in command.Skip(1).Concat(args)) info.ArgumentList.Add(argument);
+        info.Environment.Remove("LC_ALL");
+        info.Environment.Remove("LC_MESSAGES");
+        info.Environment.Remove("LANG");
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        process.StandardInput.BaseStream.Write(input);
+        process.StandardInput.Close();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), $"{command[0]} did not finish");
+        return (process.ExitCode, output.Result);
+    }
 }
 
 /// <summary>A package test with data rows: skipped, with the reason, only where the packaging tools are missing.</summary>

@@ -88,6 +88,35 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : SharedWindo
     }
 
     [WindowFact]
+    public void Beside_a_wide_photo_with_other_readings_the_use_button_is_whole_above_the_banner_or_the_wheel_brings_it_there()
+    {
+        // A generated five-band photo the reader is unsure of: it lists other readings above the button.
+        var synth = new PhotoSynthesizer(1);
+        for (var i = 0; i < 8; i++) synth.Next(allowEmpty: false);
+        var path = Path.Combine(_folder, "unsure.jpg");
+        File.WriteAllBytes(path, synth.Next(allowEmpty: false).File);
+        // A screen wide enough that the window, grown from where it opened, stays on it and under the pointer.
+        using var app = DesktopWindow.Start(new Dictionary<string, string?>(), screen: "2600x1000x24", arguments: ["--", path]);
+        app.CloseInterstitial();
+        app.Resize(1280, 720);
+        var read = app.WaitForProbe(p => p is { WindowWidth: 1280, Landscape: true } && p.Widget(PhotoScreen.Alternative(2)) is not null
+            && p.Widget(PhotoScreen.Use) is not null, "the wide layout with two other readings and the button");
+
+        const float bannerTop = 540 - ResistorCalculator.Ads.AdLayout.BannerStripHeight;
+        var picture = read.Widget(PhotoScreen.Picture)!.Bounds;
+        var column = read.Widget(PhotoPage.Details)!.Bounds;
+        bool Whole(ProbeSnapshot p) => p.Widget(PhotoScreen.Use)!.Bounds is var b && b.Bottom <= MathF.Min(bannerTop, column.Bottom) + 0.5f && b.Y >= column.Y - 0.5f;
+        for (var notch = 0; notch < 10 && !Whole(read); notch++)
+        {
+            var inputs = read.Inputs;
+            app.Scroll(column.Center, 1);
+            read = app.WaitForProbe(p => p.Inputs > inputs, "the wheel");
+        }
+        Assert.True(Whole(read), $"the use button at {read.Widget(PhotoScreen.Use)!.Bounds} is cut by the column {column} or the banner at {bannerTop}");
+        Assert.Equal(picture, read.Widget(PhotoScreen.Picture)!.Bounds);
+    }
+
+    [WindowFact]
     public void A_photo_opened_by_its_path_or_pasted_as_a_copied_file_is_read()
     {
         var (path, truth) = Photo();

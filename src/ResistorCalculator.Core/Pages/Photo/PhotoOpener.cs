@@ -41,7 +41,9 @@ public sealed class PhotoOpener : Component
         if (Memory.Pending is { } pending)
         {
             Memory.Pending = null;
-            OpenFile(pending);
+            // A dropped address of another computer's file comes as the address, to be refused with that reason.
+            if (!pending.StartsWith('/') && PhotoPath.OtherComputer(pending) is not null) Open(pending);
+            else OpenFile(pending);
         }
         else if (Memory.Stage == PhotoStage.Reading) Host.Scheduler.StartRoutine(this, Pulse(Memory, Memory.Generation));
         Notify();

@@ -21,7 +21,7 @@ public static class PhotoPage
 
     /// <summary>Widget names the tests and the probe see.</summary>
     public const string PathField = "photo.path", Picture = "photo.picture", Status = "photo.status", ReadingLine = "photo.reading",
-        Direction = "photo.direction", UseButton = "photo.use", BrowseButton = "photo.browse", BandChip = "photo.band:", Alternative = "photo.alternative:";
+        Direction = "photo.direction", UseButton = "photo.use", BrowseButton = "photo.browse", BandChip = "photo.band:", Alternative = "photo.alternative:", Details = "photo.details";
 
     private const int MaxChips = 6;
 
@@ -101,7 +101,7 @@ public static class PhotoPage
             column: 0, folded: Extent.Fixed(PictureHeight), wide: Extent.Fill());
 
         // Under the photo, or beside it, the rows close up: a line with nothing to say takes no room.
-        var rows = page.Add(new ScrollBox { Name = "photo.details" }, column: 1).Add(new VStack { Spacing = 4 });
+        var rows = page.Add(new ScrollBox { Name = Details }, column: 1).Add(new VStack { Spacing = 4 });
         var status = rows.Add(new Label(default, () => StatusText(memory, texts))
             { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
