@@ -50,10 +50,13 @@ public sealed class PhotoSynthesizer
     }
 
     /// <summary>A photo of <paramref name="count"/> resistors side by side, each as large as a single one would be.</summary>
-    public byte[] Several(int count, int width = 640, int height = 480)
+    public byte[] Several(int count, int width = 640, int height = 480) => SeveralOf(count, width, height).File;
+
+    /// <summary>As <see cref="Several"/>, with what each resistor is, left to right: resistor k stands upright at (k + ½) / count of the width.</summary>
+    public (byte[] File, IReadOnlyList<SynthTruth> Truths) SeveralOf(int count, int width = 640, int height = 480)
     {
         var truths = Enumerable.Range(0, count).Select(_ => RandomResistor()).ToArray();
-        return Encode(Draw(width, height, truths, new SynthScene()), width, height);
+        return (Encode(Draw(width, height, truths, new SynthScene()), width, height), truths);
     }
 
     private byte[] Encode(byte[] pixels, int width, int height)

@@ -45,6 +45,13 @@ public sealed class PhotoReader
     /// </summary>
     public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
 
+    /// <summary>
+    /// Reads one of the <see cref="PhotoReading.Bodies"/> that reading <paramref name="photo"/> found, as if it lay
+    /// alone in the photo: the same steps as <see cref="Read"/>, with the other resistors left out.
+    /// </summary>
+    public PhotoReading ReadBody(PhotoImage photo, PhotoBody body, CancellationToken cancellation = default) =>
+        Decide(SeveralBodies.Chosen(Measure(photo, cancellation), body), (photo.Width, photo.Height)).Reading;
+
     internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default) =>
         Decide(Measure(photo, cancellation), (photo.Width, photo.Height));
 
@@ -100,6 +107,7 @@ public sealed class PhotoReader
             analysis = new Analysis(PhotoReading.Failed(PhotoReadError.SeveralResistors), analysis.Body, [], [], false);
         var balance = ReadingConfidence.Balance(analysis.Bands, analysis.Seen);
         var reading = analysis.Reading;
+        if (reading.Error == PhotoReadError.SeveralResistors) reading = reading with { Bodies = SeveralBodies.Of(this, measured) };
         double[]? features = null;
         if (analysis.Decided)
         {

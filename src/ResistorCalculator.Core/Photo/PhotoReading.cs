@@ -77,6 +77,12 @@ public sealed record PhotoReading(
     /// <summary>What would help, for a reading that is not sure or failed; empty otherwise.</summary>
     public IReadOnlyList<PhotoAdvice> Advice { get; init; } = [];
 
+    /// <summary>
+    /// For a photo of several resistors, each body found, in photo order (left to right), to read one of with
+    /// <see cref="PhotoReader.ReadBody"/>; empty otherwise.
+    /// </summary>
+    public IReadOnlyList<PhotoBody> Bodies { get; init; } = [];
+
     /// <summary>The likeliest reading, if any.</summary>
     public PhotoCandidate? Best => Candidates.Count > 0 ? Candidates[0] : null;
 

@@ -30,6 +30,7 @@ public sealed class PhotoTexts
         Alternatives = "Outras leituras possíveis (clique para escolher):",
         Unsure = "Leitura incerta: confira as faixas.",
         CycleHint = "Clique numa faixa para trocar a cor.",
+        Pick = "Vários resistores: clique no que quer ler.",
         LoadErrors = new Dictionary<PhotoLoadError, string>
         {
             [PhotoLoadError.NotFound] = "Arquivo não encontrado.",
@@ -91,6 +92,7 @@ public sealed class PhotoTexts
         Alternatives = "Other possible readings (click to choose):",
         Unsure = "Unsure reading: check the bands.",
         CycleHint = "Click a band to change its colour.",
+        Pick = "Several resistors: click the one to read.",
         LoadErrors = new Dictionary<PhotoLoadError, string>
         {
             [PhotoLoadError.NotFound] = "File not found.",
@@ -160,6 +162,8 @@ public sealed class PhotoTexts
     public required string Unsure { get; init; }
     /// <summary>How to correct a band.</summary>
     public required string CycleHint { get; init; }
+    /// <summary>Shown over a photo of several resistors, each outlined with its number.</summary>
+    public required string Pick { get; init; }
     /// <summary>Why a file gave no photo.</summary>
     public required IReadOnlyDictionary<PhotoLoadError, string> LoadErrors { get; init; }
     /// <summary>Why a photo gave no reading.</summary>

@@ -57,6 +57,21 @@ public sealed class PhotoMemory
     /// <summary>What the reader made of the photo shown.</summary>
     public PhotoReading? Reading { get; internal set; }
 
+    /// <summary>
+    /// The resistors of a photo of several that the person picks one of by a click, from the photo's first reading;
+    /// they stay while the one picked is read and shown, so another can be picked.
+    /// </summary>
+    public IReadOnlyList<PhotoBody> Bodies { get; internal set; } = [];
+
+    /// <summary>The index in <see cref="Bodies"/> of the one picked and read; null while none is.</summary>
+    public int? Chosen { get; internal set; }
+
+    /// <summary>The decoded photo, kept only while it has <see cref="Bodies"/> to read one of.</summary>
+    internal PhotoImage? Photo { get; set; }
+
+    /// <summary>True while the photo shown waits for the person to pick one of its resistors.</summary>
+    public bool Picking => Bodies.Count > 0 && Reading is { Error: PhotoReadError.SeveralResistors };
+
     /// <summary>The band colours in reading order: the best reading's, then as the person changed them.</summary>
     public BandColour[] Bands { get; internal set; } = [];
 

@@ -144,6 +144,55 @@ public sealed class PhotoOpener : Component
         NoChooser?.Invoke();
     }
 
+    /// <summary>
+    /// Reads resistor <paramref name="index"/> of <see cref="PhotoMemory.Bodies"/> off the frame loop, as a photo is read,
+    /// and shows its reading; the bodies stay to pick another.
+    /// </summary>
+    public void Pick(int index)
+    {
+        if (Memory is not { Photo: { } photo } memory || index < 0 || index >= memory.Bodies.Count) return;
+        var body = memory.Bodies[index];
+        var generation = Interlocked.Increment(ref memory.Generation);
+        memory.Stage = PhotoStage.Reading;
+        memory.Progress = new PhotoProgress(PhotoStep.Reading, (long)photo.Width * photo.Height);
+        memory.LoadError = null;
+        Touch(memory);
+        var host = Host;
+        host.Scheduler.StartRoutine(this, Pulse(memory, generation));
+        Task.Run(async () =>
+        {
+            await memory.OneAtATime.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                if (Volatile.Read(ref memory.Generation) != generation) return;
+                PhotoReading reading;
+                try
+                {
+                    reading = memory.Reader.ReadBody(photo, body);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    reading = PhotoReading.Failed(PhotoReadError.NoResistor);
+                }
+                host.Post(() => Picked(memory, generation, index, reading));
+            }
+            finally
+            {
+                memory.OneAtATime.Release();
+            }
+        });
+    }
+
+    private static void Picked(PhotoMemory memory, int generation, int index, PhotoReading reading)
+    {
+        if (generation != memory.Generation) return;
+        memory.Chosen = index;
+        memory.Reading = reading;
+        memory.Bands = reading.Best?.Bands.Colors.ToArray() ?? [];
+        memory.Stage = reading.Best is null ? PhotoStage.Failed : PhotoStage.Read;
+        memory.Version++;
+    }
+
     /// <summary>Moves the colour of band <paramref name="index"/> (reading order) to the next colour.</summary>
     public void Cycle(int index)
     {
@@ -218,6 +267,10 @@ public sealed class PhotoOpener : Component
         memory.Reading = reading;
         memory.Bands = reading.Best?.Bands.Colors.ToArray() ?? [];
         memory.Stage = reading.Best is null ? PhotoStage.Failed : PhotoStage.Read;
+        // A photo of several resistors is kept to read the one the person picks; any other is let go.
+        memory.Bodies = reading.Bodies;
+        memory.Chosen = null;
+        memory.Photo = reading.Bodies.Count > 0 ? load.Image : null;
         memory.Version++;
     }
 

@@ -56,6 +56,7 @@ public static class PhotoPage
         PhotoStage.Waiting => texts.Prompt,
         PhotoStage.Reading => texts.Progress(memory.Progress),
         PhotoStage.Failed when memory.LoadError is { } error => texts.LoadProblem(memory.Path, error),
+        PhotoStage.Failed when memory.Picking => texts.Pick,
         PhotoStage.Failed => Sentences(texts.ReadErrors[memory.Reading?.Error ?? PhotoReadError.NoBands], memory.Reading is { } failed ? texts.Help(failed) : ""),
         _ => memory.Reading is { Best: not null, Sure: false } unsure ? Sentences(texts.Unsure, texts.Help(unsure), texts.CycleHint) : texts.CycleHint,
     };
@@ -97,7 +98,7 @@ public static class PhotoPage
         controller.NoChooser += () => screen.Focus(field);
         screen.TypingTarget = field;
 
-        page.Add(new PhotoView(default, memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere },
+        page.Add(new PhotoView(default, memory, controller.Cycle) { Name = Picture, Hint = texts.DropHere, Pick = controller.Pick },
             column: 0, folded: Extent.Fixed(PictureHeight), wide: Extent.Fill());
 
         // Under the photo, or beside it, the rows close up: a line with nothing to say takes no room.

@@ -8,7 +8,8 @@ namespace ResistorCalculator.Pages.Photo;
 
 /// <summary>
 /// The photo fitted into its box, with the body the reader found outlined and each band marked beside the body
-/// with its number; a click near a band's mark cycles that band's colour. While a photo is read a bar shows how
+/// with its number; a click near a band's mark cycles that band's colour. A photo of several resistors shows each
+/// one's outline numbered, and a click inside one reads it. While a photo is read a bar shows how
 /// far it has got, over the photo shown before.
 /// </summary>
 public sealed class PhotoView : Widget
@@ -26,6 +27,7 @@ public sealed class PhotoView : Widget
     private static readonly Rgba32 Veil = new(20, 22, 28, 190);
     private static readonly Rgba32 Track = new(70, 76, 92, 255);
     private static readonly Rgba32 Glow = new(170, 210, 255, 255);
+    private static readonly Rgba32 PickColour = new(255, 200, 70, 255);
 
     private readonly PhotoMemory _memory;
     private readonly Action<int> _cycle;
@@ -39,6 +41,9 @@ public sealed class PhotoView : Widget
 
     /// <inheritdoc />
     public override bool TakesPointer => true;
+
+    /// <summary>Gets the index of the resistor clicked in a photo of several.</summary>
+    public Action<int>? Pick { get; init; }
 
     /// <summary>Drawn in the middle of the box while it has no photo, e.g. "Solte a foto aqui".</summary>
     public string Hint { get; init; } = "";
@@ -65,6 +70,25 @@ public sealed class PhotoView : Widget
         var (width, height) = _memory.Size;
         if (rect.IsEmpty || width <= 0 || height <= 0) return new Vector2(rect.X, rect.Y);
         return new Vector2(rect.X + (point.X + 0.5f) / width * rect.Width, rect.Y + (point.Y + 0.5f) / height * rect.Height);
+    }
+
+    /// <summary>The photo point under a screen point.</summary>
+    public PhotoPoint ToPhoto(Vector2 position)
+    {
+        var rect = PictureRect;
+        var (width, height) = _memory.Size;
+        if (rect.IsEmpty || width <= 0 || height <= 0) return default;
+        return new PhotoPoint((position.X - rect.X) / rect.Width * width - 0.5f, (position.Y - rect.Y) / rect.Height * height - 0.5f);
+    }
+
+    /// <summary>The screen centre of body <paramref name="index"/> of a photo of several, where a click picks it.</summary>
+    public Vector2 BodyCentre(int index) => ToScreen(_memory.Bodies[index].Center);
+
+    /// <summary>Where body <paramref name="index"/>'s number is drawn: just above its outline's highest corner.</summary>
+    public Vector2 BodyNumber(int index)
+    {
+        var top = _memory.Bodies[index].Outline.Select(ToScreen).MinBy(p => p.Y);
+        return new Vector2(top.X, top.Y - MarkOffset);
     }
 
     /// <summary>The screen centre of band <paramref name="index"/>'s mark (reading order).</summary>
@@ -105,6 +129,7 @@ public sealed class PhotoView : Widget
         if (_memory.Picture is { } picture)
         {
             canvas.DrawImage(PictureRect, picture);
+            DrawBodies(canvas);
             if (_memory.Reading is { } reading) DrawReading(canvas, reading);
         }
         else if (_memory.Stage != PhotoStage.Reading && Hint.Length > 0)
@@ -113,6 +138,25 @@ public sealed class PhotoView : Widget
             canvas.DrawText(Hint, Bounds.Center - size / 2, 16, theme.TextMuted);
         }
         if (_memory.Stage == PhotoStage.Reading) DrawProgress(canvas);
+    }
+
+    /// <summary>Each resistor of a photo of several but the one shown read, outlined with its number to click.</summary>
+    private void DrawBodies(ICanvas canvas)
+    {
+        var bodies = _memory.Bodies;
+        for (var k = 0; k < bodies.Count; k++)
+        {
+            if (k == _memory.Chosen && !_memory.Picking) continue;
+            var outline = bodies[k].Outline;
+            for (var i = 0; i < outline.Count; i++)
+                canvas.DrawLine(ToScreen(outline[i]), ToScreen(outline[(i + 1) % outline.Count]), 2, PickColour);
+            var centre = BodyNumber(k);
+            canvas.FillCircle(centre, MarkRadius + 1, MarkDark);
+            canvas.FillCircle(centre, MarkRadius - 1, PickColour);
+            var number = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var size = canvas.MeasureText(number, 12, FontWeight.Bold);
+            canvas.DrawText(number, centre - size / 2, 12, MarkDark, FontWeight.Bold);
+        }
     }
 
     private void DrawReading(ICanvas canvas, PhotoReading reading)
@@ -159,7 +203,29 @@ public sealed class PhotoView : Widget
     /// <inheritdoc />
     protected internal override void OnPointerUp(Vector2 position)
     {
-        if (!_memory.HasReading || !Bounds.Contains(position)) return;
+        if (!Bounds.Contains(position)) return;
+        if (!_memory.HasReading || !CycleAt(position)) PickAt(position);
+    }
+
+    /// <summary>Picks the resistor of a photo of several under <paramref name="position"/>, on it or on its number.</summary>
+    private void PickAt(Vector2 position)
+    {
+        if (Pick is null || _memory.Stage == PhotoStage.Reading) return;
+        var at = ToPhoto(position);
+        for (var k = 0; k < _memory.Bodies.Count; k++)
+        {
+            if (k == _memory.Chosen && !_memory.Picking) continue;
+            if (_memory.Bodies[k].Contains(at) || Vector2.Distance(BodyNumber(k), position) <= MarkRadius + 2)
+            {
+                Pick(k);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Cycles the band whose mark is under <paramref name="position"/>; false when none is.</summary>
+    private bool CycleAt(Vector2 position)
+    {
         var marks = BandMarks();
         var nearest = -1;
         var best = MathF.Min(18f, MarkSpacing / 2 + 2);
@@ -172,6 +238,8 @@ public sealed class PhotoView : Widget
                 nearest = i;
             }
         }
-        if (nearest >= 0) _cycle(nearest);
+        if (nearest < 0) return false;
+        _cycle(nearest);
+        return true;
     }
 }

@@ -73,6 +73,12 @@ public sealed class PhotoPageTests : IDisposable
         Assert.Equal(PhotoPage.Name, app.Page);
         var texts = PhotoTexts.Portuguese;
         if (load is { } error) Assert.Equal($"{Path.GetFileName(path)}: {texts.LoadErrors[error]}", Text(app, PhotoScreen.Status));
+        else if (read == PhotoReadError.SeveralResistors)
+        {
+            // A photo of several asks which one to read (PhotoPickTests picks one).
+            Assert.Equal(texts.Pick, Text(app, PhotoScreen.Status));
+            Assert.Equal(2, app.Session.Context.Photo.Bodies.Count);
+        }
         else
         {
             // The reason, then what would help: a photo read as none or as several asks for a plain background.
