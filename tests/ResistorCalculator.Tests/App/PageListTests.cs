@@ -28,7 +28,7 @@ public sealed class PageListTests
 
         app.Open("Extra");
         Assert.Equal("Página extra", app.Find<Label>("title").Text);
-        var tabs = app.Screen.ShownWidgets().OfType<Button>().Where(b => b.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
+        var tabs = app.Screen.ShownWidgets().OfType<Button>().Where(b => b.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal)).ToList();
         Assert.Equal([.. AppPages.All.Select(p => TabBar.TabOf(p.Name)), TabBar.TabOf("Extra")], tabs.Select(t => t.Name));
         Assert.Equal(app.Screen.Theme.Accent, app.Find<Button>(TabBar.TabOf("Extra")).Fill);
         Assert.All(tabs.SkipLast(1), t => Assert.Null(t.Fill));

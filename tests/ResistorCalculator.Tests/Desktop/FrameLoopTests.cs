@@ -1,3 +1,4 @@
+using ResistorCalculator.Pages;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using System.Numerics;
@@ -71,7 +72,7 @@ public sealed class FrameLoopTests
     public void The_pulse_on_the_about_page_draws_one_frame_a_step_and_only_around_the_pulsing_button()
     {
         var run = new LoopRun().PastInterstitial();
-        run.Click(run.Widget("nav:Pagina5"));
+        run.Click(run.Widget(TabBar.TabOf(ScenePages.Pagina5)));
         run.Until(() => run.Session.Runtime.CurrentSceneName == AboutScreen.Scene, maxPasses: 10);
         run.Passes = 0;
         var drawn = run.Surface.Presented.Count;

@@ -493,7 +493,7 @@ public sealed class PageFitTests : IDisposable
             var sizes = AppPages.All.Select(page =>
             {
                 var app = Show(page.Name, language, width, height, _ => { });
-                var caption = TextsByWidget(app.Screen).First(t => t.Widget.Name == "nav:" + page.Name).Drawn.Single();
+                var caption = TextsByWidget(app.Screen).First(t => t.Widget.Name == TabBar.Prefix + page.Name).Drawn.Single();
                 return (Page: page.Name, Pixels: caption.Size * app.Screen.LastViewport.Scale);
             }).ToList();
             var first = sizes[0];
@@ -580,7 +580,7 @@ public sealed class PageFitTests : IDisposable
                 app.ClickWidget(CalculatorScreen.BandCount);
                 app.ClickWidget(CalculatorScreen.BandCount);
                 app.ClickWidget(CalculatorScreen.Captions);
-                Assert.True(app.Find<Label>("caption6").IsShownInTree);
+                Assert.True(app.Find<Label>(CalculatorScreen.Caption(6)).IsShownInTree);
             });
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
@@ -596,10 +596,10 @@ public sealed class PageFitTests : IDisposable
         {
             yield return ("an entry chosen", app =>
             {
-                var dropdown = app.Find<Picker>("HandleInputData");
+                var dropdown = app.Find<Picker>(SamplesScreen.Dropdown);
                 app.Click(dropdown);
                 app.Click(Assert.IsType<PickerList>(dropdown.List).RowBounds(1).Center);
-                Assert.Equal("I LOVE FORTNITE", app.TextOf("output"));
+                Assert.Equal("I LOVE FORTNITE", app.TextOf(SamplesScreen.Output));
             });
         }
         if (page == ScenePages.Pagina2)

@@ -13,8 +13,11 @@ internal static class TabBar
     /// <summary>The bar that holds the tabs.</summary>
     public const string Name = "tab-bar";
 
+    /// <summary>What every tab's widget name starts with.</summary>
+    public const string Prefix = "nav:";
+
     /// <summary>The widget name of the tab that opens <paramref name="scene"/>.</summary>
-    public static string TabOf(string scene) => "nav:" + scene;
+    public static string TabOf(string scene) => Prefix + scene;
 
     /// <summary>Clicks the tab of <paramref name="scene"/> and waits until that page is shown.</summary>
     public static void Open(IAppDriver app, string scene)

@@ -3,6 +3,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Pages.Smd;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Texts;
 
 namespace ResistorCalculator.Tests.Harness;
@@ -66,4 +67,27 @@ internal static class AboutScreen
 
     /// <summary>The button that switches the app to <paramref name="language"/>.</summary>
     public static string LanguageButton(Language language) => AboutPage.LanguageButtonName(language);
+}
+
+/// <summary>The colour chart: a line per colour, its cells by column, the header over them.</summary>
+internal static class ChartScreen
+{
+    public const string Scene = ScenePages.Pagina3;
+    public const string Header = "header";
+    public const string Swatch = "swatch";
+    public const string Colour = "colour", Digit = "digit", Multiplier = "multiplier", Tolerance = "tolerance", Coefficient = "coefficient";
+
+    /// <summary>The line of <paramref name="colour"/>.</summary>
+    public static string Row(BandColour colour) => "row:" + colour;
+}
+
+/// <summary>The sample widgets, named after the handlers and members they show.</summary>
+internal static class SamplesScreen
+{
+    public const string Scene = ScenePages.Pagina4;
+    public const string Dropdown = "HandleInputData";
+    public const string Botao = "Botao", Botao2 = "Botao2", Botao3 = "Botao3";
+    public const string Image = "CorBtn1";
+    public const string Checkerboard = "checkerboard";
+    public const string Output = "output", Number = "Testoteste";
 }

@@ -125,7 +125,7 @@ public sealed class CalculatorPageTests
 
         // Tabs first, then the band-count button, each row's dropdown before its colours (one stop, on the colour
         // chosen), then the value field.
-        Assert.Equal("nav:Pagina1", stops[0]);
+        Assert.Equal(TabBar.TabOf(ScenePages.Pagina1), stops[0]);
         Assert.True(stops.IndexOf(CalculatorScreen.BandCount) < stops.IndexOf("DropDownInputC2"));
         Assert.True(stops.IndexOf("DropDownInputC2") < stops.IndexOf("Cor2_Mr") && stops.IndexOf("Cor2_Mr") < stops.IndexOf("DropDownInputC3"));
         Assert.True(stops.IndexOf("Cor5_Ouro") < stops.IndexOf("value"));
@@ -232,7 +232,7 @@ public sealed class CalculatorPageTests
         Assert.Equal(landscape, app.Screen.IsLandscape);
         var screen = new RectF(0, 0, app.Screen.Size.X, app.Screen.Size.Y);
         var columns = landscape ? screen.SplitColumns(2) : [screen];
-        var controls = app.Screen.ShownWidgets().OfType<Control>().Where(c => !c.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList();
+        var controls = app.Screen.ShownWidgets().OfType<Control>().Where(c => !c.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal)).ToList();
         foreach (var control in controls)
         {
             var column = columns.Single(c => c.Contains(control.Bounds.Center));

@@ -2,6 +2,7 @@ using ResistorCalculator.Pages;
 using ResistorCalculator.Pages.Calculator;
 using ResistorCalculator.Pages.Chart;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -21,8 +22,8 @@ public sealed class ChartPageTests
     {
         Assert.Equal(
             ["preto", "marrom", "vermelho", "laranja", "amarelo", "verde", "azul", "violeta", "cinza", "branco", "dourado", "prateado"],
-            Lines.Select(l => SessionHarness.TextOf(l, "colour")));
-        var header = _app.Find<Widget>("header");
+            Lines.Select(l => SessionHarness.TextOf(l, ChartScreen.Colour)));
+        var header = _app.Find<Widget>(ChartScreen.Header);
         Assert.True(header.Bounds.Top >= PageLayout.Content.Top);
         Assert.True(Lines[^1].Bounds.Bottom <= PageLayout.Content.Bottom, "the last line must stay above the banner strip");
         Assert.All(Lines, l => Assert.InRange(l.Bounds.Height, 32f, 56f));
@@ -46,12 +47,12 @@ public sealed class ChartPageTests
     [MemberData(nameof(Meanings))]
     public void A_line_shows_what_its_colour_means_on_each_band(string colour, string digit, string multiplier, string tolerance, string coefficient)
     {
-        var line = Assert.Single(Lines, l => SessionHarness.TextOf(l, "colour") == colour);
+        var line = Assert.Single(Lines, l => SessionHarness.TextOf(l, ChartScreen.Colour) == colour);
 
         Assert.Equal(
             (digit, multiplier, tolerance, coefficient),
-            (SessionHarness.TextOf(line, "digit"), SessionHarness.TextOf(line, "multiplier"),
-             SessionHarness.TextOf(line, "tolerance"), SessionHarness.TextOf(line, "coefficient")));
+            (SessionHarness.TextOf(line, ChartScreen.Digit), SessionHarness.TextOf(line, ChartScreen.Multiplier),
+             SessionHarness.TextOf(line, ChartScreen.Tolerance), SessionHarness.TextOf(line, ChartScreen.Coefficient)));
     }
 
     [Fact]
@@ -59,7 +60,7 @@ public sealed class ChartPageTests
     {
         foreach (var (line, row) in Lines.Zip(ColourChart.Rows))
         {
-            var swatch = Assert.Single(line.DescendantsAndSelf().OfType<Panel>(), p => p.Name == "swatch");
+            var swatch = Assert.Single(line.DescendantsAndSelf().OfType<Panel>(), p => p.Name == ChartScreen.Swatch);
             Assert.Equal(BandEntries.SwatchOf(row.Code), swatch.Fill);
             Assert.True(line.Bounds.Contains(swatch.Bounds.Center));
         }

@@ -36,7 +36,7 @@ public sealed class FieldDraftsTests
         app.Open(page);
 
         Assert.Equal(typed, app.Find<TextField>(field).Text);
-        Assert.Equal(UiTexts.English.AboutTab, app.Find<Button>("nav:" + ScenePages.Pagina5).Caption);
+        Assert.Equal(UiTexts.English.AboutTab, app.Find<Button>(TabBar.Prefix + ScenePages.Pagina5).Caption);
     }
 
     [Fact]

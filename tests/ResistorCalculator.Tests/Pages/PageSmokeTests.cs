@@ -1,6 +1,7 @@
 using ResistorCalculator.App;
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -22,7 +23,7 @@ public sealed class PageSmokeTests
 
         var controls = screen.ShownWidgets()
             // Tabs and the language choice build a page anew; their own tests cover them.
-            .Where(w => w is Button or Picker or TextField && !w.Name.StartsWith("nav:", StringComparison.Ordinal)
+            .Where(w => w is Button or Picker or TextField && !w.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal)
                 && !w.Name.StartsWith("language:", StringComparison.Ordinal))
             .ToList();
         foreach (var control in controls)

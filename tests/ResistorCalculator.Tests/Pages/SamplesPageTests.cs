@@ -3,6 +3,7 @@ using ResistorCalculator.Tests.Fakes;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Samples;
 using ResistorCalculator.Tests.Ads;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Toolkit;
 using ResistorCalculator.Texts;
 using ResistorCalculator.Toolkit;
@@ -18,13 +19,13 @@ public sealed class SamplesPageTests
 
     public SamplesPageTests() => _app.Open(ScenePages.Pagina4);
 
-    private string Output => _app.Find<Label>("output").Text;
+    private string Output => _app.Find<Label>(SamplesScreen.Output).Text;
 
-    private string Testoteste => _app.Find<Label>("Testoteste").Text;
+    private string Testoteste => _app.Find<Label>(SamplesScreen.Number).Text;
 
     private void Choose(string entry)
     {
-        var dropdown = _app.Find<Picker>("HandleInputData");
+        var dropdown = _app.Find<Picker>(SamplesScreen.Dropdown);
         _app.Click(dropdown);
         var list = Assert.IsType<PickerList>(dropdown.List);
         _app.Click(list.RowBounds(SamplesPage.Entries(UiTexts.Portuguese).ToList().IndexOf(entry)).Center);
@@ -34,7 +35,7 @@ public sealed class SamplesPageTests
     [Fact]
     public void Entries_write_both_texts_or_leave_them_and_the_button_writes_only_output()
     {
-        Assert.Equal(UiTexts.Portuguese.SamplePrompt, _app.Find<Picker>("HandleInputData").Caption.Text);
+        Assert.Equal(UiTexts.Portuguese.SamplePrompt, _app.Find<Picker>(SamplesScreen.Dropdown).Caption.Text);
 
         Choose("Minecraft");
         Assert.Equal(("I LOVE MINECRAFT", "0"), (Output, Testoteste));
@@ -47,7 +48,7 @@ public sealed class SamplesPageTests
         Choose("Fortnite");
         Assert.Equal(("I LOVE FORTNITE", "1"), (Output, Testoteste));
 
-        _app.Click(_app.Find<Button>("Botao"));
+        _app.Click(_app.Find<Button>(SamplesScreen.Botao));
 
         Assert.Equal(("5", "1"), (Output, Testoteste));
         Choose("CS:GO");
@@ -57,21 +58,21 @@ public sealed class SamplesPageTests
     [Fact]
     public void The_tint_buttons_make_the_image_brown_or_let_the_checkerboard_show()
     {
-        var image = _app.Find<ImageView>("CorBtn1");
-        var board = _app.Find<Checkerboard>("checkerboard");
+        var image = _app.Find<ImageView>(SamplesScreen.Image);
+        var board = _app.Find<Checkerboard>(SamplesScreen.Checkerboard);
         Assert.Equal(board.Bounds, image.Bounds);
         var drawOrder = _app.Screen.Root.DescendantsAndSelf().ToList();
         Assert.True(drawOrder.IndexOf(board) < drawOrder.IndexOf(image), "the checkerboard lies under the image");
 
-        _app.Click(_app.Find<Button>("Botao2"));
+        _app.Click(_app.Find<Button>(SamplesScreen.Botao2));
         Assert.Equal(Brown, image.Image.Tint);
         Assert.Contains(Drawn(), op => op.Color == Brown && op.Rect == image.Bounds);
 
-        _app.Click(_app.Find<Button>("Botao3"));
+        _app.Click(_app.Find<Button>(SamplesScreen.Botao3));
         Assert.False(image.Draws);
         Assert.DoesNotContain(Drawn(), op => op.Rect == image.Bounds && op.Kind == "fill" && op.Color.G == 69);
 
-        _app.Click(_app.Find<Button>("Botao2"));
+        _app.Click(_app.Find<Button>(SamplesScreen.Botao2));
         Assert.True(image.Draws);
     }
 

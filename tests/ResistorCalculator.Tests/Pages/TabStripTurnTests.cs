@@ -1,6 +1,7 @@
 using ResistorCalculator.Pages;
 using ResistorCalculator.Tests.Ads;
 using ResistorCalculator.Tests.Fakes;
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
 namespace ResistorCalculator.Tests.Pages;
@@ -29,11 +30,11 @@ public sealed class TabStripTurnTests
         screen.Fit(toWidth, toHeight);
 
         Assert.All(drawn, tab => Assert.Equal(tab.Key, screen.Root.HitTest(tab.Value)?.Name));
-        app.Click(drawn["nav:Pagina3"]);
+        app.Click(drawn[TabBar.TabOf(ScenePages.Pagina3)]);
         app.Frames(2);
         Assert.Equal(ScenePages.Pagina3, app.Page);
     }
 
     private static IEnumerable<Widget> Tabs(UiScreen screen) =>
-        screen.ShownWidgets().Where(w => w.Name.StartsWith("nav:", StringComparison.Ordinal));
+        screen.ShownWidgets().Where(w => w.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal));
 }

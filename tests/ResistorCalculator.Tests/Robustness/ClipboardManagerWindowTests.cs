@@ -1,3 +1,4 @@
+using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Tests.Window;
 
 namespace ResistorCalculator.Tests.Robustness;
@@ -16,8 +17,8 @@ public sealed class ClipboardManagerWindowTests
         using var app = DesktopWindow.Start();
         app.CloseInterstitial();
         app.FreshCalculator();
-        app.ClickWidget("copy");
-        app.WaitForProbe(p => p.Text("message")?.Length > 0, "the copy");
+        app.ClickWidget(CalculatorScreen.Copy);
+        app.WaitForProbe(p => p.Text(CalculatorScreen.Message)?.Length > 0, "the copy");
         var stuck = manager ? SelectionClaim.Take(app.Display, "CLIPBOARD_MANAGER").Connection : 0;
         try
         {

@@ -140,8 +140,8 @@ public sealed class HostileWindowTests
     {
         using var window = DesktopWindow.Start();
         CloseInterstitial(window);
-        var probe = window.WaitForProbe(p => p.Widget("stripe4") is not null, "the resistor drawing");
-        var stripe = probe.Widget("stripe4")!.Bounds.Center;
+        var probe = window.WaitForProbe(p => p.Widget(CalculatorScreen.Stripe(4)) is not null, "the resistor drawing");
+        var stripe = probe.Widget(CalculatorScreen.Stripe(4))!.Bounds.Center;
         var body = probe.Widget(CalculatorScreen.Body)!.Bounds;
         var bodyPoint = new Vector2(body.X + 12, body.Center.Y);
         window.WaitForColour(stripe, ColourMeanings.Tints[BandColour.Orange]);

@@ -311,7 +311,7 @@ internal sealed class Monkey
 
     private string ChangePage()
     {
-        var tabs = _session.Screen?.ShownWidgets().Where(w => w.Name.StartsWith("nav:", StringComparison.Ordinal)).ToList() ?? [];
+        var tabs = _session.Screen?.ShownWidgets().Where(w => w.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal)).ToList() ?? [];
         if (tabs.Count == 0) return "no navigation bar";
         var tab = tabs[_random.Next(tabs.Count)];
         var pixel = PixelOf(tab.HitRect.Center);

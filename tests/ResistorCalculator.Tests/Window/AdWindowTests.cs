@@ -64,7 +64,7 @@ public sealed class AdWindowTests(DesktopWindowFixture fixture) : SharedWindowTe
         app.Click(AdLayer.CloseButton);
 
         var closed = app.WaitForProbe(p => !p.ShowsInterstitial(), "the interstitial to close");
-        app.WaitForColour(closed.Widget("stripe4")!.Bounds.Center, new Rgba32(255, 127, 0, 255));
+        app.WaitForColour(closed.Widget(CalculatorScreen.Stripe(4))!.Bounds.Center, new Rgba32(255, 127, 0, 255));
         app.ClickWidget(CalculatorScreen.Button(2, BandColour.Red));
         var changed = app.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click on the calculator");
         Assert.Equal(Ohms("21 K", "5% "), changed.Text(Engineering));

@@ -1,5 +1,4 @@
 using ResistorCalculator.Pages;
-using ResistorCalculator.Pages.About;
 using ResistorCalculator.Pages.Photo;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
@@ -46,7 +45,7 @@ public sealed class CalculatorStateWindowTests(DesktopWindowFixture fixture) : I
     private void Speak(Language language)
     {
         App.OpenPage(ScenePages.Pagina5);
-        App.ClickWidget(AboutPage.LanguageButtonName(language));
+        App.ClickWidget(AboutScreen.LanguageButton(language));
         App.WaitForProbe(p => p.Text(TabBar.TabOf(ScenePages.Pagina5)) == UiTexts.For(language).AboutTab, "the language switched");
     }
 
@@ -110,12 +109,12 @@ public sealed class CalculatorStateWindowTests(DesktopWindowFixture fixture) : I
         App.WaitForProbe(p => p.Text(Message)?.StartsWith("1.23 k\u2126", StringComparison.Ordinal) == true, "the answer to 1.23k");
 
         App.OpenPage(PhotoPage.Name);
-        App.ClickWidget(PhotoPage.PathField);
+        App.ClickWidget(PhotoScreen.PathField);
         App.PressKeys("ctrl+a", "BackSpace");
         App.TypeText(photo);
         App.PressKeys("Return");
-        App.WaitForProbe(p => p.Text(PhotoPage.ReadingLine)?.StartsWith(ValueText.Ohms(truth.Ohms), StringComparison.Ordinal) == true, "the photo's reading");
-        App.ClickWidget(PhotoPage.UseButton);
+        App.WaitForProbe(p => p.Text(PhotoScreen.Reading)?.StartsWith(ValueText.Ohms(truth.Ohms), StringComparison.Ordinal) == true, "the photo's reading");
+        App.ClickWidget(PhotoScreen.Use);
 
         var used = App.WaitForProbe(p => p.Screen == ScenePages.Pagina1 && p.Text(ValueField) == ValueText.Resistor(new ResistorValue(truth.Ohms, 5m, null)),
             "the calculator with the photo's resistor in the field");

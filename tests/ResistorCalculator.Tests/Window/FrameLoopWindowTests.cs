@@ -51,7 +51,7 @@ public sealed class FrameLoopWindowTests(DesktopWindowFixture fixture) : SharedW
         App.ClickWidget(CalculatorScreen.Button(3, BandColour.Red));
         var changed = App.WaitForProbe(p => p.Text(Plain) != StartPlain, "a click after the resizes");
         Assert.Equal(Ohms("12000 ", "5%"), changed.Text(Plain));
-        App.WaitForColour(changed.Widget("stripe3")!.Bounds.Center, new(255, 0, 0, 255));
+        App.WaitForColour(changed.Widget(CalculatorScreen.Stripe(3))!.Bounds.Center, new(255, 0, 0, 255));
     }
 
     [WindowTheory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ResistorCalculator.Engine;
+using ResistorCalculator.Pages;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using static ResistorCalculator.Tests.Harness.CalculatorScreen;
@@ -19,7 +20,7 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWi
         App.FreshCalculator();
         App.MovePointer(Rest);
         App.PressKeys("Tab");
-        App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
+        App.WaitForProbe(p => p.Focused == TabBar.TabOf(ScenePages.Pagina1), "the focus on the first tab");
 
         // Past the other tabs to the first control of the page.
         var onCount = App.WaitForProbe(_ => true, "a frame");
@@ -28,7 +29,7 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWi
             var focused = onCount.Focused;
             App.PressKeys("Tab");
             onCount = App.WaitForProbe(p => p.Focused != focused, "the focus to move");
-            Assert.True(onCount.Focused.StartsWith("nav:", StringComparison.Ordinal) || onCount.Focused == CalculatorScreen.BandCount, onCount.Focused);
+            Assert.True(onCount.Focused.StartsWith(TabBar.Prefix, StringComparison.Ordinal) || onCount.Focused == CalculatorScreen.BandCount, onCount.Focused);
         }
         Assert.Equal(CalculatorScreen.BandCount, onCount.Focused);
         var button = onCount.Widget(CalculatorScreen.BandCount)!.Bounds;
@@ -50,7 +51,7 @@ public sealed class KeyboardWindowTests(DesktopWindowFixture fixture) : SharedWi
         App.FreshCalculator();
         App.MovePointer(Rest);
         App.PressKeys("Tab");
-        var probe = App.WaitForProbe(p => p.Focused == "nav:Pagina1", "the focus on the first tab");
+        var probe = App.WaitForProbe(p => p.Focused == TabBar.TabOf(ScenePages.Pagina1), "the focus on the first tab");
         for (var i = 0; i < 12 && probe.Focused != CalculatorScreen.Dropdown(2); i++)
         {
             var focused = probe.Focused;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ResistorCalculator.Engine;
 using ResistorCalculator.Pages.Smd;
 using ResistorCalculator.Pages;
+using ResistorCalculator.Resistors;
 using ResistorCalculator.Tests.Harness;
 using ResistorCalculator.Toolkit;
 
@@ -25,9 +26,9 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture) : SharedWindow
             var chart = App.OpenPage(ScenePages.Pagina3);
             chart = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina3, WindowWidth: 1000, Landscape: true }, "the chart's wide layout");
             Assert.True(chart.Scale > new Viewport(1000, 580).Scale, $"the wide chart is drawn at {chart.Scale}");
-            Assert.True(chart.Widget("row:Blue")!.Bounds.X >= DesignSize.Width && chart.Widget("row:Black")!.Bounds.Right <= DesignSize.Width);
+            Assert.True(chart.Widget(ChartScreen.Row(BandColour.Blue))!.Bounds.X >= DesignSize.Width && chart.Widget(ChartScreen.Row(BandColour.Black))!.Bounds.Right <= DesignSize.Width);
             // The tab bar spans the wide screen: its last tab ends at the window's right edge.
-            var lastTab = App.ToScreen(chart.Widget("nav:" + ScenePages.Pagina5)!.Bounds);
+            var lastTab = App.ToScreen(chart.Widget(TabBar.Prefix + ScenePages.Pagina5)!.Bounds);
             var window = App.Geometry();
             Assert.InRange(lastTab.X + lastTab.Width, window.Right - 20, window.Right);
 
@@ -42,9 +43,9 @@ public sealed class WideWindowTests(DesktopWindowFixture fixture) : SharedWindow
 
             var samples = App.OpenPage(ScenePages.Pagina4);
             samples = App.WaitForProbe(p => p is { Screen: ScenePages.Pagina4, Landscape: true }, "the samples page's wide layout");
-            var image = samples.Widget("CorBtn1")!.Bounds;
+            var image = samples.Widget(SamplesScreen.Image)!.Bounds;
             Assert.True(image.X >= DesignSize.Width);
-            App.ClickWidget("Botao2");
+            App.ClickWidget(SamplesScreen.Botao2);
             App.WaitForColour(new Vector2(image.Center.X, image.Center.Y), new Rgba32(139, 69, 19, 255));
         }
         finally

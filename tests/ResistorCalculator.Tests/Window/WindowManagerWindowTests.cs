@@ -82,7 +82,7 @@ public sealed class WindowManagerWindowTests
         Assert.Equal(Start, desktop.App.Probe()!.Screen);
         desktop.Click();
 
-        var page = tab.Name["nav:".Length..];
+        var page = tab.Name[TabBar.Prefix.Length..];
         desktop.App.WaitForProbe(p => p.Screen == page, $"the page of the tab under the pointer, {tab.Name}, after the window was {name}");
     }
 
@@ -135,7 +135,7 @@ public sealed class WindowManagerWindowTests
     }
 
     private static IEnumerable<ProbedWidget> TabsOf(ProbeSnapshot probe) =>
-        probe.Widgets.Where(w => w.Name.StartsWith("nav:", StringComparison.Ordinal) && w.Name != TabBar.TabOf(Start));
+        probe.Widgets.Where(w => w.Name.StartsWith(TabBar.Prefix, StringComparison.Ordinal) && w.Name != TabBar.TabOf(Start));
 
     private static string ActiveWindow(ManagedDesktop desktop)
     {
