@@ -42,8 +42,8 @@ internal sealed class PhotoCommand : ICliCommand
         return allRead ? ExitCode.Ok : ExitCode.Failure;
     }
 
-    /// <summary>Why a file gave no reading: it did not load, or the reader found no resistor in it.</summary>
-    private sealed record Failure(PhotoLoadError? Load, PhotoReadError Reading)
+    /// <summary>Why a file gave no reading: it did not load, or the reader found no resistor in it, or <paramref name="Resistors"/> of them.</summary>
+    private sealed record Failure(PhotoLoadError? Load, PhotoReadError Reading, int Resistors = 0)
     {
         public string Message(PhotoTexts texts) => Load is { } load ? texts.LoadErrors[load] : texts.ReadErrors[Reading];
 
@@ -86,7 +86,7 @@ internal sealed class PhotoCommand : ICliCommand
         if (load.Error == PhotoLoadError.Unreadable && IsDescriptor(path) && Piped(path) is var (bytes, tooLarge))
             (load, reading) = tooLarge ? (PhotoLoad.Failed(PhotoLoadError.TooLarge), null) : PhotoOpening.Read(bytes, reader);
         if (reading is null) return (null, false, new Failure(load.Error ?? PhotoLoadError.Corrupt, default));
-        return reading.Best is { } best ? (best, reading.Sure, null) : (null, false, new Failure(null, reading.Error ?? PhotoReadError.NoBands));
+        return reading.Best is { } best ? (best, reading.Sure, null) : (null, false, new Failure(null, reading.Error ?? PhotoReadError.NoBands, reading.Bodies.Count));
     }
 
     private static bool IsDescriptor(string path) =>
@@ -121,6 +121,7 @@ internal sealed class PhotoCommand : ICliCommand
         {
             writer.WriteString("error", error!.Message(texts));
             writer.WriteString("errorCode", error.Code);
+            if (error.Resistors > 0) writer.WriteNumber("resistors", error.Resistors);
             return;
         }
         writer.WriteStartArray("bands");

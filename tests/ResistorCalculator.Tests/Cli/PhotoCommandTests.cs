@@ -42,6 +42,8 @@ public sealed class PhotoCommandTests : IDisposable
         Assert.Equal((bad, message, code), (lines[0].GetProperty("file").GetString(), lines[0].GetProperty("error").GetString(), lines[0].GetProperty("errorCode").GetString()));
         Assert.False(lines[0].TryGetProperty("ohms", out _));
         Assert.True(lines[1].TryGetProperty("ohms", out _));
+        // A photo of several says how many resistors it holds; no other failure has the count.
+        Assert.Equal(read == PhotoReadError.SeveralResistors ? 2 : (int?)null, lines[0].TryGetProperty("resistors", out var count) ? count.GetInt32() : null);
 
         var plain = CliRun.Of("photo", bad);
         Assert.Equal((ExitCode.Failure, "", $"resistor: {bad}: {message}"), (plain.ExitCode, plain.Out, plain.Error.TrimEnd('\n')));
