@@ -31,25 +31,25 @@ internal static class Debug
         var (w, h) = (image.Width, image.Height);
         var canvas = new byte[w * 3 * h * 3];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            Array.Copy(image.Rgb, (y * w + x) * 3, canvas, (y * 3 * w + x) * 3, 3);
-            var mx = Math.Min(search.Width - 1, x / search.Factor);
-            var my = Math.Min(search.Height - 1, y / search.Factor);
-            var v = mask[my * search.Width + mx] ? (byte)255 : (byte)0;
-            var t = (y * 3 * w + w + x) * 3;
-            canvas[t] = canvas[t + 1] = canvas[t + 2] = v;
-            var d = (byte)Math.Clamp(distances[my * search.Width + mx] * 8, 0, 255);
-            canvas[t + w * 3] = canvas[t + w * 3 + 1] = canvas[t + w * 3 + 2] = d;
-        }
+            for (var x = 0; x < w; x++)
+            {
+                Array.Copy(image.Rgb, (y * w + x) * 3, canvas, (y * 3 * w + x) * 3, 3);
+                var mx = Math.Min(search.Width - 1, x / search.Factor);
+                var my = Math.Min(search.Height - 1, y / search.Factor);
+                var v = mask[my * search.Width + mx] ? (byte)255 : (byte)0;
+                var t = (y * 3 * w + w + x) * 3;
+                canvas[t] = canvas[t + 1] = canvas[t + 2] = v;
+                var d = (byte)Math.Clamp(distances[my * search.Width + mx] * 8, 0, 255);
+                canvas[t + w * 3] = canvas[t + w * 3 + 1] = canvas[t + w * 3 + 2] = d;
+            }
         foreach (var b in bodies) Outline(canvas, w, b.Scaled(search.Factor), 0, 255, 0);
         foreach (var b in bodies.Select(b => b.Scaled(search.Factor)))
             Console.WriteLine($"  candidate group {b.Group} at {b.CenterX:0},{b.CenterY:0} len {b.HalfLength * 2:0} wid {b.HalfWidth * 2:0} whole {b.Whole:0.00}");
         var body = analysis.Body;
         Outline(canvas, w, body, 255, 0, 255);
         foreach (var band in analysis.Bands)
-        for (var a = band.Start; a <= band.End; a += 0.5f)
-            Dot(canvas, w, h, body.Point(a, body.HalfWidth * 1.3f), 255, 255, 0);
+            for (var a = band.Start; a <= band.End; a += 0.5f)
+                Dot(canvas, w, h, body.Point(a, body.HalfWidth * 1.3f), 255, 255, 0);
         Console.WriteLine($"bodies {bodies.Count}; chosen len {body.HalfLength * 2:0} wid {body.HalfWidth * 2:0}; bands {analysis.Bands.Count}; {analysis.Reading.Error}");
         for (var i = 0; i < analysis.Bands.Count; i++)
         {

@@ -81,14 +81,14 @@ internal static class ModelFitting
                 var n = used.Length;
                 var logs = used.Select(i => model.Classify(body.Seen[i], body.Bands[i].Sheen).ToDictionary(ch => ch.Colour, ch => Math.Log(ch.Probability))).ToArray();
                 foreach (var (bands, prior) in sequences.Where(s => s.Bands.Length == n))
-                foreach (var reversed in new[] { false, true })
-                {
-                    var score = prior / n;
-                    for (var i = 0; i < n; i++) score += logs[i][bands[reversed ? n - 1 - i : i]] / n;
-                    if (score <= bestScore) continue;
-                    bestScore = score;
-                    best = Enumerable.Range(0, n).Select(i => new BandSample(bands[reversed ? n - 1 - i : i], body.Seen[used[i]], body.Bands[used[i]].Sheen)).ToArray();
-                }
+                    foreach (var reversed in new[] { false, true })
+                    {
+                        var score = prior / n;
+                        for (var i = 0; i < n; i++) score += logs[i][bands[reversed ? n - 1 - i : i]] / n;
+                        if (score <= bestScore) continue;
+                        bestScore = score;
+                        best = Enumerable.Range(0, n).Select(i => new BandSample(bands[reversed ? n - 1 - i : i], body.Seen[used[i]], body.Bands[used[i]].Sheen)).ToArray();
+                    }
             }
         }
         return best;
@@ -148,9 +148,9 @@ internal static class ModelFitting
             var (r, g, b) = PhotoSynthesizer.PaintOf(colour);
             var paint = Lab.FromSrgb(r, g, b);
             foreach (var dl in new[] { -12f, 12f })
-            foreach (var da in new[] { -12f, 12f })
-            foreach (var db in new[] { -12f, 12f })
-                samples.Add(("paint", colour, new Lab(paint.L + dl, paint.A + da, paint.B + db), 3f));
+                foreach (var da in new[] { -12f, 12f })
+                    foreach (var db in new[] { -12f, 12f })
+                        samples.Add(("paint", colour, new Lab(paint.L + dl, paint.A + da, paint.B + db), 3f));
         }
         return BandColourModel.Fit(samples);
     }

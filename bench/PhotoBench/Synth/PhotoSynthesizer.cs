@@ -116,13 +116,13 @@ public sealed class PhotoSynthesizer
         var grain = 0.04f + (float)_random.NextDouble() * 0.08f;
         var varied = scene.Varied ? VariedScene.Draw(_random) : null;
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var noiseAt = texture.At(x / 37f, y / 37f);
-            var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (noiseAt - 0.5f);
-            var (sr, sg, sb) = varied?.SurfaceAt(x, y, noiseAt) ?? (Lin(surface.R), Lin(surface.G), Lin(surface.B));
-            Put(img, width, x, y, sr * shade, sg * shade, sb * shade);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var noiseAt = texture.At(x / 37f, y / 37f);
+                var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (noiseAt - 0.5f);
+                var (sr, sg, sb) = varied?.SurfaceAt(x, y, noiseAt) ?? (Lin(surface.R), Lin(surface.G), Lin(surface.B));
+                Put(img, width, x, y, sr * shade, sg * shade, sb * shade);
+            }
         if (varied is not null)
             for (var c = 0; c < 3; c++) light[c] *= varied.Cast[c];
         // Reflections of the lamp on a glossy surface: a clipped spot with a glow around it.
@@ -190,67 +190,67 @@ public sealed class PhotoSynthesizer
 
         var half = length / 2;
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var (dx, dy) = (x - cx, y - cy);
-            var along = dx * ux + dy * uy;
-            var across = -dx * uy + dy * ux;
-            var r = RadiusAt(along, half, radius);
-            var i = (y * width + x) * 3;
+            for (var x = 0; x < width; x++)
+            {
+                var (dx, dy) = (x - cx, y - cy);
+                var along = dx * ux + dy * uy;
+                var across = -dx * uy + dy * ux;
+                var r = RadiusAt(along, half, radius);
+                var i = (y * width + x) * 3;
 
-            // Shadow cast on the surface, soft at its edge.
-            var (sdx, sdy) = (dx - sx, dy - sy);
-            var sAlong = sdx * ux + sdy * uy;
-            var sAcross = -sdx * uy + sdy * ux;
-            var sr = RadiusAt(sAlong, half, radius) * 1.1f;
-            if (sr > 0)
-            {
-                var edge = Math.Clamp((sr - MathF.Abs(sAcross)) / (radius * 0.5f), 0, 1);
-                var k = 1 - shadowDepth * edge;
-                img[i] *= k;
-                img[i + 1] *= k;
-                img[i + 2] *= k;
-            }
-            if (MathF.Abs(along) > half && MathF.Abs(across) < leadRadius)
-            {
-                var s = across / leadRadius;
-                var shade = 0.55f + 0.45f * MathF.Sqrt(Math.Max(0, 1 - s * s)) + 0.3f * MathF.Exp(-s * s * 8);
-                Put(img, width, x, y, Lin(lead.R) * shade, Lin(lead.G) * shade, Lin(lead.B) * shade);
-                continue;
-            }
-            if (r <= 0 || MathF.Abs(across) > r) continue;
-            var t = (along + half) / length;
-            var colour = body;
-            var metal = false;
-            for (var b = 0; b < n; b++)
-                if (t >= positions[b] && t <= positions[b] + bandWidth)
+                // Shadow cast on the surface, soft at its edge.
+                var (sdx, sdy) = (dx - sx, dy - sy);
+                var sAlong = sdx * ux + sdy * uy;
+                var sAcross = -sdx * uy + sdy * ux;
+                var sr = RadiusAt(sAlong, half, radius) * 1.1f;
+                if (sr > 0)
                 {
-                    colour = paints[(int)truth.Bands[b]];
-                    metal = truth.Bands[b] is BandColour.Gold or BandColour.Silver;
+                    var edge = Math.Clamp((sr - MathF.Abs(sAcross)) / (radius * 0.5f), 0, 1);
+                    var k = 1 - shadowDepth * edge;
+                    img[i] *= k;
+                    img[i + 1] *= k;
+                    img[i + 2] *= k;
                 }
-            var u = across / r;
-            var facing = MathF.Sqrt(Math.Max(0, 1 - u * u));
-            var diffuse = (metal ? 0.75f : 1f) * (0.35f + 0.65f * Math.Clamp(facing * (1 - 0.4f * lightAcross * u), 0, 1.2f));
-            // Lacquer reflects the lamp white and narrow; metal paint reflects it in its own colour and wider.
-            var offset = u - lightAcross * 0.5f;
-            var spec = highlight * MathF.Exp(-offset * offset / (metal ? 0.05f : 0.02f)) * (metal ? 1.6f : 1f);
-            var tint = metal ? 0.5f : 0f;
-            float Channel(int c) => colour[c] * diffuse + spec * (1 - tint + tint * colour[c] / Math.Max(1e-3f, colour.Max()));
-            Put(img, width, x, y, Channel(0), Channel(1), Channel(2));
-        }
+                if (MathF.Abs(along) > half && MathF.Abs(across) < leadRadius)
+                {
+                    var s = across / leadRadius;
+                    var shade = 0.55f + 0.45f * MathF.Sqrt(Math.Max(0, 1 - s * s)) + 0.3f * MathF.Exp(-s * s * 8);
+                    Put(img, width, x, y, Lin(lead.R) * shade, Lin(lead.G) * shade, Lin(lead.B) * shade);
+                    continue;
+                }
+                if (r <= 0 || MathF.Abs(across) > r) continue;
+                var t = (along + half) / length;
+                var colour = body;
+                var metal = false;
+                for (var b = 0; b < n; b++)
+                    if (t >= positions[b] && t <= positions[b] + bandWidth)
+                    {
+                        colour = paints[(int)truth.Bands[b]];
+                        metal = truth.Bands[b] is BandColour.Gold or BandColour.Silver;
+                    }
+                var u = across / r;
+                var facing = MathF.Sqrt(Math.Max(0, 1 - u * u));
+                var diffuse = (metal ? 0.75f : 1f) * (0.35f + 0.65f * Math.Clamp(facing * (1 - 0.4f * lightAcross * u), 0, 1.2f));
+                // Lacquer reflects the lamp white and narrow; metal paint reflects it in its own colour and wider.
+                var offset = u - lightAcross * 0.5f;
+                var spec = highlight * MathF.Exp(-offset * offset / (metal ? 0.05f : 0.02f)) * (metal ? 1.6f : 1f);
+                var tint = metal ? 0.5f : 0f;
+                float Channel(int c) => colour[c] * diffuse + spec * (1 - tint + tint * colour[c] / Math.Max(1e-3f, colour.Max()));
+                Put(img, width, x, y, Channel(0), Channel(1), Channel(2));
+            }
     }
 
     private static void LampSpot(float[] img, int width, int height, int cx, int cy, float radius)
     {
         var reach = (int)(radius * 3);
         for (var y = Math.Max(0, cy - reach); y < Math.Min(height, cy + reach); y++)
-        for (var x = Math.Max(0, cx - reach); x < Math.Min(width, cx + reach); x++)
-        {
-            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
-            var glow = d < 1 ? 3f : 0.6f * MathF.Exp(-(d - 1) * 2.5f);
-            var i = (y * width + x) * 3;
-            for (var c = 0; c < 3; c++) img[i + c] = d < 1 ? glow : img[i + c] + glow * (1 - img[i + c] * 0.5f);
-        }
+            for (var x = Math.Max(0, cx - reach); x < Math.Min(width, cx + reach); x++)
+            {
+                var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
+                var glow = d < 1 ? 3f : 0.6f * MathF.Exp(-(d - 1) * 2.5f);
+                var i = (y * width + x) * 3;
+                for (var c = 0; c < 3; c++) img[i + c] = d < 1 ? glow : img[i + c] + glow * (1 - img[i + c] * 0.5f);
+            }
     }
 
     /// <summary>Half the body's thickness at a point along it: bulbs at both ends, a waist between, rounded caps.</summary>
@@ -290,21 +290,21 @@ public sealed class PhotoSynthesizer
         var output = new float[img.Length];
         var span = 2 * radius + 1;
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        for (var c = 0; c < 3; c++)
-        {
-            float sum = 0;
-            for (var k = -radius; k <= radius; k++) sum += img[(y * width + Math.Clamp(x + k, 0, width - 1)) * 3 + c];
-            tmp[(y * width + x) * 3 + c] = sum / span;
-        }
+            for (var x = 0; x < width; x++)
+                for (var c = 0; c < 3; c++)
+                {
+                    float sum = 0;
+                    for (var k = -radius; k <= radius; k++) sum += img[(y * width + Math.Clamp(x + k, 0, width - 1)) * 3 + c];
+                    tmp[(y * width + x) * 3 + c] = sum / span;
+                }
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        for (var c = 0; c < 3; c++)
-        {
-            float sum = 0;
-            for (var k = -radius; k <= radius; k++) sum += tmp[(Math.Clamp(y + k, 0, height - 1) * width + x) * 3 + c];
-            output[(y * width + x) * 3 + c] = sum / span;
-        }
+            for (var x = 0; x < width; x++)
+                for (var c = 0; c < 3; c++)
+                {
+                    float sum = 0;
+                    for (var k = -radius; k <= radius; k++) sum += tmp[(Math.Clamp(y + k, 0, height - 1) * width + x) * 3 + c];
+                    output[(y * width + x) * 3 + c] = sum / span;
+                }
         return output;
     }
 

@@ -62,33 +62,33 @@ internal sealed record VariedScene(VariedSurface Surface, (byte R, byte G, byte 
         switch (Surface)
         {
             case VariedSurface.Wood:
-            {
-                var u = x * MathF.Cos(GrainAngle) + y * MathF.Sin(GrainAngle);
-                var grain = 0.8f + 0.2f * MathF.Sin(u / 3.5f + 6 * noise) + 0.15f * (noise - 0.5f);
-                return (r * grain, g * grain, b * grain * 0.95f);
-            }
+                {
+                    var u = x * MathF.Cos(GrainAngle) + y * MathF.Sin(GrainAngle);
+                    var grain = 0.8f + 0.2f * MathF.Sin(u / 3.5f + 6 * noise) + 0.15f * (noise - 0.5f);
+                    return (r * grain, g * grain, b * grain * 0.95f);
+                }
             case VariedSurface.LinedPaper:
-            {
-                var v = y % (int)Pitch;
-                if (v < 2) return (r * 0.55f, g * 0.7f, b);
-                if (x % 400 is > 80 and < 83) return (r, g * 0.5f, b * 0.55f);
-                return (r, g, b);
-            }
+                {
+                    var v = y % (int)Pitch;
+                    if (v < 2) return (r * 0.55f, g * 0.7f, b);
+                    if (x % 400 is > 80 and < 83) return (r, g * 0.5f, b * 0.55f);
+                    return (r, g, b);
+                }
             case VariedSurface.Diagram:
-            {
-                var line = x % (int)(Pitch * 3) < 2 || y % (int)(Pitch * 2) < 2 || MathF.Abs((x + y) % (Pitch * 5) - 4) < 1.5f;
-                return line ? (r * 0.08f, g * 0.08f, b * 0.1f) : (r, g, b);
-            }
+                {
+                    var line = x % (int)(Pitch * 3) < 2 || y % (int)(Pitch * 2) < 2 || MathF.Abs((x + y) % (Pitch * 5) - 4) < 1.5f;
+                    return line ? (r * 0.08f, g * 0.08f, b * 0.1f) : (r, g, b);
+                }
             case VariedSurface.Foil:
-            {
-                var streak = MathF.Pow(Math.Max(0, MathF.Sin((x * 0.7f + y) / 9f + 4 * noise)), 8);
-                return (r * (0.7f + 1.6f * streak), g * (0.7f + 1.6f * streak), b * (0.7f + 1.6f * streak));
-            }
+                {
+                    var streak = MathF.Pow(Math.Max(0, MathF.Sin((x * 0.7f + y) / 9f + 4 * noise)), 8);
+                    return (r * (0.7f + 1.6f * streak), g * (0.7f + 1.6f * streak), b * (0.7f + 1.6f * streak));
+                }
             case VariedSurface.Cloth:
-            {
-                var weave = 0.85f + 0.15f * MathF.Sin(x * 1.3f) * MathF.Sin(y * 1.3f);
-                return (r * weave, g * weave, b * weave);
-            }
+                {
+                    var weave = 0.85f + 0.15f * MathF.Sin(x * 1.3f) * MathF.Sin(y * 1.3f);
+                    return (r * weave, g * weave, b * weave);
+                }
             default:
                 return (r, g, b);
         }

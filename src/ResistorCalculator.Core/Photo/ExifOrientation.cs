@@ -38,24 +38,24 @@ public static class ExifOrientation
         var source = image.Rgb;
         var target = new byte[source.Length];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var (tx, ty) = orientation switch
+            for (var x = 0; x < w; x++)
             {
-                2 => (w - 1 - x, y),
-                3 => (w - 1 - x, h - 1 - y),
-                4 => (x, h - 1 - y),
-                5 => (y, x),
-                6 => (h - 1 - y, x),
-                7 => (h - 1 - y, w - 1 - x),
-                _ => (y, w - 1 - x),
-            };
-            var s = (y * w + x) * 3;
-            var t = (ty * ow + tx) * 3;
-            target[t] = source[s];
-            target[t + 1] = source[s + 1];
-            target[t + 2] = source[s + 2];
-        }
+                var (tx, ty) = orientation switch
+                {
+                    2 => (w - 1 - x, y),
+                    3 => (w - 1 - x, h - 1 - y),
+                    4 => (x, h - 1 - y),
+                    5 => (y, x),
+                    6 => (h - 1 - y, x),
+                    7 => (h - 1 - y, w - 1 - x),
+                    _ => (y, w - 1 - x),
+                };
+                var s = (y * w + x) * 3;
+                var t = (ty * ow + tx) * 3;
+                target[t] = source[s];
+                target[t + 1] = source[s + 1];
+                target[t + 2] = source[s + 2];
+            }
         return new PhotoImage(ow, oh, target);
     }
 

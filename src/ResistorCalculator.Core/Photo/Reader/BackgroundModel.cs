@@ -38,41 +38,41 @@ internal sealed class BackgroundModel
         var a = new List<float>();
         var b = new List<float>();
         for (var by = 0; by < rows; by++)
-        for (var bx = 0; bx < columns; bx++)
-        {
-            l.Clear();
-            a.Clear();
-            b.Clear();
-            for (var y = by * block; y < Math.Min(image.Height, (by + 1) * block); y++)
-            for (var x = bx * block; x < Math.Min(image.Width, (bx + 1) * block); x++)
+            for (var bx = 0; bx < columns; bx++)
             {
-                var i = y * image.Width + x;
-                l.Add(image.L[i]);
-                a.Add(image.A[i]);
-                b.Add(image.B[i]);
+                l.Clear();
+                a.Clear();
+                b.Clear();
+                for (var y = by * block; y < Math.Min(image.Height, (by + 1) * block); y++)
+                    for (var x = bx * block; x < Math.Min(image.Width, (bx + 1) * block); x++)
+                    {
+                        var i = y * image.Width + x;
+                        l.Add(image.L[i]);
+                        a.Add(image.A[i]);
+                        b.Add(image.B[i]);
+                    }
+                var own = new Lab(Median(l), Median(a), Median(b));
+                // A body and its shadow can cover more than half a block, whose median is then the body's. The
+                // surface is what lies near the median of the block and its neighbours, where the body covers far
+                // less; where the block holds little of that (a change of surface), its own median stands.
+                var wide = WideMedian(image, bx, by, block);
+                l.Clear();
+                a.Clear();
+                b.Clear();
+                for (var y = by * block; y < Math.Min(image.Height, (by + 1) * block); y++)
+                    for (var x = bx * block; x < Math.Min(image.Width, (bx + 1) * block); x++)
+                    {
+                        var i = y * image.Width + x;
+                        if (image.At(i).Distance(wide, 0.6f) > Near) continue;
+                        l.Add(image.L[i]);
+                        a.Add(image.A[i]);
+                        b.Add(image.B[i]);
+                    }
+                var count = (Math.Min(image.Height, (by + 1) * block) - by * block) * (Math.Min(image.Width, (bx + 1) * block) - bx * block);
+                var surface = l.Count >= count / 5 ? new Lab(Median(l), Median(a), Median(b)) : own;
+                var median = surface.Distance(own, 0.6f) > Leaning ? surface : own;
+                medians[by * columns + bx] = median;
             }
-            var own = new Lab(Median(l), Median(a), Median(b));
-            // A body and its shadow can cover more than half a block, whose median is then the body's. The
-            // surface is what lies near the median of the block and its neighbours, where the body covers far
-            // less; where the block holds little of that (a change of surface), its own median stands.
-            var wide = WideMedian(image, bx, by, block);
-            l.Clear();
-            a.Clear();
-            b.Clear();
-            for (var y = by * block; y < Math.Min(image.Height, (by + 1) * block); y++)
-            for (var x = bx * block; x < Math.Min(image.Width, (bx + 1) * block); x++)
-            {
-                var i = y * image.Width + x;
-                if (image.At(i).Distance(wide, 0.6f) > Near) continue;
-                l.Add(image.L[i]);
-                a.Add(image.A[i]);
-                b.Add(image.B[i]);
-            }
-            var count = (Math.Min(image.Height, (by + 1) * block) - by * block) * (Math.Min(image.Width, (bx + 1) * block) - bx * block);
-            var surface = l.Count >= count / 5 ? new Lab(Median(l), Median(a), Median(b)) : own;
-            var median = surface.Distance(own, 0.6f) > Leaning ? surface : own;
-            medians[by * columns + bx] = median;
-        }
         return new BackgroundModel(columns, rows, block, medians);
     }
 
@@ -81,13 +81,13 @@ internal sealed class BackgroundModel
     {
         var (l, a, b) = (new List<float>(), new List<float>(), new List<float>());
         for (var y = Math.Max(0, (by - 1) * block); y < Math.Min(image.Height, (by + 2) * block); y += 3)
-        for (var x = Math.Max(0, (bx - 1) * block); x < Math.Min(image.Width, (bx + 2) * block); x += 3)
-        {
-            var i = y * image.Width + x;
-            l.Add(image.L[i]);
-            a.Add(image.A[i]);
-            b.Add(image.B[i]);
-        }
+            for (var x = Math.Max(0, (bx - 1) * block); x < Math.Min(image.Width, (bx + 2) * block); x += 3)
+            {
+                var i = y * image.Width + x;
+                l.Add(image.L[i]);
+                a.Add(image.A[i]);
+                b.Add(image.B[i]);
+            }
         return new Lab(Median(l), Median(a), Median(b));
     }
 

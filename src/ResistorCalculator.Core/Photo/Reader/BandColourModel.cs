@@ -96,7 +96,7 @@ public sealed class BandColourModel
         {
             var d = new[] { s.L - mean[0], s.A - mean[1], s.B - mean[2] };
             for (var i = 0; i < 3; i++)
-            for (var j = 0; j < 3; j++) c[i, j] += d[i] * d[j] / seen.Length;
+                for (var j = 0; j < 3; j++) c[i, j] += d[i] * d[j] / seen.Length;
         }
         // A floor on the spread: a colour seen under few lights must not become a needle.
         for (var i = 0; i < 3; i++) c[i, i] += 9;

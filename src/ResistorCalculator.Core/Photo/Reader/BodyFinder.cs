@@ -81,29 +81,29 @@ internal static class BodyFinder
         var d = new float[w * h];
         for (var i = 0; i < d.Length; i++) d[i] = mask[i] ? float.MaxValue : 0;
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = y * w + x;
-            if (d[i] == 0) continue;
-            var v = d[i];
-            v = Math.Min(v, x > 0 ? d[i - 1] + 1 : 1);
-            v = Math.Min(v, y > 0 ? d[i - w] + 1 : 1);
-            v = Math.Min(v, x > 0 && y > 0 ? d[i - w - 1] + diagonal : diagonal);
-            v = Math.Min(v, x < w - 1 && y > 0 ? d[i - w + 1] + diagonal : diagonal);
-            d[i] = v;
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = y * w + x;
+                if (d[i] == 0) continue;
+                var v = d[i];
+                v = Math.Min(v, x > 0 ? d[i - 1] + 1 : 1);
+                v = Math.Min(v, y > 0 ? d[i - w] + 1 : 1);
+                v = Math.Min(v, x > 0 && y > 0 ? d[i - w - 1] + diagonal : diagonal);
+                v = Math.Min(v, x < w - 1 && y > 0 ? d[i - w + 1] + diagonal : diagonal);
+                d[i] = v;
+            }
         for (var y = h - 1; y >= 0; y--)
-        for (var x = w - 1; x >= 0; x--)
-        {
-            var i = y * w + x;
-            if (d[i] == 0) continue;
-            var v = d[i];
-            v = Math.Min(v, x < w - 1 ? d[i + 1] + 1 : 1);
-            v = Math.Min(v, y < h - 1 ? d[i + w] + 1 : 1);
-            v = Math.Min(v, x < w - 1 && y < h - 1 ? d[i + w + 1] + diagonal : diagonal);
-            v = Math.Min(v, x > 0 && y < h - 1 ? d[i + w - 1] + diagonal : diagonal);
-            d[i] = v;
-        }
+            for (var x = w - 1; x >= 0; x--)
+            {
+                var i = y * w + x;
+                if (d[i] == 0) continue;
+                var v = d[i];
+                v = Math.Min(v, x < w - 1 ? d[i + 1] + 1 : 1);
+                v = Math.Min(v, y < h - 1 ? d[i + w] + 1 : 1);
+                v = Math.Min(v, x < w - 1 && y < h - 1 ? d[i + w + 1] + diagonal : diagonal);
+                v = Math.Min(v, x > 0 && y < h - 1 ? d[i + w - 1] + diagonal : diagonal);
+                d[i] = v;
+            }
         return d;
     }
 

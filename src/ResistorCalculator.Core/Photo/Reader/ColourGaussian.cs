@@ -29,11 +29,11 @@ internal sealed class ColourGaussian
         if (det <= 0) throw new FormatException($"The spread of {ColourWords.Of(colour)} is not positive definite.");
         _inverse = new double[3, 3];
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-        {
-            int i1 = (j + 1) % 3, i2 = (j + 2) % 3, j1 = (i + 1) % 3, j2 = (i + 2) % 3;
-            _inverse[i, j] = (m[i1, j1] * m[i2, j2] - m[i1, j2] * m[i2, j1]) / det;
-        }
+            for (var j = 0; j < 3; j++)
+            {
+                int i1 = (j + 1) % 3, i2 = (j + 2) % 3, j1 = (i + 1) % 3, j2 = (i + 2) % 3;
+                _inverse[i, j] = (m[i1, j1] * m[i2, j2] - m[i1, j2] * m[i2, j1]) / det;
+            }
         _logNorm = -0.5 * Math.Log(det);
     }
 
@@ -48,7 +48,7 @@ internal sealed class ColourGaussian
         var d = new[] { x.L - _mean[0], x.A - _mean[1], x.B - _mean[2] };
         var q = 0.0;
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++) q += d[i] * _inverse[i, j] * d[j];
+            for (var j = 0; j < 3; j++) q += d[i] * _inverse[i, j] * d[j];
         var log = _logNorm - 0.5 * q;
         if (sheen is { } s) log += -0.5 * Math.Log(_sheenVariance) - 0.5 * (s - _sheenMean) * (s - _sheenMean) / _sheenVariance;
         return log;

@@ -115,14 +115,14 @@ internal static class ForegroundMask
         var d = new float[w * h];
         var nearLamp = LampGlow.Near(image);
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = y * w + x;
-            var here = image.At(i);
-            var surface = background.At(x + 0.5f, y + 0.5f);
-            var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], here, surface);
-            d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = y * w + x;
+                var here = image.At(i);
+                var surface = background.At(x + 0.5f, y + 0.5f);
+                var glow = nearLamp[i] && LampGlow.IsGlow(image.R[i], image.G[i], image.Bl[i], here, surface);
+                d[i] = glow || IsGlareOrShadow(image, i, here, surface) ? 0 : here.Distance(surface, LightWeight);
+            }
         return d;
     }
 

@@ -52,32 +52,32 @@ internal sealed class LabImage
         var stride = photo.Width * 3;
         var inverse = 1f / (factor * factor);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            float r = 0, g = 0, b = 0;
-            for (var dy = 0; dy < factor; dy++)
+            for (var x = 0; x < width; x++)
             {
-                var row = (y * factor + dy) * stride + x * factor * 3;
-                for (var dx = 0; dx < factor; dx++)
+                float r = 0, g = 0, b = 0;
+                for (var dy = 0; dy < factor; dy++)
                 {
-                    var p = row + dx * 3;
-                    r += Lab.ToLinear(rgb[p]);
-                    g += Lab.ToLinear(rgb[p + 1]);
-                    b += Lab.ToLinear(rgb[p + 2]);
+                    var row = (y * factor + dy) * stride + x * factor * 3;
+                    for (var dx = 0; dx < factor; dx++)
+                    {
+                        var p = row + dx * 3;
+                        r += Lab.ToLinear(rgb[p]);
+                        g += Lab.ToLinear(rgb[p + 1]);
+                        b += Lab.ToLinear(rgb[p + 2]);
+                    }
                 }
+                var i = y * width + x;
+                r *= inverse;
+                g *= inverse;
+                b *= inverse;
+                image.R[i] = r;
+                image.G[i] = g;
+                image.Bl[i] = b;
+                var lab = Lab.FromLinearRgb(r, g, b);
+                image.L[i] = lab.L;
+                image.A[i] = lab.A;
+                image.B[i] = lab.B;
             }
-            var i = y * width + x;
-            r *= inverse;
-            g *= inverse;
-            b *= inverse;
-            image.R[i] = r;
-            image.G[i] = g;
-            image.Bl[i] = b;
-            var lab = Lab.FromLinearRgb(r, g, b);
-            image.L[i] = lab.L;
-            image.A[i] = lab.A;
-            image.B[i] = lab.B;
-        }
         return image;
     }
 }

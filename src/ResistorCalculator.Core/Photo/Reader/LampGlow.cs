@@ -52,8 +52,8 @@ internal static class LampGlow
             if (major > 4 * Math.Max(minor, 1e-6)) continue;
             var reach = 2.2 * Math.Sqrt(patch.Count / Math.PI) + 2;
             for (var y = Math.Max(0, (int)(cy - reach)); y <= Math.Min(h - 1, (int)(cy + reach)); y++)
-            for (var x = Math.Max(0, (int)(cx - reach)); x <= Math.Min(w - 1, (int)(cx + reach)); x++)
-                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= reach * reach) near[y * w + x] = true;
+                for (var x = Math.Max(0, (int)(cx - reach)); x <= Math.Min(w - 1, (int)(cx + reach)); x++)
+                    if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= reach * reach) near[y * w + x] = true;
         }
         return near;
 

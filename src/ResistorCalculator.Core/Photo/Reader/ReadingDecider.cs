@@ -121,7 +121,7 @@ internal static class ReadingDecider
         // Bands of one body share the light: how alike two are says whether they are one colour.
         var sameness = new double[n, n];
         for (var i = 0; i < n; i++)
-        for (var j = 0; j < n; j++) sameness[i, j] = pairs.SameColourLogRatio(BandPairModel.Distance(seen[i], seen[j]));
+            for (var j = 0; j < n; j++) sameness[i, j] = pairs.SameColourLogRatio(BandPairModel.Distance(seen[i], seen[j]));
         foreach (var reversed in new[] { false, true })
         {
             var order = reversed ? Enumerable.Range(0, n).Reverse().ToArray() : Enumerable.Range(0, n).ToArray();
@@ -141,8 +141,8 @@ internal static class ReadingDecider
                     colour += Math.Log(options[k][pick[k]].Probability);
                 }
                 for (var k = 0; k < n; k++)
-                for (var l = k + 1; l < n; l++)
-                    if (colours[k] == colours[l]) colour += sameness[order[k], order[l]];
+                    for (var l = k + 1; l < n; l++)
+                        if (colours[k] == colours[l]) colour += sameness[order[k], order[l]];
                 var decoded = BandDecoder.Decode(new BandReading(n, colours));
                 if (decoded.Value is { } value)
                 {
