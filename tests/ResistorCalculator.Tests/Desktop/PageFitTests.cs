@@ -365,15 +365,15 @@ public sealed class PageFitTests : IDisposable
 
     private static void AssertApart(string where, List<(Widget Widget, List<DrawnText> Drawn)> texts)
     {
-                var all = texts.SelectMany(t => t.Drawn.Select(d => (t.Widget, d))).ToList();
-                for (var i = 0; i < all.Count; i++)
-                    for (var j = i + 1; j < all.Count; j++)
-                    {
-                        if (all[i].Widget == all[j].Widget) continue;
-                        var overlap = all[i].d.Visible.Intersect(all[j].d.Visible);
-                        Assert.True(overlap.Width < 1f || overlap.Height < 1f,
-                            $"{where}: \"{all[i].d.Text}\" of {Describe(all[i].Widget)} overlaps \"{all[j].d.Text}\" of {Describe(all[j].Widget)}");
-                    }
+        var all = texts.SelectMany(t => t.Drawn.Select(d => (t.Widget, d))).ToList();
+        for (var i = 0; i < all.Count; i++)
+            for (var j = i + 1; j < all.Count; j++)
+            {
+                if (all[i].Widget == all[j].Widget) continue;
+                var overlap = all[i].d.Visible.Intersect(all[j].d.Visible);
+                Assert.True(overlap.Width < 1f || overlap.Height < 1f,
+                    $"{where}: \"{all[i].d.Text}\" of {Describe(all[i].Widget)} overlaps \"{all[j].d.Text}\" of {Describe(all[j].Widget)}");
+            }
     }
 
     [Theory]
@@ -572,7 +572,8 @@ public sealed class PageFitTests : IDisposable
                 app.ClickWidget(CalculatorScreen.Captions);
                 // One caption a stripe: the bands the mode lacks have none.
                 Assert.Equal(3, app.Screen.ShownWidgets().Count(w => w.Name.Length == 8 && w.Name.StartsWith("caption", StringComparison.Ordinal) && char.IsAsciiDigit(w.Name[^1])));
-            });
+            }
+            );
             yield return ("five bands", app => app.ClickWidget(CalculatorScreen.BandCount));
             yield return ("four bands with their labels", app => app.ClickWidget(CalculatorScreen.Captions));
             yield return ("six bands with their labels", app =>
@@ -581,7 +582,8 @@ public sealed class PageFitTests : IDisposable
                 app.ClickWidget(CalculatorScreen.BandCount);
                 app.ClickWidget(CalculatorScreen.Captions);
                 Assert.True(app.Find<Label>(CalculatorScreen.Caption(6)).IsShownInTree);
-            });
+            }
+            );
             yield return ("asked which value", app => Answered(app, "4.700"));
             yield return ("refused a value", app => Answered(app, "4k7 em 9 faixas"));
             yield return ("details", app =>
@@ -590,7 +592,8 @@ public sealed class PageFitTests : IDisposable
                 app.ClickWidget(CalculatorScreen.BandCount);
                 app.ClickWidget(CalculatorScreen.Details);
                 Assert.NotNull(app.Screen.TopPopup);
-            });
+            }
+            );
         }
         if (page == ScenePages.Pagina4)
         {
@@ -600,7 +603,8 @@ public sealed class PageFitTests : IDisposable
                 app.Click(dropdown);
                 app.Click(Assert.IsType<PickerList>(dropdown.List).RowBounds(1).Center);
                 Assert.Equal("I LOVE FORTNITE", app.TextOf(SamplesScreen.Output));
-            });
+            }
+            );
         }
         if (page == ScenePages.Pagina2)
         {
@@ -614,7 +618,8 @@ public sealed class PageFitTests : IDisposable
                 app.Open(ScenePages.Pagina2);
                 app.Frames(2);
                 Assert.Equal(6, app.Session.Context.Resistor.Last?.Colors.Count);
-            });
+            }
+            );
         }
         if (page == PhotoPage.Name)
         {
@@ -622,12 +627,14 @@ public sealed class PageFitTests : IDisposable
             {
                 OpenPhoto(app, "resistor on the bench.jpg", GeneratedPhotos.Readable(4242).File);
                 Assert.True(app.Session.Context.Photo.HasReading);
-            });
+            }
+            );
             yield return ("a photo that gives no reading", app =>
             {
                 var (path, _, _) = BadPhotoFiles.Make("truncated jpeg", _folder);
                 OpenPhoto(app, path, null);
-            });
+            }
+            );
         }
         if (page == SmdPage.Name)
         {
@@ -635,12 +642,14 @@ public sealed class PageFitTests : IDisposable
             {
                 Submit(app, SmdScreen.CodeField, "47R");
                 Submit(app, SmdScreen.ValueField, "4k7");
-            });
+            }
+            );
             yield return ("refused", app =>
             {
                 Submit(app, SmdScreen.CodeField, "abc");
                 Submit(app, SmdScreen.ValueField, "1,000");
-            });
+            }
+            );
         }
     }
 

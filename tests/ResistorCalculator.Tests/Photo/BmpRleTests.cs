@@ -97,11 +97,11 @@ public sealed class BmpRleTests
         var stride = (Width * bits + 31) / 32 * 4;
         var data = new byte[stride * rows.Length];
         for (var y = 0; y < rows.Length; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            if (bits == 8) data[y * stride + x] = rows[y][x];
-            else data[y * stride + x / 2] |= (byte)(x % 2 == 0 ? rows[y][x] << 4 : rows[y][x]);
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                if (bits == 8) data[y * stride + x] = rows[y][x];
+                else data[y * stride + x / 2] |= (byte)(x % 2 == 0 ? rows[y][x] << 4 : rows[y][x]);
+            }
         return data;
     }
 

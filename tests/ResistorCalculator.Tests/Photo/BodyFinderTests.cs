@@ -23,23 +23,23 @@ public class BodyFinderTests
         var (half, halfWidth, s) = (100f * (float)scale, 30f * (float)scale, (float)scale);
         float[] starts = [0.16f, 0.31f, 0.46f, 0.77f];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var (dx, dy) = (x - cx, y - cy);
-            var along = dx * ux + dy * uy;
-            var across = MathF.Abs(-dx * uy + dy * ux);
-            var colour = surface;
-            if (MathF.Abs(along) <= half && across <= halfWidth)
+            for (var x = 0; x < w; x++)
             {
-                colour = body;
-                var t = (along + half) / (2 * half);
-                for (var b = 0; b < bands.Length; b++)
-                    if (t >= starts[b] && t <= starts[b] + 0.08f) colour = bands[b];
+                var (dx, dy) = (x - cx, y - cy);
+                var along = dx * ux + dy * uy;
+                var across = MathF.Abs(-dx * uy + dy * ux);
+                var colour = surface;
+                if (MathF.Abs(along) <= half && across <= halfWidth)
+                {
+                    colour = body;
+                    var t = (along + half) / (2 * half);
+                    for (var b = 0; b < bands.Length; b++)
+                        if (t >= starts[b] && t <= starts[b] + 0.08f) colour = bands[b];
+                }
+                else if (across <= lead * s / 2) colour = (170, 172, 176);
+                var i = (y * w + x) * 3;
+                (rgb[i], rgb[i + 1], rgb[i + 2]) = colour;
             }
-            else if (across <= lead * s / 2) colour = (170, 172, 176);
-            var i = (y * w + x) * 3;
-            (rgb[i], rgb[i + 1], rgb[i + 2]) = colour;
-        }
         return new PhotoImage(w, h, rgb);
     }
 

@@ -16,11 +16,11 @@ internal static class HostileImages
     {
         var rgb = new byte[width * height * 3];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var at = (y * width + x) * 3;
-            (rgb[at], rgb[at + 1], rgb[at + 2]) = ((byte)(x * 255 / Math.Max(1, width - 1)), (byte)((x / 8 + y / 8) % 2 * 200), (byte)(y * 255 / Math.Max(1, height - 1)));
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var at = (y * width + x) * 3;
+                (rgb[at], rgb[at + 1], rgb[at + 2]) = ((byte)(x * 255 / Math.Max(1, width - 1)), (byte)((x / 8 + y / 8) % 2 * 200), (byte)(y * 255 / Math.Max(1, height - 1)));
+            }
         return rgb;
     }
 

@@ -18,15 +18,15 @@ public sealed class OtherResistorsTests : IDisposable
         var rgb = photo.Rgb.ToArray();
         const int factor = 3, at = 8;
         for (var y = 0; y < photo.Height / factor; y++)
-        for (var x = 0; x < photo.Width / factor; x++)
-        for (var c = 0; c < 3; c++)
-        {
-            var sum = 0;
-            for (var dy = 0; dy < factor; dy++)
-            for (var dx = 0; dx < factor; dx++)
-                sum += photo.Rgb[((y * factor + dy) * photo.Width + x * factor + dx) * 3 + c];
-            rgb[((y + at) * photo.Width + x + at) * 3 + c] = (byte)(sum / (factor * factor));
-        }
+            for (var x = 0; x < photo.Width / factor; x++)
+                for (var c = 0; c < 3; c++)
+                {
+                    var sum = 0;
+                    for (var dy = 0; dy < factor; dy++)
+                        for (var dx = 0; dx < factor; dx++)
+                            sum += photo.Rgb[((y * factor + dy) * photo.Width + x * factor + dx) * 3 + c];
+                    rgb[((y + at) * photo.Width + x + at) * 3 + c] = (byte)(sum / (factor * factor));
+                }
         return new PhotoImage(photo.Width, photo.Height, rgb);
     }
 

@@ -20,8 +20,8 @@ public sealed class PhotoDecoderTests : IDisposable
     {
         var rgb = new byte[width * height * 3];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            (rgb[(y * width + x) * 3], rgb[(y * width + x) * 3 + 1], rgb[(y * width + x) * 3 + 2]) = pixel(x, y);
+            for (var x = 0; x < width; x++)
+                (rgb[(y * width + x) * 3], rgb[(y * width + x) * 3 + 1], rgb[(y * width + x) * 3 + 2]) = pixel(x, y);
         using var output = new MemoryStream();
         new ImageWriter().WriteJpg(rgb, width, height, ColorComponents.RedGreenBlue, output, 95);
         return output.ToArray();

@@ -114,22 +114,22 @@ public sealed class ForeignWindowErrorTests
             {
                 case "clipboard requestor destroyed at once":
                 case "clipboard requestor asking for TARGETS destroyed at once":
-                {
-                    var window = X11Native.XCreateSimpleWindow(_display, _root, 0, 0, 1, 1, 0, 0, 0);
-                    var target = Atom(adversary.Contains("TARGETS", StringComparison.Ordinal) ? "TARGETS" : "UTF8_STRING");
-                    X11Native.XConvertSelection(_display, clipboard, target, Atom("ADVERSARY"), window, 0);
-                    X11Native.XDestroyWindow(_display, window);
-                    break;
-                }
+                    {
+                        var window = X11Native.XCreateSimpleWindow(_display, _root, 0, 0, 1, 1, 0, 0, 0);
+                        var target = Atom(adversary.Contains("TARGETS", StringComparison.Ordinal) ? "TARGETS" : "UTF8_STRING");
+                        X11Native.XConvertSelection(_display, clipboard, target, Atom("ADVERSARY"), window, 0);
+                        X11Native.XDestroyWindow(_display, window);
+                        break;
+                    }
                 case "forged clipboard request naming no window":
                     SendSelectionRequest(X11Native.XGetSelectionOwner(_display, clipboard), 0x7FF_FFF0, clipboard, Atom("UTF8_STRING"), Atom("ADVERSARY"));
                     break;
                 case "forged clipboard request for a property no atom names":
-                {
-                    var window = X11Native.XCreateSimpleWindow(_display, _root, 0, 0, 1, 1, 0, 0, 0);
-                    SendSelectionRequest(X11Native.XGetSelectionOwner(_display, clipboard), window, clipboard, Atom("UTF8_STRING"), 0x7FF_FFF0);
-                    break;
-                }
+                    {
+                        var window = X11Native.XCreateSimpleWindow(_display, _root, 0, 0, 1, 1, 0, 0, 0);
+                        SendSelectionRequest(X11Native.XGetSelectionOwner(_display, clipboard), window, clipboard, Atom("UTF8_STRING"), 0x7FF_FFF0);
+                        break;
+                    }
                 case "forged MULTIPLE request from a window destroyed":
                     SendSelectionRequest(X11Native.XGetSelectionOwner(_display, clipboard), GoneWindow(), clipboard, Atom("MULTIPLE"), Atom("ADVERSARY"));
                     break;

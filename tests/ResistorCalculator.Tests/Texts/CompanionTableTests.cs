@@ -56,8 +56,8 @@ public sealed class CompanionTableTests
         {
             var texts = type.GetProperty(language, BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
             foreach (var member in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.GetIndexParameters().Length == 0))
-            foreach (var (key, text) in Words(member.GetValue(texts)) ?? [])
-                if (TouchWords.Asks(text) is { } word) problems.Add($"{language} {type.Name}.{member.Name}[{key}] says \"{word}\"");
+                foreach (var (key, text) in Words(member.GetValue(texts)) ?? [])
+                    if (TouchWords.Asks(text) is { } word) problems.Add($"{language} {type.Name}.{member.Name}[{key}] says \"{word}\"");
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -81,21 +81,21 @@ public sealed class CompanionTableTests
             case string text:
                 return new() { [""] = text };
             case IDictionary map:
-            {
-                var keyType = map.GetType().GetGenericArguments()[0];
-                var words = new Dictionary<string, string?>();
-                if (keyType.IsEnum)
-                    foreach (var key in Enum.GetValues(keyType)) words[key.ToString()!] = map.Contains(key) ? map[key] as string : null;
-                foreach (DictionaryEntry entry in map) words[entry.Key.ToString()!] = entry.Value as string;
-                return words;
-            }
+                {
+                    var keyType = map.GetType().GetGenericArguments()[0];
+                    var words = new Dictionary<string, string?>();
+                    if (keyType.IsEnum)
+                        foreach (var key in Enum.GetValues(keyType)) words[key.ToString()!] = map.Contains(key) ? map[key] as string : null;
+                    foreach (DictionaryEntry entry in map) words[entry.Key.ToString()!] = entry.Value as string;
+                    return words;
+                }
             case IEnumerable<string> list:
                 return list.Select((text, i) => (text, i)).ToDictionary(e => e.i.ToString(CultureInfo.InvariantCulture), e => (string?)e.text);
             case Func<string, string> message:
-            {
-                var shown = message("<v>");
-                return new() { ["<v>"] = shown.Contains("<v>", StringComparison.Ordinal) ? shown : null };
-            }
+                {
+                    var shown = message("<v>");
+                    return new() { ["<v>"] = shown.Contains("<v>", StringComparison.Ordinal) ? shown : null };
+                }
             case Delegate message when message.Method.GetParameters() is [{ ParameterType.IsEnum: true } only] && message.Method.ReturnType == typeof(string):
                 return Enum.GetValues(only.ParameterType).Cast<object>().ToDictionary(v => v.ToString()!, v => (string?)message.DynamicInvoke(v));
             default:

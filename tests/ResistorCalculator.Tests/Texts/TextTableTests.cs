@@ -30,14 +30,14 @@ public sealed class TextTableTests
     {
         var problems = new List<string>();
         foreach (var text in TextMembers())
-        foreach (var (arguments, shown) in Samples(text))
-        {
-            var portuguese = text.Read(UiTexts.Portuguese, arguments);
-            var english = text.Read(UiTexts.English, arguments);
-            if (string.IsNullOrWhiteSpace(portuguese)) problems.Add($"{text.Name}({shown}) is empty in Portuguese");
-            if (string.IsNullOrWhiteSpace(english)) problems.Add($"{text.Name}({shown}) is empty in English");
-            if (portuguese == english && !SameInBoth.Contains($"{text.Name}({shown})")) problems.Add($"{text.Name}({shown}) is not translated: \"{english}\"");
-        }
+            foreach (var (arguments, shown) in Samples(text))
+            {
+                var portuguese = text.Read(UiTexts.Portuguese, arguments);
+                var english = text.Read(UiTexts.English, arguments);
+                if (string.IsNullOrWhiteSpace(portuguese)) problems.Add($"{text.Name}({shown}) is empty in Portuguese");
+                if (string.IsNullOrWhiteSpace(english)) problems.Add($"{text.Name}({shown}) is empty in English");
+                if (portuguese == english && !SameInBoth.Contains($"{text.Name}({shown})")) problems.Add($"{text.Name}({shown}) is not translated: \"{english}\"");
+            }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -47,9 +47,9 @@ public sealed class TextTableTests
     {
         var problems = new List<string>();
         foreach (var text in TextMembers())
-        foreach (var (arguments, shown) in Samples(text))
-        foreach (var table in UiTexts.All)
-            if (TouchWords.Asks(text.Read(table, arguments)) is { } word) problems.Add($"{text.Name}({shown}) says \"{word}\"");
+            foreach (var (arguments, shown) in Samples(text))
+                foreach (var table in UiTexts.All)
+                    if (TouchWords.Asks(text.Read(table, arguments)) is { } word) problems.Add($"{text.Name}({shown}) says \"{word}\"");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -59,17 +59,17 @@ public sealed class TextTableTests
     {
         var problems = new List<string>();
         foreach (var text in TextMembers().Where(t => t.Parameters.Length > 0))
-        foreach (var (arguments, shown) in Samples(text))
-        foreach (var table in UiTexts.All)
-        {
-            var result = text.Read(table, arguments);
-            foreach (var value in arguments.Where(a => a is string or int))
-            {
-                var expected = Convert.ToString(value, CultureInfo.InvariantCulture)!;
-                if (!result.Contains(expected, StringComparison.Ordinal))
-                    problems.Add($"{table.Language} {text.Name}({shown}) drops {expected}: \"{result}\"");
-            }
-        }
+            foreach (var (arguments, shown) in Samples(text))
+                foreach (var table in UiTexts.All)
+                {
+                    var result = text.Read(table, arguments);
+                    foreach (var value in arguments.Where(a => a is string or int))
+                    {
+                        var expected = Convert.ToString(value, CultureInfo.InvariantCulture)!;
+                        if (!result.Contains(expected, StringComparison.Ordinal))
+                            problems.Add($"{table.Language} {text.Name}({shown}) drops {expected}: \"{result}\"");
+                    }
+                }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -133,8 +133,8 @@ public sealed class PhotoWindowTests(DesktopWindowFixture fixture) : SharedWindo
         var shot = App.Screenshot();
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = box.Y; y < box.Y + box.Height; y += 3)
-        for (var x = box.X; x < box.X + box.Width; x += 3)
-            colours.Add((shot[x, y].R, shot[x, y].G, shot[x, y].B));
+            for (var x = box.X; x < box.X + box.Width; x += 3)
+                colours.Add((shot[x, y].R, shot[x, y].G, shot[x, y].B));
         Assert.True(colours.Count > 50, $"the photo is on screen ({colours.Count} colours)");
 
         // A file that is no photo gives its reason and leaves the reading as it was.

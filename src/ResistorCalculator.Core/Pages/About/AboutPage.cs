@@ -69,12 +69,12 @@ public static class AboutPage
         var theme = screen.Theme;
         var actions = page.Add(new VStack { Padding = new Edges(0, 20, 0, 0), Spacing = 4 }, column: 1);
         actions.Add(new Button(new RectF(0, 0, 260, 60), texts.StoreCaption, links.AbrirLink)
-            { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 }, align: Align.Centre);
+        { Name = "AbrirLink", Layout = pulse, Fill = theme.Accent, TextColor = theme.Background, FontSize = 20 }, align: Align.Centre);
         actions.Add(new Label(new RectF(0, 0, 0, 44), AddressText(address, texts)) { Name = "address", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center });
         var linkAnswer = new TextElement("");
         links.LinkAnswered += opened => linkAnswer.SetText(opened ? "" : texts.StoreOpenFailed);
         actions.Add(new Label(new RectF(0, 0, 0, 30), linkAnswer)
-            { Name = StoreAnswerName, FontSize = 14, Color = FailureText, Align = TextAlign.Center, Wrap = true });
+        { Name = StoreAnswerName, FontSize = 14, Color = FailureText, Align = TextAlign.Center, Wrap = true });
         actions.Add(new Button(new RectF(0, 0, 160, 48), texts.ExitCaption, links.Sair) { Name = "Sair", Fill = ExitFill, FontSize = 18 }, align: Align.Centre);
         actions.Add(new Label(new RectF(0, 0, 0, 22), texts.Privacy) { Name = "privacy", FontSize = 14, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true },
             Extent.Auto);

@@ -48,7 +48,7 @@ internal static class AssistantSection
         entry.Add(new Button(new RectF(0, 0, 120, 34), texts.Details, () => ShowDetails(screen, view, panel, texts, above, entry)) { Name = "details", FontSize = 15 });
         // Room for two lines is kept, so an answer of one or two lines moves no control; a longer one wraps on.
         root.Add(new Label(new RectF(0, 0, 0, 33), view.Message)
-            { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        { Name = "message", FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         var seriesCaption = new RichLabel(memory.Series.ToString());
         var steps = root.Add(new HStack { Spacing = 4 });
@@ -57,7 +57,8 @@ internal static class AssistantSection
             if (i < 0 || i >= Series.Length) return;
             memory.Series = Series[i];
             seriesCaption.SetText(memory.Series.ToString());
-        }) { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, memory.Series) });
+        })
+        { Name = "series-choice", FontSize = 15, CurrentIndex = () => Array.IndexOf(Series, memory.Series) });
         // A step shows the value stepped to in the field, so that the field never holds a value the bands no longer show.
         void Step(StepDirection direction)
         {
@@ -71,7 +72,8 @@ internal static class AssistantSection
             memory.CaptionsShown = !memory.CaptionsShown;
             captions.SetActive(memory.CaptionsShown);
             legendCaption.SetText(texts.BandCaptions(memory.CaptionsShown));
-        }) { Name = "captions", FontSize = 14 }, Extent.Fill());
+        })
+        { Name = "captions", FontSize = 14 }, Extent.Fill());
 
         // The arrows step only when no control takes them: a swatch row's arrows choose in the row, a field's move its caret.
         screen.UnhandledKey += key =>

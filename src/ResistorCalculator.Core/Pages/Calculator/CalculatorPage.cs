@@ -70,7 +70,7 @@ public static class CalculatorPage
         var captions = page.Add(new StripeCaptions(drawing) { Name = "captions.row" }, column: 0);
         // The component writes its own Portuguese caption into Cont; the button words the same count in the page's language.
         page.Add(new Button(new RectF(0, 0, 200, 36), calc.Cont, calc.Contagem)
-            { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) }, column: 0, align: Align.Centre);
+        { Name = "Contagem", CaptionSource = () => texts.BandCount(calc.State.ContValor) }, column: 0, align: Align.Centre);
         return (readout, captions);
     }
 

@@ -84,7 +84,7 @@ public static class PhotoPage
 
         var pathRow = page.Add(new HStack { Spacing = 6 }, column: 1);
         var field = pathRow.Add(new PhotoPathField(new RectF(0, 0, 0, 36), texts.PathPlaceholder, controller.Open)
-            { Name = PathField, FontSize = 14, MaxLength = 4096 }, Extent.Fill());
+        { Name = PathField, FontSize = 14, MaxLength = 4096 }, Extent.Fill());
         field.Submitted = text => controller.Open(text);
         // Control+V anywhere on the page opens the file on the clipboard, as a file manager copies it or as a path.
         screen.UnhandledKey += key =>
@@ -104,7 +104,7 @@ public static class PhotoPage
         // Under the photo, or beside it, the rows close up: a line with nothing to say takes no room.
         var rows = page.Add(new ScrollBox { Name = Details }, column: 1).Add(new VStack { Spacing = 4 });
         var status = rows.Add(new Label(default, () => StatusText(memory, texts))
-            { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        { Name = Status, FontSize = 13, Color = theme.TextMuted, Wrap = true, VerticalAlign = VerticalAlign.Top });
 
         // A chip a band, each wide enough for the longest colour name: six across under the photo, in rows beside it.
         var chips = rows.Add(new WrapRow { Spacing = 4, LineSpacing = 4, Content = Align.Centre });
@@ -124,11 +124,11 @@ public static class PhotoPage
         }
 
         var line = rows.Add(new Label(default, () => LineText(memory, controller, texts))
-            { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = true });
+        { Name = ReadingLine, FontSize = 16, Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = true });
         var direction = rows.Add(new Label(default, () => memory.HasReading ? texts.Direction(memory.Reading!) : "")
-            { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
+        { Name = Direction, FontSize = 13, Color = theme.TextMuted, Wrap = true, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Top });
         var othersTitle = rows.Add(new Label(default, () => memory.Alternatives.Count > 0 ? texts.Alternatives : "")
-            { FontSize = 13, Color = theme.TextMuted });
+        { FontSize = 13, Color = theme.TextMuted });
         var alternatives = new List<Button>();
         for (var k = 1; k <= 2; k++)
         {
@@ -142,7 +142,7 @@ public static class PhotoPage
             }));
         }
         var use = rows.Add(new Button(new RectF(0, 0, 260, 44), texts.Use, () => controller.Use())
-            { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 }, align: Align.Centre);
+        { Name = UseButton, Fill = theme.Accent, TextColor = theme.Background, FontSize = 18 }, align: Align.Centre);
 
         var pathShown = memory.Path;
         field.Text = RawFileName.Shown(pathShown ?? "");

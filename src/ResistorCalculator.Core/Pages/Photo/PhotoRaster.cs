@@ -18,23 +18,23 @@ public static class PhotoRaster
         var rgba = new byte[width * height * 4];
         var area = factor * factor;
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            int r = 0, g = 0, b = 0;
-            for (var dy = 0; dy < factor; dy++)
-            for (var dx = 0; dx < factor; dx++)
+            for (var x = 0; x < width; x++)
             {
-                var p = ((y * factor + dy) * photo.Width + x * factor + dx) * 3;
-                r += photo.Rgb[p];
-                g += photo.Rgb[p + 1];
-                b += photo.Rgb[p + 2];
+                int r = 0, g = 0, b = 0;
+                for (var dy = 0; dy < factor; dy++)
+                    for (var dx = 0; dx < factor; dx++)
+                    {
+                        var p = ((y * factor + dy) * photo.Width + x * factor + dx) * 3;
+                        r += photo.Rgb[p];
+                        g += photo.Rgb[p + 1];
+                        b += photo.Rgb[p + 2];
+                    }
+                var t = (y * width + x) * 4;
+                rgba[t] = (byte)(r / area);
+                rgba[t + 1] = (byte)(g / area);
+                rgba[t + 2] = (byte)(b / area);
+                rgba[t + 3] = 255;
             }
-            var t = (y * width + x) * 4;
-            rgba[t] = (byte)(r / area);
-            rgba[t + 1] = (byte)(g / area);
-            rgba[t + 2] = (byte)(b / area);
-            rgba[t + 3] = 255;
-        }
         return new RasterImage(width, height, rgba);
     }
 }

@@ -52,7 +52,7 @@ public static class PiecePage
             column: 1);
         // Six bands' names take two lines, here and in the column beside a wide piece.
         page.Add(new Label(new RectF(0, 0, 0, 42), shown is null ? PieceCaption.Of(ResistorModel.DefaultBands, context.Texts) : PieceCaption.Of(shown, context.Texts))
-            { Name = "reading", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }, column: 1);
+        { Name = "reading", FontSize = 16, Color = theme.TextMuted, Align = TextAlign.Center, Wrap = true, VerticalAlign = VerticalAlign.Top }, column: 1);
 
         var frame = page.Add(new Layers { Name = "frame", Fill = theme.Card, CornerRadius = 16, Border = theme.Border, Padding = new Edges(6) },
             column: 0, folded: Extent.Fixed(FrameHeight), wide: Extent.Fill());

@@ -53,7 +53,8 @@ public static class SamplesPage
             // The list shows the chosen entry on its face, as a host's dropdown does, before the component reacts.
             caption.SetText(entries[index].Text);
             texts.HandleInputData(index);
-        }) { Name = "HandleInputData", FontSize = 17 }, Extent.Fill());
+        })
+        { Name = "HandleInputData", FontSize = 17 }, Extent.Fill());
         choice.Add(new Button(new RectF(0, 0, 124, 44), words.SampleButton, texts.Botao) { Name = "Botao", FontSize = 17 });
 
         card.Add(Readout(theme, words.SampleOutput, new Label(default, texts.output) { Name = "output" }));

@@ -71,7 +71,7 @@ public static class SmdPage
         section.Add(Entry(field, placeholder, submit, normalised));
         // A refusal may take two lines: the longest explains every kind of marking.
         section.Add(new Label(new RectF(0, 0, 0, 36), message)
-            { Name = messageName, FontSize = 14, Color = Warning, Wrap = true, VerticalAlign = VerticalAlign.Top });
+        { Name = messageName, FontSize = 14, Color = Warning, Wrap = true, VerticalAlign = VerticalAlign.Top });
         return section;
     }
 

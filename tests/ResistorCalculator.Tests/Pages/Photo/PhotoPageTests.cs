@@ -143,8 +143,8 @@ public sealed class PhotoPageTests : IDisposable
         var marks = app.Find<PhotoView>(PhotoScreen.Picture).BandMarks();
         Assert.True(marks.Length >= 3);
         for (var i = 0; i < marks.Length; i++)
-        for (var j = i + 1; j < marks.Length; j++)
-            Assert.True(System.Numerics.Vector2.Distance(marks[i], marks[j]) >= PhotoView.MarkSpacing - 0.01f, $"marks {i + 1} and {j + 1} overlap");
+            for (var j = i + 1; j < marks.Length; j++)
+                Assert.True(System.Numerics.Vector2.Distance(marks[i], marks[j]) >= PhotoView.MarkSpacing - 0.01f, $"marks {i + 1} and {j + 1} overlap");
     }
 
     public static TheoryData<string, string> ClipboardForms => new()
