@@ -110,10 +110,11 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             first.Fonts.Dispose();
             throw new StartupException(t => t.CannotOpenWindow(t.NoDisplay));
         }
+        X11Wakeup? wakeup = null;
         try
         {
             var canvas = new RaylibCanvas(first.Fonts);
-            using var wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
+            wakeup = X11Wakeup.TryCreate(wakeConnection, Environment.ProcessId);
             if (wakeConnection is not null && wakeup is not null)
             {
                 PresentErrorTrap.Install(wakeConnection.Handle);
@@ -130,7 +131,6 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
             }
             finally
             {
-                ConnectionLossTrap.Forget();
                 _wakeup = null;
                 Volatile.Write(ref _windowThread, -1);
             }
@@ -139,7 +139,11 @@ public sealed class WindowLoop(WindowOptions options, Func<TextWriter> errors)
         {
             _clipboard.Dispose();
             first.Fonts.Dispose();
+            // A killed client's frames can end on the window's destruction before its own connection has failed:
+            // raylib's close then meets the loss, which the trap must still take for a kill.
             CloseDeadline.Run(Raylib.CloseWindow);
+            ConnectionLossTrap.Forget();
+            wakeup?.Dispose();
         }
     }
 
