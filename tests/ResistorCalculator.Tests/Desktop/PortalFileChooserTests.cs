@@ -105,7 +105,9 @@ public sealed class PortalFileChooserTests
         portalConnection.AddMethodHandler(portal);
         await portalConnection.RequestNameAsync("org.freedesktop.portal.Desktop");
 
-        var answer = await new PortalFileChooser(() => bus.Address, () => "x11:1e00004").Choose(Request).WaitAsync(TimeSpan.FromSeconds(20));
+        // The stand-in answers at once; a loaded machine's cold start must not pass for a portal that never took the call.
+        var chooser = new PortalFileChooser(() => bus.Address, () => "x11:1e00004", callWait: TimeSpan.FromSeconds(15));
+        var answer = await chooser.Choose(Request).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(Enum.Parse<FileChoiceOutcome>(outcome), answer.Outcome);
         Assert.Equal(path, answer.Path);
