@@ -88,17 +88,30 @@ public sealed class PhotoOpener : Component
         memory.LoadError = null;
         Touch(memory);
         var host = Host;
+        InTurn(memory, generation, () =>
+        {
+            var (load, reading, picture) = Work(path, memory.Reader, progress => host.Post(() => Progressed(memory, generation, progress)),
+                () => Volatile.Read(ref memory.Generation) != generation);
+            return () => Finish(memory, generation, load, reading, picture);
+        });
+        return true;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> off the frame loop, one photo's work at a time, and posts what it returns to the main
+    /// thread. Work superseded by a newer photo or pick while it waited its turn is not done at all.
+    /// </summary>
+    private void InTurn(PhotoMemory memory, int generation, Func<Action> work)
+    {
+        var host = Host;
         host.Scheduler.StartRoutine(this, Pulse(memory, generation));
         Task.Run(async () =>
         {
             await memory.OneAtATime.WaitAsync().ConfigureAwait(false);
             try
             {
-                // A photo brought while this one waited its turn replaces it: this one is not decoded at all.
                 if (Volatile.Read(ref memory.Generation) != generation) return;
-                var (load, reading, picture) = Work(path, memory.Reader, progress => host.Post(() => Progressed(memory, generation, progress)),
-                    () => Volatile.Read(ref memory.Generation) != generation);
-                host.Post(() => Finish(memory, generation, load, reading, picture));
+                host.Post(work());
             }
             catch (OperationCanceledException)
             {
@@ -109,7 +122,6 @@ public sealed class PhotoOpener : Component
                 memory.OneAtATime.Release();
             }
         });
-        return true;
     }
 
     /// <summary>
@@ -157,29 +169,18 @@ public sealed class PhotoOpener : Component
         memory.Progress = new PhotoProgress(PhotoStep.Reading, (long)photo.Width * photo.Height);
         memory.LoadError = null;
         Touch(memory);
-        var host = Host;
-        host.Scheduler.StartRoutine(this, Pulse(memory, generation));
-        Task.Run(async () =>
+        InTurn(memory, generation, () =>
         {
-            await memory.OneAtATime.WaitAsync().ConfigureAwait(false);
+            PhotoReading reading;
             try
             {
-                if (Volatile.Read(ref memory.Generation) != generation) return;
-                PhotoReading reading;
-                try
-                {
-                    reading = memory.Reader.ReadBody(photo, body);
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    reading = PhotoReading.Failed(PhotoReadError.NoResistor);
-                }
-                host.Post(() => Picked(memory, generation, index, reading));
+                reading = memory.Reader.ReadBody(photo, body);
             }
-            finally
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                memory.OneAtATime.Release();
+                reading = PhotoReading.Failed(PhotoReadError.NoResistor);
             }
+            return () => Picked(memory, generation, index, reading);
         });
     }
 
