@@ -29,6 +29,8 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
+        if (Value(args, "--strip-parity") is { } parity) return StripBench.Parity(parity);
+        if (args.Contains("--strip") || args.Contains("--strip-table")) return StripBench.Run(args, Value(args, "--er") ?? PhotoFolder(root, "er-train"));
         var generated = Number(args, "--gen", 300);
         var fitCount = Number(args, "--fit-gen", 400);
         var verbose = args.Contains("--verbose");
