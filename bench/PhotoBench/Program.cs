@@ -29,6 +29,11 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
+        if (Value(args, "--export") is { } export)
+        {
+            Export.Write(export, Number(args, "--count", 1000), Number(args, "--seed", 1000), Value(args, "--rig") ?? PhotoFolder(root, "rig128"));
+            return 0;
+        }
         var generated = Number(args, "--gen", 300);
         var fitCount = Number(args, "--fit-gen", 400);
         var verbose = args.Contains("--verbose");
