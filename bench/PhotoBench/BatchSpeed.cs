@@ -40,7 +40,7 @@ internal static class BatchSpeed
             var others = load.OthersCores();
             var (oneSeconds, allSeconds) = (Speed.Median([.. one.Select(r => r.Seconds)]), Speed.Median([.. all.Select(r => r.Seconds)]));
             var same = one.Concat(all).All(r => r.Output == one[0].Output && r.Code == one[0].Code);
-            Console.WriteLine($"Batch: {count} files ({photos.Count} distinct, the sets above) through resistor photo FILE…, median of {Rounds} runs each way, process start included:");
+            Console.WriteLine($"Batch: {count} files ({Math.Min(count, photos.Count)} distinct, of the sets above) through resistor photo FILE…, median of {Rounds} runs each way, process start included:");
             Console.WriteLine($"  one core:   {oneSeconds,6:0.00} s wall ({1000 * oneSeconds / count:0.0} ms a file), peak resident {one.Max(r => r.PeakMiB):0} MiB");
             Console.WriteLine($"  {Environment.ProcessorCount,2} cores:   {allSeconds,6:0.00} s wall ({1000 * allSeconds / count:0.0} ms a file), peak resident {all.Max(r => r.PeakMiB):0} MiB");
             Console.WriteLine($"  speed-up {oneSeconds / allSeconds:0.0} × on {Environment.ProcessorCount} cores; other processes kept {others:0.0} cores busy meanwhile; " +
