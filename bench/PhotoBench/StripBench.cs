@@ -12,7 +12,7 @@ namespace PhotoBench;
 /// </summary>
 internal static class StripBench
 {
-    private sealed record BoxedPhoto(string Source, string Name, string File, decimal Ohms, int Fold, double[] Box, bool BoxInPixels);
+    private sealed record BoxedPhoto(string Source, string Name, string File, decimal Ohms, int Fold, double[] Box, bool BoxInPixels, double? Angle = null);
 
     /// <summary>
     /// <c>--strip [--strip-model FILE] [--strip-export DIR] [--strip-source NAME] [--strip-fold K]</c>: one model on
@@ -26,7 +26,7 @@ internal static class StripBench
         if (Value("--strip-export") is { } export) photos.AddRange(Exported(export));
         if (Value("--strip-table") is { } table)
         {
-            Console.WriteLine("model                     photos  best states the value  in the top 8  ms a body (median, 90th pct)");
+            Console.WriteLine(Header);
             Measure("shipped, all sources", StripReader.Shipped, photos);
             foreach (var file in Directory.GetFiles(table, "*.onnx").Order())
             {
@@ -49,6 +49,7 @@ internal static class StripBench
             && (Value("--strip-fold") is not { } f || p.Source == "er-train" && p.Fold == int.Parse(f, CultureInfo.InvariantCulture))).ToList();
         var model = Value("--strip-model");
         using var own = model is null ? null : new StripReader(File.ReadAllBytes(model));
+        Console.WriteLine(Header);
         foreach (var group in chosen.GroupBy(p => p.Source))
             Measure(group.Key, own ?? StripReader.Shipped, group.ToList());
         return 0;
@@ -60,6 +61,7 @@ internal static class StripBench
         var best = 0;
         var top = 0;
         var times = new List<double>();
+        var angleErrors = new List<double>();
         foreach (var photo in photos)
         {
             var image = PhotoDecoder.Decode(File.ReadAllBytes(photo.File)).Image;
@@ -70,6 +72,11 @@ internal static class StripBench
             var watch = Stopwatch.StartNew();
             var reading = reader.Read(image, box);
             times.Add(watch.Elapsed.TotalMilliseconds);
+            if (photo.Angle is { } drawn)
+            {
+                var off = Math.Abs(reading.Axis.Angle - drawn) % 180;
+                angleErrors.Add(Math.Min(off, 180 - off));
+            }
             var truth = LabelSequences.For(photo.Ohms).Select(s => s.Bands).ToList();
             bool States(BandSequence s) => truth.Any(t => t.SequenceEqual(s.Colours) || t.SequenceEqual(s.Colours.Reverse()));
             if (reading.Best is { } first && States(first)) best++;
@@ -78,8 +85,18 @@ internal static class StripBench
         times.Sort();
         var n = times.Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label,-25} {n,6}  {best,6} = {100.0 * best / n,5:0.0} %         {100.0 * top / n,5:0.0} %      {times[n / 2]:0.00}, {times[n * 9 / 10]:0.00}"));
+            $"{label,-25} {n,6}  {best,6} = {100.0 * best / n,5:0.0} %         {100.0 * top / n,5:0.0} %      {times[n / 2]:0.00}, {times[n * 9 / 10]:0.00}{AngleErrors(angleErrors)}"));
     }
+
+    private static string AngleErrors(List<double> errors)
+    {
+        if (errors.Count == 0) return "";
+        errors.Sort();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"   axis off the drawn one by {errors[errors.Count / 2]:0.0}° (median), {errors[errors.Count * 9 / 10]:0.0}° (90th pct), over 10° on {100.0 * errors.Count(e => e > 10) / errors.Count:0.0} %");
+    }
+
+    private const string Header = "photos                    count  best states the value  in the top 8  ms a body (median, 90th pct)";
 
     /// <summary>er-train photos with exactly one box and a value; fold = the part group's index mod 5, groups numbered in file order.</summary>
     private static IEnumerable<BoxedPhoto> ErTrain(string folder)
@@ -102,7 +119,7 @@ internal static class StripBench
             if (!File.Exists(labels)) continue;
             var lines = File.ReadAllLines(labels);
             var header = lines[0].Split(',').ToList();
-            int file = header.IndexOf("file"), ohms = header.IndexOf("ohms"), count = header.IndexOf("boxes");
+            int file = header.IndexOf("file"), ohms = header.IndexOf("ohms"), count = header.IndexOf("boxes"), angle = header.IndexOf("angle");
             foreach (var line in lines.Skip(1))
             {
                 var cells = line.Split(',');
@@ -113,7 +130,8 @@ internal static class StripBench
                     .Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
                 if (v.Length < 4) continue;
                 yield return new BoxedPhoto(source, set + "/" + cells[file], Path.Combine(folder, set, "images", cells[file]),
-                    decimal.Parse(cells[ohms], CultureInfo.InvariantCulture), -1, [v[0] - v[2] / 2, v[1] - v[3] / 2, v[0] + v[2] / 2, v[1] + v[3] / 2], false);
+                    decimal.Parse(cells[ohms], CultureInfo.InvariantCulture), -1, [v[0] - v[2] / 2, v[1] - v[3] / 2, v[0] + v[2] / 2, v[1] + v[3] / 2], false,
+                    angle >= 0 && double.TryParse(cells[angle], CultureInfo.InvariantCulture, out var a) ? a : null);
             }
         }
     }

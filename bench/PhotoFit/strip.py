@@ -329,14 +329,17 @@ def fit(args):
     torch.set_num_threads(args.threads)
     torch.manual_seed(args.seed)
     rng = random.Random(args.seed)
-    items = er_train_items()
-    if args.export:
+    items = [] if args.painted_only else er_train_items()
+    if args.export and not args.painted_only:
         items += export_items(args.export)
     if args.limit:
         rng.shuffle(items)
         items = items[:args.limit]
     started = time.time()
-    items, ctx, ratios = load(items)
+    if items:
+        items, ctx, ratios = load(items)
+    else:
+        ctx, ratios = np.zeros((0, VARIANTS, CTX_ROWS, CTX_COLS, 3), np.uint8), np.zeros((0, VARIANTS), np.float32)
     print(f"{len(items)} samples prepared in {time.time() - started:.0f} s", flush=True)
 
     def held(it):
@@ -354,6 +357,8 @@ def fit(args):
     sources = sorted(set(it["source"] for it in tr_items))
     per_source = {s: sum(1 for it in tr_items if it["source"] == s) for s in sources}
     weights = torch.tensor([1.0 / per_source[it["source"]] for it in tr_items])
+    if args.painted_only:
+        args.synth_share = 1.0
     print("fitting on " + ", ".join(f"{s} {per_source[s]}" for s in sources) + f"; measuring {len(test_idx)}", flush=True)
 
     synth_ctx, synth_targets = painted(args.synth, args.seed) if args.synth > 0 else (None, [])
@@ -366,6 +371,9 @@ def fit(args):
     check_items = [dict(source="painted", bands=list(t[0]), ohms=None) for t in check[1]]
 
     model = BandStrip(args.width, args.context_kernel)
+    if args.init:
+        # Painted strips alone see no source, so a start fitted on them leaks nothing of a held-out one.
+        model.load_state_dict(torch.load(args.init))
     opt = torch.optim.AdamW(model.parameters(), lr=args.lr, weight_decay=1e-4)
     steps = args.steps
     sched = torch.optim.lr_scheduler.OneCycleLR(opt, max_lr=args.lr, total_steps=steps, pct_start=0.1)
@@ -373,14 +381,17 @@ def fit(args):
     running = 0.0
     for step in range(1, steps + 1):
         real = args.batch - synth_batch
-        pick = torch.multinomial(weights, real, replacement=True)
-        variant = torch.randint(0, VARIANTS, (real,))
-        x = augment(tr_ctx[pick, variant], tr_ratios[pick, variant], rng)
-        targets = [tr_targets[i] for i in pick.tolist()]
+        parts, targets = [], []
+        if real:
+            pick = torch.multinomial(weights, real, replacement=True)
+            variant = torch.randint(0, VARIANTS, (real,))
+            parts.append(augment(tr_ctx[pick, variant], tr_ratios[pick, variant], rng))
+            targets += [tr_targets[i] for i in pick.tolist()]
         if synth_batch:
             spick = torch.randint(0, synth_ctx.shape[0], (synth_batch,))
-            x = torch.cat([x, augment(synth_ctx[spick], torch.full((synth_batch,), 0.25), rng)])
+            parts.append(augment(synth_ctx[spick], torch.full((synth_batch,), 0.25), rng))
             targets += [synth_targets[i] for i in spick.tolist()]
+        x = torch.cat(parts)
         log_probs = F.log_softmax(model.logits(x), dim=1).permute(2, 0, 1)   # T N C
         loss = weak_ctc(log_probs, targets)
         opt.zero_grad()
@@ -395,8 +406,11 @@ def fit(args):
                 if test_idx:
                     evaluate(model, [items[i] for i in test_idx], ctx[test_idx], ratios[test_idx], "held out: ")
                 evaluate(model, check_items, check_ctx, check_ratios, "painted, other seed: ")
-    evaluate(model, tr_items[:1500], ctx[train_idx][:1500], ratios[train_idx][:1500], "fitted on: ")
+    if tr_items:
+        evaluate(model, tr_items[:1500], ctx[train_idx][:1500], ratios[train_idx][:1500], "fitted on: ")
     print(f"fit took {time.time() - started:.0f} s", flush=True)
+    if args.save_state:
+        torch.save(model.state_dict(), args.save_state)
     export(model, args.out)
 
 
@@ -448,6 +462,9 @@ def main():
     p.add_argument("--synth", type=int, default=12000)
     p.add_argument("--synth-share", dest="synth_share", type=float, default=0.4)
     p.add_argument("--context-kernel", dest="context_kernel", type=int, default=3)
+    p.add_argument("--painted-only", dest="painted_only", action="store_true")
+    p.add_argument("--init", help="start from this state (from --save-state of a --painted-only fit)")
+    p.add_argument("--save-state", dest="save_state")
     p.add_argument("--parity")
     p.add_argument("--parity-count", type=int, default=16)
     args = p.parse_args()
