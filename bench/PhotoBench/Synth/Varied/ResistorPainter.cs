@@ -35,20 +35,46 @@ internal static class ResistorPainter
     public static Lead[] Leads(Random random, Placement p, float frame, float straight)
     {
         var radius = Math.Max(0.6f, p.Radius * random.Range(0.15f, 0.26f));
-        var trimmed = random.Chance(0.2);
+        var trimmed = straight <= 0 && random.Chance(0.2);
+        var curvy = !trimmed && random.Chance(0.5);
         return [Lead(-1), Lead(1)];
 
         Lead Lead(int end)
         {
             var start = p.At(end * p.Half * 0.96f, 0);
             var (dx, dy) = (p.Ux * end, p.Uy * end);
+            // A lead is a few body lengths long; its end often lies in the frame.
+            var length = Math.Max(straight * 1.5f, p.Half * random.Range(3, 10));
+            if (curvy) return Curvy(random, start, MathF.Atan2(dy, dx), Math.Max(straight, p.Half * random.Range(0.1f, 0.6f)), length, radius);
             var first = trimmed ? p.Half * random.Range(0.4f, 2f) : Math.Max(straight, p.Half * random.Range(0.3f, 3f));
             var bend = trimmed || random.Chance(0.45) ? 0 : random.Range(0.25f, 1.6f) * (random.Chance(0.5) ? 1 : -1);
             var mid = (start.X + dx * first, start.Y + dy * first);
             if (trimmed) return new Lead([start, mid], radius);
             var (bx, by) = (dx * MathF.Cos(bend) - dy * MathF.Sin(bend), dx * MathF.Sin(bend) + dy * MathF.Cos(bend));
-            return new Lead([start, mid, (mid.Item1 + bx * frame * 2, mid.Item2 + by * frame * 2)], radius);
+            var rest = Math.Max(p.Half, Math.Min(frame * 2, length - first));
+            return new Lead([start, mid, (mid.Item1 + bx * rest, mid.Item2 + by * rest)], radius);
         }
+    }
+
+    /// <summary>
+    /// A lead bent by hand: straight for <paramref name="straight"/> pixels, then turning this way and that, its
+    /// curvature wandering smoothly, for <paramref name="length"/> pixels in all.
+    /// </summary>
+    private static Lead Curvy(Random random, (float X, float Y) start, float heading, float straight, float length, float radius)
+    {
+        var step = Math.Max(2, radius * 2);
+        var points = new List<(float X, float Y)> { start };
+        var (x, y) = (start.X + MathF.Cos(heading) * straight, start.Y + MathF.Sin(heading) * straight);
+        points.Add((x, y));
+        var (wave, drift, phase) = (random.Range(0.001f, 0.012f), random.Range(-0.004f, 0.004f), random.Range(0, MathF.Tau));
+        var period = random.Range(80, 400);
+        for (var travelled = 0f; travelled < length; travelled += step)
+        {
+            heading += (wave * MathF.Sin(travelled / period * MathF.Tau + phase) + drift) * step;
+            (x, y) = (x + MathF.Cos(heading) * step, y + MathF.Sin(heading) * step);
+            points.Add((x, y));
+        }
+        return new Lead(points, radius);
     }
 
     /// <summary>The body's and the leads' shadows on the surface, soft at their edge.</summary>

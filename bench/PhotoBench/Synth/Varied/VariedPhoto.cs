@@ -62,7 +62,8 @@ internal static class VariedPhoto
                 Framing.Microscope => random.Range(0.5f, 0.95f),
                 Framing.Held => random.Range(0.12f, 0.4f),
                 Framing.Several => random.Range(0.12f, 0.3f),
-                _ => random.Range(0.16f, 0.5f),
+                // Parts on a desk from small in the frame to large, small ones as often as large.
+                _ => 0.06f * MathF.Pow(0.5f / 0.06f, random.Range(0, 1)),
             };
             var angle = random.Range(0, MathF.Tau);
             // Close-ups are mostly framed along the part.
