@@ -46,25 +46,7 @@ public static class Program
             return 0;
         }
 
-        if (args.Contains("--speed"))
-        {
-            // One thread, one photo after another, through the entry point the app ships: decode and read.
-            foreach (var (width, height) in new[] { (640, 480), (1920, 1080) })
-            {
-                var photos = Cases.Generated(Number(args, "--gen", 60), 8, width, height);
-                var reader = new PhotoReader();
-                reader.Read(PhotoDecoder.Decode(photos[0].File()).Image!);
-                var times = photos.Select(c =>
-                {
-                    var file = c.File();
-                    var watch = System.Diagnostics.Stopwatch.StartNew();
-                    reader.Read(PhotoDecoder.Decode(file).Image!);
-                    return watch.Elapsed.TotalMilliseconds;
-                }).Order().ToList();
-                Console.WriteLine($"{width}x{height}: {times.Count} photos, decode and read on one thread: median {times[times.Count / 2]:0.0} ms, 90th percentile {times[times.Count * 9 / 10]:0.0} ms, max {times[^1]:0.0} ms");
-            }
-            return 0;
-        }
+        if (args.Contains("--speed")) return Speed.Run(Number(args, "--gen", 60), Number(args, "--batch", 0), PhotoFolder(root, "rig128"));
 
         var rigFolder = Value(args, "--rig") ?? PhotoFolder(root, "rig128");
         var erFolder = Value(args, "--er") ?? PhotoFolder(root, "er-train");
