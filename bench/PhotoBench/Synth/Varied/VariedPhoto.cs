@@ -118,7 +118,7 @@ internal static class VariedPhoto
                     ResistorPainter.Capsule(canvas, f.Tx - light.Lx * f.Radius * 1.5f, f.Ty - light.Ly * f.Radius * 1.5f, f.Tx - light.Lx * f.Radius * 1.5f + f.Dx * (w + h) * 2,
                         f.Ty - light.Ly * f.Radius * 1.5f + f.Dy * (w + h) * 2, f.Radius, f.Radius * 0.8f, light.ShadowDepth * 0.7f);
             }
-            foreach (var f in fingers) Clutter.Finger(canvas, random, f.Tx, f.Ty, f.Dx, f.Dy, f.Radius, light, skin, f.Nail);
+            foreach (var f in fingers) Clutter.Finger(canvas, random, f.Tx, f.Ty, f.Dx, f.Dy, f.Radius, light, skin, f.Nail, noise);
         }
         else DrawShadowsAndParts(canvas, random, framing, surface, light, noise, metal, placed, leads, shortSide);
 
@@ -126,7 +126,8 @@ internal static class VariedPhoto
         foreach (var (look, where) in placed) truths.Add(look.Truth with { Body = ResistorPainter.Where(where, look, w, h) });
 
         canvas.Pixels = Lens(canvas.Pixels, w, h, random, framing, placed);
-        var exposure = random.Range(0.7f, 1.35f) * (framing == Framing.SmallOnWhite ? random.Range(0.9f, 1.15f) : 1);
+        // Mostly well exposed; now and then dim (and so noisy) or burnt out.
+        var exposure = random.Pick(0.8, 0.12, 0.08) switch { 0 => random.Range(0.7f, 1.35f), 1 => random.Range(0.3f, 0.6f), _ => random.Range(1.4f, 2) };
         return new SynthPhoto(Camera.Develop(canvas.Pixels, w, h, random, exposure), w, h, truths);
     }
 
