@@ -1,0 +1,32 @@
+using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader.Learned;
+
+namespace ResistorCalculator.Tests.Photo.Learned;
+
+public class BodyDetectorTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10000, 100)]
+    [InlineData(100, 10000)]
+    [InlineData(2, 3000)]
+    [InlineData(33, 31)]
+    public void AnySizeOfPhotoGivesBoxesInsideIt(int width, int height)
+    {
+        var rgb = new byte[width * height * 3];
+        new Random(width * 7 + height).NextBytes(rgb);
+
+        var bodies = BodyDetector.Shipped.Find(new PhotoImage(width, height, rgb));
+
+        Assert.InRange(bodies.Count, 0, 8);
+        Assert.All(bodies, b => Assert.True(b.X0 >= 0 && b.Y0 >= 0 && b.X1 <= width && b.Y1 <= height && b.Score >= BodyDetector.Shipped.ScoreFloor, b.ToString()));
+    }
+
+    [Theory]
+    [InlineData(640, 480, 128, 128, 128)]
+    [InlineData(1920, 1080, 250, 250, 250)]
+    [InlineData(700, 700, 20, 20, 20)]
+    [InlineData(800, 600, 190, 150, 110)]
+    public void APlainPhotoHasNoBody(int width, int height, byte r, byte g, byte b) =>
+        Assert.Empty(BodyDetector.Shipped.Find(PhotoImage.Filled(width, height, r, g, b)));
+}
