@@ -40,6 +40,11 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
+        if (Value(args, "--export") is { } export)
+        {
+            Export.Write(export, Number(args, "--count", 1000), Number(args, "--seed", 1000), Value(args, "--rig") ?? PhotoFolder(root, "rig128"));
+            return 0;
+        }
         var generated = Number(args, "--gen", 300);
         var fitCount = Number(args, "--fit-gen", 400);
         var verbose = args.Contains("--verbose");
@@ -52,25 +57,7 @@ public static class Program
             return 0;
         }
 
-        if (args.Contains("--speed"))
-        {
-            // One thread, one photo after another, through the entry point the app ships: decode and read.
-            foreach (var (width, height) in new[] { (640, 480), (1920, 1080) })
-            {
-                var photos = Cases.Generated(Number(args, "--gen", 60), 8, width, height);
-                var reader = new PhotoReader();
-                reader.Read(PhotoDecoder.Decode(photos[0].File()).Image!);
-                var times = photos.Select(c =>
-                {
-                    var file = c.File();
-                    var watch = System.Diagnostics.Stopwatch.StartNew();
-                    reader.Read(PhotoDecoder.Decode(file).Image!);
-                    return watch.Elapsed.TotalMilliseconds;
-                }).Order().ToList();
-                Console.WriteLine($"{width}x{height}: {times.Count} photos, decode and read on one thread: median {times[times.Count / 2]:0.0} ms, 90th percentile {times[times.Count * 9 / 10]:0.0} ms, max {times[^1]:0.0} ms");
-            }
-            return 0;
-        }
+        if (args.Contains("--speed")) return Speed.Run(Number(args, "--gen", 60), Number(args, "--batch", 0), PhotoFolder(root, "rig128"));
 
         var rigFolder = Value(args, "--rig") ?? PhotoFolder(root, "rig128");
         var erFolder = Value(args, "--er") ?? PhotoFolder(root, "er-train");

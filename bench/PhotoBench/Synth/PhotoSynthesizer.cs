@@ -44,9 +44,17 @@ public sealed class PhotoSynthesizer
     /// <summary>A photo and what it shows; about one in twelve shows no resistor.</summary>
     public (byte[] File, SynthTruth Truth) Next(int width = 640, int height = 480, bool allowEmpty = true, SynthScene? scene = null)
     {
+        var photo = NextPhoto(width, height, scene, allowEmpty);
+        return (photo.File, photo.Truths.Count > 0 ? photo.Truths[0] : new SynthTruth([], 0, 0, false));
+    }
+
+    /// <summary>As <see cref="Next"/>, with every resistor the photo shows.</summary>
+    public SynthPhoto NextPhoto(int width = 640, int height = 480, SynthScene? scene = null, bool allowEmpty = true)
+    {
         var empty = allowEmpty && _random.NextDouble() < 1 / 12.0;
         var truth = empty ? new SynthTruth([], 0, 0, false) : RandomResistor();
-        return (Encode(Draw(width, height, [truth], scene ?? new SynthScene()), width, height), truth);
+        var (pixels, drawn) = Draw(width, height, [truth], scene ?? new SynthScene());
+        return new SynthPhoto(Encode(pixels, width, height), width, height, drawn.Where(t => t.HasResistor).ToArray());
     }
 
     /// <summary>A photo of <paramref name="count"/> resistors side by side, each as large as a single one would be.</summary>
@@ -56,7 +64,8 @@ public sealed class PhotoSynthesizer
     public (byte[] File, IReadOnlyList<SynthTruth> Truths) SeveralOf(int count, int width = 640, int height = 480)
     {
         var truths = Enumerable.Range(0, count).Select(_ => RandomResistor()).ToArray();
-        return (Encode(Draw(width, height, truths, new SynthScene()), width, height), truths);
+        var (pixels, drawn) = Draw(width, height, truths, new SynthScene());
+        return (Encode(pixels, width, height), drawn);
     }
 
     private byte[] Encode(byte[] pixels, int width, int height)
@@ -91,7 +100,8 @@ public sealed class PhotoSynthesizer
 
     private static List<BandColour> Append(List<BandColour> list, BandColour c) => [.. list, c];
 
-    private byte[] Draw(int width, int height, IReadOnlyList<SynthTruth> truths, SynthScene scene)
+    /// <summary>The photo's pixels, and the truths with where each body was drawn.</summary>
+    private (byte[] Pixels, SynthTruth[] Drawn) Draw(int width, int height, IReadOnlyList<SynthTruth> truths, SynthScene scene)
     {
         var img = new float[width * height * 3];
         var surface = Surfaces[_random.Next(Surfaces.Length)];
@@ -130,8 +140,10 @@ public sealed class PhotoSynthesizer
             for (var spot = _random.Next(1, 3); spot > 0; spot--)
                 LampSpot(img, width, height, _random.Next(width), _random.Next(height), Math.Min(width, height) * (0.03f + 0.04f * (float)_random.NextDouble()));
 
+        var drawn = truths.ToArray();
         for (var k = 0; k < truths.Count; k++)
-            if (truths[k].HasResistor) DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene, varied);
+            if (truths[k].HasResistor)
+                drawn[k] = truths[k] with { Body = DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene, varied) };
 
         var blur = varied?.Blur ?? _random.Next(0, 3);
         if (blur > 0) img = BoxBlur(img, width, height, blur);
@@ -143,11 +155,11 @@ public sealed class PhotoSynthesizer
             var s = Srgb(v) + noise * Gaussian();
             bytes[i] = (byte)Math.Clamp(MathF.Round(s), 0, 255);
         }
-        return bytes;
+        return (bytes, drawn);
     }
 
     /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
-    private void DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene, VariedScene? varied)
+    private SynthBody DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene, VariedScene? varied)
     {
         var side = Math.Min(width, height);
         var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
@@ -238,6 +250,30 @@ public sealed class PhotoSynthesizer
                 float Channel(int c) => colour[c] * diffuse + spec * (1 - tint + tint * colour[c] / Math.Max(1e-3f, colour.Max()));
                 Put(img, width, x, y, Channel(0), Channel(1), Channel(2));
             }
+        return Placed(cx, cy, ux, uy, half, radius, width, height);
+    }
+
+    /// <summary>Where the body lies: its axis, and the upright box round its outline sampled along it.</summary>
+    private static SynthBody Placed(float cx, float cy, float ux, float uy, float half, float radius, int width, int height)
+    {
+        var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var widest = 0f;
+        const int Steps = 400;
+        for (var k = 0; k <= Steps; k++)
+        {
+            var along = half * (2f * k / Steps - 1);
+            var r = RadiusAt(along * 0.9999f, half, radius);
+            widest = Math.Max(widest, r);
+            foreach (var across in new[] { -r, r })
+            {
+                var (x, y) = (cx + ux * along - uy * across, cy + uy * along + ux * across);
+                (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+            }
+        }
+        // Pixel x covers x - 0.5 to x + 0.5 of the drawing's coordinates.
+        var angle = MathF.Atan2(uy, ux) * 180 / MathF.PI;
+        return new SynthBody(cx + 0.5f, cy + 0.5f, angle < 0 ? angle + 360 : angle, half, widest,
+            Math.Clamp(x0 + 0.5f, 0, width), Math.Clamp(y0 + 0.5f, 0, height), Math.Clamp(x1 + 0.5f, 0, width), Math.Clamp(y1 + 0.5f, 0, height));
     }
 
     private static void LampSpot(float[] img, int width, int height, int cx, int cy, float radius)

@@ -51,31 +51,12 @@ internal sealed class PhotoCommand : ICliCommand
     }
 
     /// <summary>
-    /// Reads the files on the machine's cores, a file a core at a time, and yields each result in the order the files
-    /// were given as soon as it and all before it are read, so a long batch prints as it goes.
+    /// Reads the files on the machine's cores, each file on one thread, and yields each result in the order the files
+    /// were given as soon as it and all before it are read, so a long batch prints as it goes. Only the files being
+    /// read hold a decoded photo; a window of two files a core bounds the readings that wait to be printed.
     /// </summary>
-    private static IEnumerable<(PhotoCandidate? Best, bool Sure, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files)
-    {
-        if (files.Count == 1)
-        {
-            yield return Read(reader, files[0]);
-            yield break;
-        }
-        using var cores = new SemaphoreSlim(Environment.ProcessorCount);
-        var reads = files.Select(file => Task.Run(async () =>
-        {
-            await cores.WaitAsync().ConfigureAwait(false);
-            try
-            {
-                return Read(reader, file);
-            }
-            finally
-            {
-                cores.Release();
-            }
-        })).ToArray();
-        foreach (var read in reads) yield return read.GetAwaiter().GetResult();
-    }
+    private static IEnumerable<(PhotoCandidate? Best, bool Sure, Failure? Error)> ReadAll(PhotoReader reader, IReadOnlyList<string> files) =>
+        OrderedBatch.Map(files, file => Read(reader, file), Environment.ProcessorCount, window: 2 * Environment.ProcessorCount);
 
     private static (PhotoCandidate? Best, bool Sure, Failure? Error) Read(PhotoReader reader, string file)
     {
