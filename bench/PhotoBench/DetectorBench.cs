@@ -14,8 +14,9 @@ internal static class DetectorBench
 {
     private const float Match = 0.5f;
 
-    public static void Measure(string models, string erFolder, string? export)
+    public static void Measure(string models, string erFolder, string? export, string? misses = null)
     {
+        _misses = misses is null ? null : new List<string>();
         Console.WriteLine("source          net              photos bodies  recall  precision  no-body photos with a box  Find ms (median, max)");
         var shipped = File.Exists(Path.Combine(models, "shipped.onnx")) ? Path.Combine(models, "shipped.onnx") : null;
         foreach (var source in DetectorPhotos.Sources)
@@ -38,7 +39,11 @@ internal static class DetectorBench
             }
             Console.WriteLine(total.Line(source, $"{folds.Count} folds"));
         }
+        if (misses is not null) File.WriteAllLines(misses, _misses!);
     }
+
+    /// <summary>Where asked, every missed body and every box that is no body, one line each: photo, kind, box.</summary>
+    private static List<string>? _misses;
 
     private static void Print(string source, string net, List<DetectorPhoto> photos, string file) => Console.WriteLine(Run(photos, file).Line(source, net));
 
@@ -66,6 +71,12 @@ internal static class DetectorBench
             };
             t.Times.Add(ms);
             tallies[i] = t;
+            if (_misses is null) return;
+            lock (_misses)
+            {
+                _misses.AddRange(truth.Where(g => !found.Any(f => f.Overlap(g) >= Match)).Select(g => $"{photo.Path} missed {g.X0:0} {g.Y0:0} {g.X1:0} {g.Y1:0} {found.Select(f => f.Overlap(g)).DefaultIfEmpty(0).Max():0.00}"));
+                _misses.AddRange(found.Where(f => !truth.Any(g => f.Overlap(g) >= Match)).Select(f => $"{photo.Path} wrong {f.X0:0} {f.Y0:0} {f.X1:0} {f.Y1:0} {f.Score:0.00}"));
+            }
         });
         var total = new Tally();
         foreach (var t in tallies) total.Add(t);

@@ -26,7 +26,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "--detector-parity") return DetectorBench.Parity(FindRoot(), args[1..]);
         if (args.Length >= 2 && args[0] == "--detector")
         {
-            DetectorBench.Measure(args[1], Value(args, "--er") ?? PhotoFolder(FindRoot(), "er-train"), Value(args, "--export"));
+            DetectorBench.Measure(args[1], Value(args, "--er") ?? PhotoFolder(FindRoot(), "er-train"), Value(args, "--export"), Value(args, "--misses"));
             return 0;
         }
         if (args.Length >= 1 && args[0] == "--detector-speed")

@@ -251,11 +251,7 @@ def finish(img, rng):
 
 
 def body_points(body):
-    """A body's outline for transforming: the rectangle's corners when known, else the box's."""
-    if body.rect is not None:
-        cx, cy, hl, hw, a = body.rect
-        c, s = math.cos(math.radians(a)), math.sin(math.radians(a))
-        return [(cx + u * hl * c - v * hw * s, cy + u * hl * s + v * hw * c) for u, v in ((-1, -1), (1, -1), (1, 1), (-1, 1))]
+    """A box's corners, for transforming it under quarter turns and small tilts."""
     return [(body.x0, body.y0), (body.x1, body.y0), (body.x1, body.y1), (body.x0, body.y1)]
 
 
@@ -344,9 +340,15 @@ def sample(photo, rng, ow, oh):
 
     boxes, ignored = [], []
     for b in bodies:
-        pts = [m @ (np.array(p) - np.array(centre)) + np.array(place) for p in body_points(b)]
-        xs, ys = [p[0] for p in pts], [p[1] for p in pts]
-        full = (min(xs), min(ys), max(xs), max(ys))
+        if b.rect is not None:
+            cx, cy, hl, hw, a = b.rect
+            q = m @ (np.array((cx, cy)) - np.array(centre)) + np.array(place)
+            u = m @ np.array((math.cos(math.radians(a)), math.sin(math.radians(a))))
+            full = ps.rect_box(q[0], q[1], hl * scale, hw * scale, math.degrees(math.atan2(u[1], u[0])), b.rounding)
+        else:
+            pts = [m @ (np.array(p) - np.array(centre)) + np.array(place) for p in body_points(b)]
+            xs, ys = [p[0] for p in pts], [p[1] for p in pts]
+            full = (min(xs), min(ys), max(xs), max(ys))
         clipped = (max(0, full[0]), max(0, full[1]), min(ow, full[2]), min(oh, full[3]))
         area = (full[2] - full[0]) * (full[3] - full[1])
         if clipped[2] <= clipped[0] or clipped[3] <= clipped[1] or area <= 0:

@@ -50,10 +50,25 @@ def photos_root():
         folder = os.path.dirname(folder)
 
 
-def rect_box(cx, cy, hl, hw, angle):
+def rect_box(cx, cy, hl, hw, angle, rounding=0.3):
+    """The upright box round a body taken as a rectangle with rounded corners (radius rounding x half width):
+    tighter than a plain rectangle's when the body lies diagonally, the same when it lies along an axis."""
     c, s = abs(math.cos(math.radians(angle))), abs(math.sin(math.radians(angle)))
-    ex, ey = hl * c + hw * s, hl * s + hw * c
+    r = rounding * min(hw, hl)
+    ex, ey = (hl - r) * c + (hw - r) * s + r, (hl - r) * s + (hw - r) * c + r
     return cx - ex, cy - ey, cx + ex, cy + ey
+
+
+def rounding_of(body):
+    """The corner rounding that makes the rectangle's box the body's drawn box, where its slant tells (else 0.3)."""
+    cx, cy, hl, hw, a = body.rect
+    c, s = abs(math.cos(math.radians(a))), abs(math.sin(math.radians(a)))
+    lack = c + s - 1
+    if lack < 0.1 or min(hw, hl) <= 0:
+        return 0.3
+    rx = (hl * c + hw * s - (body.x1 - body.x0) / 2) / lack
+    ry = (hl * s + hw * c - (body.y1 - body.y0) / 2) / lack
+    return min(1.0, max(0.0, (rx + ry) / 2 / min(hw, hl)))
 
 
 def _yolo_boxes(path, width, height):
@@ -90,9 +105,18 @@ def er_train(folder=None):
 
 
 def exported_set(folder, source):
-    """One set written by the photo bench's --export: images/, boxes/ and labels.csv with the body's geometry."""
+    """One set written by the photo bench's --export: images/, boxes/, labels.csv and bodies.csv (every body's geometry)."""
     photos = {}
     rows = {}
+    every = {}
+    listed = os.path.join(folder, "bodies.csv")
+    if os.path.exists(listed):
+        with open(listed) as f:
+            for r in csv.DictReader(f):
+                rect = (float(r["cx"]), float(r["cy"]), float(r["halflength"]), float(r["halfwidth"]), float(r["angle"]))
+                body = Body(float(r["x0"]), float(r["y0"]), float(r["x1"]), float(r["y1"]), rect)
+                body.rounding = rounding_of(body)
+                every.setdefault(r["file"], []).append(body)
     labels = os.path.join(folder, "labels.csv")
     if os.path.exists(labels):
         with open(labels) as f:
@@ -104,7 +128,9 @@ def exported_set(folder, source):
         stem = os.path.splitext(name)[0]
         bodies = _yolo_boxes(os.path.join(folder, "boxes", stem + ".txt"), w, h)
         geometry = [r for r in rows.get(name, []) if r.get("angle") not in (None, "")]
-        if len(geometry) == len(bodies) and bodies:
+        if os.path.exists(listed):
+            bodies = every.get(name, [])
+        elif len(geometry) == len(bodies) and bodies:
             # The exact rectangle lets any rotation keep a tight box; matched to the YOLO boxes by centre.
             for r in geometry:
                 rect = (float(r["cx"]), float(r["cy"]), float(r["halflength"]), float(r["halfwidth"]), float(r["angle"]))

@@ -1,10 +1,29 @@
 using ResistorCalculator.Photo;
 using ResistorCalculator.Photo.Reader.Learned;
+using ResistorCalculator.PhotoSynth;
 
 namespace ResistorCalculator.Tests.Photo.Learned;
 
 public class BodyDetectorTests
 {
+    [Theory]
+    [InlineData(640, 480, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(640, 480, true)]
+    public void AGeneratedPhotosBodyIsFoundWithItsBoxAndNothingElse(int width, int height, bool varied)
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            var photo = new PhotoSynthesizer(seed).NextPhoto(width, height, new SynthScene(Varied: varied), allowEmpty: false);
+            var truth = photo.Truths.Single().Body!;
+            var box = new DetectedBody(truth.X0, truth.Y0, truth.X1, truth.Y1, 1);
+
+            var bodies = BodyDetector.Shipped.Find(PhotoDecoder.Decode(photo.File).Image!);
+
+            Assert.True(bodies.Count == 1 && bodies[0].Overlap(box) >= 0.5f, $"seed {seed}: {box} found as {string.Join(", ", bodies)}");
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(10000, 100)]
