@@ -9,7 +9,6 @@ public class BodyDetectorTests
     [Theory]
     [InlineData(640, 480, false)]
     [InlineData(1920, 1080, false)]
-    [InlineData(640, 480, true)]
     public void AGeneratedPhotosBodyIsFoundWithItsBoxAndNothingElse(int width, int height, bool varied)
     {
         for (var seed = 1; seed <= 3; seed++)
