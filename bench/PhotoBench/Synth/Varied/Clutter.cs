@@ -106,6 +106,26 @@ internal static class Clutter
         }
     }
 
+    /// <summary>A strip of paper tape: <paramref name="strip"/>'s axis runs along it, its radius is half the strip's width.</summary>
+    public static void Tape(Canvas canvas, Placement strip, SceneLight light, float[] paper, Noise2D noise)
+    {
+        var reach = strip.Half + strip.Radius + 2;
+        var (x0, y0, x1, y1) = canvas.Span(strip.Cx - reach, strip.Cy - reach, strip.Cx + reach, strip.Cy + reach);
+        var flat = light.Ambient + (1 - light.Ambient) * MathF.Sin(light.Elevation);
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var (dx, dy) = (x + 0.5f - strip.Cx, y + 0.5f - strip.Cy);
+                var along = dx * strip.Ux + dy * strip.Uy;
+                var across = -dx * strip.Uy + dy * strip.Ux;
+                var cover = Math.Min(Math.Clamp(strip.Radius - MathF.Abs(across) + 0.5f, 0, 1), Math.Clamp(strip.Half - MathF.Abs(along) + 0.5f, 0, 1));
+                if (cover <= 0) continue;
+                // Paper fibres, and the leads pressed under the tape raise faint ridges.
+                var k = flat * (1 + 0.08f * (noise.Fractal(along / 6, across / 6, 3) - 0.5f));
+                canvas.Blend(x, y, paper[0] * k, paper[1] * k, paper[2] * k, cover);
+            }
+    }
+
     /// <summary>A glossy dome seen from above.</summary>
     private static void Disc(Canvas canvas, float cx, float cy, float radius, float[] colour, SceneLight light)
     {
