@@ -96,8 +96,10 @@ internal static class Cases
         var cases = new Case[count];
         Parallel.For(0, count, Threads, i =>
         {
-            var (file, truth) = new PhotoSynthesizer(seed * 100_003 + i).Next(width, height, scene: new SynthScene(Varied: varied));
-            cases[i] = new Case($"gen{seed}-{i}", () => file, truth.Bands, truth.Ohms, truth.HasResistor, i);
+            var photo = new PhotoSynthesizer(seed * 100_003 + i).NextPhoto(width, height, new SynthScene(Varied: varied));
+            // A photo of several resistors has no one value to read, as in er-train.
+            var one = photo.Truths.Count == 1 ? photo.Truths[0] : null;
+            cases[i] = new Case($"gen{seed}-{i}", () => photo.File, one?.Bands ?? [], one?.Ohms ?? 0, photo.Truths.Count > 0, i);
         });
         return cases;
     }

@@ -23,6 +23,17 @@ public static class Program
             Debug.Write(args[1], args[2]);
             return 0;
         }
+        if (args.Length >= 2 && args[0] == "--detector-parity") return DetectorBench.Parity(FindRoot(), args[1..]);
+        if (args.Length >= 2 && args[0] == "--detector")
+        {
+            DetectorBench.Measure(args[1], Value(args, "--er") ?? PhotoFolder(FindRoot(), "er-train"), Value(args, "--export"), Value(args, "--misses"));
+            return 0;
+        }
+        if (args.Length >= 1 && args[0] == "--detector-speed")
+        {
+            DetectorBench.Speed(args.Length > 1 ? args[1] : null);
+            return 0;
+        }
         if (args.Length == 2 && args[0] == "--several")
         {
             File.WriteAllBytes(args[1], new PhotoSynthesizer(3).Several(2));

@@ -1,3 +1,4 @@
+using ResistorCalculator.PhotoSynth.Varied;
 using ResistorCalculator.Resistors;
 using ResistorCalculator.Resistors.Standard;
 using StbImageWriteSharp;
@@ -39,6 +40,9 @@ public sealed class PhotoSynthesizer
     /// <summary>The sRGB paint a band of <paramref name="colour"/> is drawn with.</summary>
     public static (byte R, byte G, byte B) PaintOf(BandColour colour) => Paint[(int)colour];
 
+    /// <summary>The sRGB paint a worn band of <paramref name="colour"/> shows.</summary>
+    internal static (byte R, byte G, byte B) WornPaintOf(BandColour colour) => WornPaint[(int)colour];
+
     public PhotoSynthesizer(int seed) => _random = new Random(seed);
 
     /// <summary>A photo and what it shows; about one in twelve shows no resistor.</summary>
@@ -51,6 +55,7 @@ public sealed class PhotoSynthesizer
     /// <summary>As <see cref="Next"/>, with every resistor the photo shows.</summary>
     public SynthPhoto NextPhoto(int width = 640, int height = 480, SynthScene? scene = null, bool allowEmpty = true)
     {
+        if (scene?.Varied == true) return VariedPhoto.Draw(_random, width, height, allowEmpty);
         var empty = allowEmpty && _random.NextDouble() < 1 / 12.0;
         var truth = empty ? new SynthTruth([], 0, 0, false) : RandomResistor();
         var (pixels, drawn) = Draw(width, height, [truth], scene ?? new SynthScene());
@@ -124,17 +129,14 @@ public sealed class PhotoSynthesizer
         var (gx, gy) = (Jitter(0.25f) / width, Jitter(0.25f) / height);
         var texture = new ValueNoise(_random, 24);
         var grain = 0.04f + (float)_random.NextDouble() * 0.08f;
-        var varied = scene.Varied ? VariedScene.Draw(_random) : null;
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
                 var noiseAt = texture.At(x / 37f, y / 37f);
                 var shade = 1f + gx * (x - width / 2f) + gy * (y - height / 2f) + grain * (noiseAt - 0.5f);
-                var (sr, sg, sb) = varied?.SurfaceAt(x, y, noiseAt) ?? (Lin(surface.R), Lin(surface.G), Lin(surface.B));
+                var (sr, sg, sb) = (Lin(surface.R), Lin(surface.G), Lin(surface.B));
                 Put(img, width, x, y, sr * shade, sg * shade, sb * shade);
             }
-        if (varied is not null)
-            for (var c = 0; c < 3; c++) light[c] *= varied.Cast[c];
         // Reflections of the lamp on a glossy surface: a clipped spot with a glow around it.
         if (_random.NextDouble() < 0.3)
             for (var spot = _random.Next(1, 3); spot > 0; spot--)
@@ -143,9 +145,9 @@ public sealed class PhotoSynthesizer
         var drawn = truths.ToArray();
         for (var k = 0; k < truths.Count; k++)
             if (truths[k].HasResistor)
-                drawn[k] = truths[k] with { Body = DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene, varied) };
+                drawn[k] = truths[k] with { Body = DrawResistor(img, width, height, truths[k], paints, truths.Count == 1 ? null : (k + 0.5f) / truths.Count, scene) };
 
-        var blur = varied?.Blur ?? _random.Next(0, 3);
+        var blur = _random.Next(0, 3);
         if (blur > 0) img = BoxBlur(img, width, height, blur);
         var noise = (float)_random.NextDouble() * 5f;
         var bytes = new byte[width * height * 3];
@@ -159,15 +161,12 @@ public sealed class PhotoSynthesizer
     }
 
     /// <summary>Draws one resistor; <paramref name="slot"/> (0 to 1 across the width) places one of several side by side.</summary>
-    private SynthBody DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene, VariedScene? varied)
+    private SynthBody DrawResistor(float[] img, int width, int height, SynthTruth truth, float[][] paints, float? slot, SynthScene scene)
     {
         var side = Math.Min(width, height);
         var length = side * (0.22f + (float)_random.NextDouble() * 0.3f);
-        if (varied is not null) length = Math.Max(width, height) * varied.LengthShare;
         var radius = length / (5.4f + (float)_random.NextDouble() * 1.2f);
         var angle = (float)(_random.NextDouble() * Math.PI * 2);
-        // A close-up that fills the frame lies along it, as one is framed.
-        if (varied is { LengthShare: >= 0.5f }) angle = (width >= height ? 0 : MathF.PI / 2) + Jitter(0.2f) + (_random.Next(2) == 0 ? 0 : MathF.PI);
         var (ux, uy) = (MathF.Cos(angle), MathF.Sin(angle));
         var cx = width / 2f + Jitter(0.25f) * (width - length);
         var cy = height / 2f + Jitter(0.25f) * (height - length);
@@ -182,10 +181,9 @@ public sealed class PhotoSynthesizer
         var shadeOfBody = 1f + Jitter(0.1f);
         var picked = Bodies[_random.Next(Bodies.Length)];
         if (scene.Body is { } fixedBody) picked = fixedBody;
-        if (varied is not null) picked = varied.Body;
         var body = new[] { Lin(picked.R) * shadeOfBody, Lin(picked.G) * shadeOfBody, Lin(picked.B) * shadeOfBody };
         var lightAcross = Jitter(0.6f);
-        var highlight = (float)_random.NextDouble() * 0.6f + (varied?.Glare ?? 0);
+        var highlight = (float)_random.NextDouble() * 0.6f;
         var (sx, sy) = (Jitter(1f) * radius, radius * (0.3f + (float)_random.NextDouble() * 0.6f));
         var shadowDepth = 0.35f + (float)_random.NextDouble() * 0.35f;
         var lead = (R: 170f, G: 172f, B: 176f);
