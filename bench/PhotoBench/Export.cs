@@ -42,6 +42,7 @@ internal static class Export
     /// </summary>
     private static void Generated(string folder, string name, int count, int seed, int width, int height, bool varied)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var (images, boxes) = Folders(folder);
         var rows = new Row[count];
         Parallel.For(0, count, Cases.Threads, i =>
@@ -54,7 +55,7 @@ internal static class Export
             rows[i] = new Row(stem + ".jpg", drawn, stem);
         });
         WriteCsv(folder, rows);
-        Console.WriteLine($"{name}: {count} photos, {rows.Count(r => r.Bodies.Count == 0)} without a resistor, {rows.Count(r => r.Bodies.Count > 1)} with several");
+        Console.WriteLine($"{name}: {count} photos, {rows.Count(r => r.Bodies.Count == 0)} without a resistor, {rows.Count(r => r.Bodies.Count > 1)} with several, in {watch.Elapsed.TotalSeconds:0.0} s");
     }
 
     /// <summary>The rig's photos the classical reader reads right, with the body it read as their box.</summary>

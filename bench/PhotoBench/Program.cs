@@ -40,6 +40,8 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
+        if (Value(args, "--strip-parity") is { } parity) return StripBench.Parity(parity);
+        if (args.Contains("--strip") || args.Contains("--strip-table")) return StripBench.Run(args, Value(args, "--er") ?? PhotoFolder(root, "er-train"));
         if (Value(args, "--export") is { } export)
         {
             Export.Write(export, Number(args, "--count", 1000), Number(args, "--seed", 1000), Value(args, "--rig") ?? PhotoFolder(root, "rig128"));

@@ -18,7 +18,8 @@ internal static class Camera
         cast[1] *= 1 + tint;
         var gamma = random.Range(0.85f, 1.15f);
         var saturation = random.Range(0.8f, 1.35f);
-        var noise = random.Chance(0.3) ? random.Range(3, 9) : random.Range(0, 3);
+        // A dim scene is lifted by gain, which lifts the sensor's noise too.
+        var noise = (random.Chance(0.3) ? random.Range(3, 9) : random.Range(0, 3)) * (exposure < 0.65f ? 1.8f : 1);
         var chroma = random.Range(0.2f, 0.8f);
         var bytes = new byte[width * height * 3];
         Span<float> s = stackalloc float[3];

@@ -6,7 +6,7 @@ internal static class Clutter
     private static readonly (int R, int G, int B)[] Skins = [(236, 196, 170), (224, 172, 140), (198, 140, 104), (160, 108, 76), (118, 78, 54), (86, 56, 40)];
 
     /// <summary>A finger: a round-tipped cylinder from its tip away along (dx, dy), with skin shading and, seen from above, a nail.</summary>
-    public static void Finger(Canvas canvas, Random random, float tx, float ty, float dx, float dy, float radius, SceneLight light, float[] skin, bool nail)
+    public static void Finger(Canvas canvas, Random random, float tx, float ty, float dx, float dy, float radius, SceneLight light, float[] skin, bool nail, Noise2D noise)
     {
         var length = (canvas.Width + canvas.Height) * 2f;
         var (ex, ey) = (tx + dx * length, ty + dy * length);
@@ -29,10 +29,13 @@ internal static class Clutter
                 var v = along < 0 ? Math.Clamp(along / r, -1, 0) : 0;
                 var nz = MathF.Sqrt(Math.Max(0, 1 - u * u - v * v));
                 var (nx, ny) = (-dy * u + dx * v, dx * u + dy * v);
-                var (diffuse, specular) = light.On(nx, ny, nz, 8);
+                var (diffuse, specular) = light.On(nx, ny, nz, 6);
+                diffuse = 0.35f + 0.65f * diffuse;
                 // Light passing under the skin reddens its edges.
                 var edge = 1 - nz;
-                var colour = new[] { skin[0] * (1 + 0.1f * edge), skin[1] * (1 - 0.25f * edge), skin[2] * (1 - 0.3f * edge) };
+                // Skin is blotchy and lined, finer towards the tip's ridges.
+                var blotch = 1 + 0.12f * (noise.Fractal(along / (radius * 0.5f), across / (radius * 0.5f), 3) - 0.5f) + 0.06f * (noise.At(along / 1.5f, across / 1.5f) - 0.5f);
+                var colour = new[] { skin[0] * blotch * (1 + 0.1f * edge), skin[1] * blotch * (1 - 0.25f * edge), skin[2] * blotch * (1 - 0.3f * edge) };
                 if (nail)
                 {
                     var (na, nc) = ((along - r * 0.75f) / (r * 0.75f), across / (r * 0.6f));
@@ -50,7 +53,8 @@ internal static class Clutter
     public static float[] Skin(Random random)
     {
         var s = Skins[random.Next(Skins.Length)];
-        return Shapes.Linear(s.R, s.G, s.B).Select(c => c * random.Range(0.9f, 1.1f)).ToArray();
+        var k = random.Range(0.9f, 1.1f);
+        return Shapes.Linear(s.R, s.G, s.B).Select(c => c * k * random.Range(0.96f, 1.04f)).ToArray();
     }
 
     /// <summary>
@@ -100,6 +104,26 @@ internal static class Clutter
                     break;
                 }
         }
+    }
+
+    /// <summary>A strip of paper tape: <paramref name="strip"/>'s axis runs along it, its radius is half the strip's width.</summary>
+    public static void Tape(Canvas canvas, Placement strip, SceneLight light, float[] paper, Noise2D noise)
+    {
+        var reach = strip.Half + strip.Radius + 2;
+        var (x0, y0, x1, y1) = canvas.Span(strip.Cx - reach, strip.Cy - reach, strip.Cx + reach, strip.Cy + reach);
+        var flat = light.Ambient + (1 - light.Ambient) * MathF.Sin(light.Elevation);
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var (dx, dy) = (x + 0.5f - strip.Cx, y + 0.5f - strip.Cy);
+                var along = dx * strip.Ux + dy * strip.Uy;
+                var across = -dx * strip.Uy + dy * strip.Ux;
+                var cover = Math.Min(Math.Clamp(strip.Radius - MathF.Abs(across) + 0.5f, 0, 1), Math.Clamp(strip.Half - MathF.Abs(along) + 0.5f, 0, 1));
+                if (cover <= 0) continue;
+                // Paper fibres, and the leads pressed under the tape raise faint ridges.
+                var k = flat * (1 + 0.08f * (noise.Fractal(along / 6, across / 6, 3) - 0.5f));
+                canvas.Blend(x, y, paper[0] * k, paper[1] * k, paper[2] * k, cover);
+            }
     }
 
     /// <summary>A glossy dome seen from above.</summary>

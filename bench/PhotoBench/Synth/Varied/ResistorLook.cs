@@ -26,7 +26,9 @@ internal sealed record ResistorLook(SynthTruth Truth, BodyKind Kind, float[] Bod
         var pick = kind == BodyKind.Carbon ? CarbonBodies[random.Next(CarbonBodies.Length)] : MetalBodies[random.Next(MetalBodies.Length)];
         var shade = random.Range(0.85f, 1.12f);
         var body = Shapes.Linear(pick.R, pick.G, pick.B).Select(c => c * shade * random.Range(0.95f, 1.05f)).ToArray();
-        return new ResistorLook(truth, kind, body, Layout(random, kind, count), truth.Bands.Select(b => PaintOf(random, b, wear, saturation)).ToArray(),
+        // Makers' paints differ in hue as well: the part's whole set turns a little round the grey axis.
+        var hue = random.Range(-0.14f, 0.14f);
+        return new ResistorLook(truth, kind, body, Layout(random, kind, count), truth.Bands.Select(b => Turn(PaintOf(random, b, wear, saturation), hue)).ToArray(),
             kind == BodyKind.Carbon ? random.Range(0.08f, 0.22f) : random.Range(0.02f, 0.08f), kind == BodyKind.Carbon ? random.Range(0.3f, 1) : random.Range(0.6f, 1.4f),
             kind == BodyKind.Carbon ? random.Range(0, 0.012f) : random.Range(0, 0.005f), random.Range(2.4f, 3.6f));
     }
@@ -83,6 +85,21 @@ internal sealed record ResistorLook(SynthTruth Truth, BodyKind Kind, float[] Bod
         var grey = (linear[0] + linear[1] + linear[2]) / 3;
         var k = random.Range(0.88f, 1.12f);
         return linear.Select(c => Math.Max(0.002f, k * (grey + (c - grey) * saturation) * random.Range(0.94f, 1.06f))).ToArray();
+    }
+
+    /// <summary>The colour turned by <paramref name="angle"/> radians round the grey axis, its lightness and saturation kept.</summary>
+    private static float[] Turn(float[] c, float angle)
+    {
+        var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
+        var k = (1 - cos) / 3;
+        var s3 = sin / MathF.Sqrt(3);
+        // Rodrigues' rotation about (1, 1, 1) / √3.
+        return
+        [
+            Math.Max(0.002f, c[0] * (cos + k) + c[1] * (k - s3) + c[2] * (k + s3)),
+            Math.Max(0.002f, c[0] * (k + s3) + c[1] * (cos + k) + c[2] * (k - s3)),
+            Math.Max(0.002f, c[0] * (k - s3) + c[1] * (k + s3) + c[2] * (cos + k)),
+        ];
     }
 
     public bool Metal(int band) => Truth.Bands[band] is BandColour.Gold or BandColour.Silver;

@@ -158,7 +158,7 @@ internal static class SurfacePainter
                 var hash = Hash(cx + i, cy + j, seed);
                 var (sx, sy) = (cx + i + (hash & 0xFF) / 255f, cy + j + ((hash >> 8) & 0xFF) / 255f);
                 var d = (x - sx) * (x - sx) + (y - sy) * (y - sy);
-                var b = 0.45f + 1.3f * MathF.Pow(((hash >> 16) & 0xFF) / 255f, 3);
+                var b = 0.55f + 1.1f * MathF.Pow(((hash >> 16) & 0xFF) / 255f, 3);
                 if (d < best)
                 {
                     (second, best, next, brightness) = (best, d, brightness, b);

@@ -8,13 +8,13 @@ namespace ResistorCalculator.PhotoSynth.Varied;
 /// </summary>
 internal static class VariedPhoto
 {
-    private enum Framing { Desk, CloseUp, SmallOnWhite, Microscope, Held, Several, Empty }
+    private enum Framing { Desk, CloseUp, SmallOnWhite, Microscope, Held, Several, Empty, Tape }
 
     private static readonly (float W, float H)[] Aspects = [(4, 3), (3, 4), (1, 1), (16, 9), (9, 16), (3, 2)];
 
     public static SynthPhoto Draw(Random random, int width, int height, bool allowEmpty)
     {
-        var framing = (Framing)random.Pick(0.28, 0.14, 0.11, 0.13, 0.13, 0.12, allowEmpty ? 0.09 : 0);
+        var framing = (Framing)random.Pick(0.28, 0.14, 0.11, 0.13, 0.13, 0.1, allowEmpty ? 0.09 : 0, 0.05);
         var aspect = framing == Framing.Microscope ? Aspects[random.Pick(0.6, 0, 0, 0.4, 0, 0)] : Aspects[random.Pick(0.35, 0.15, 0.15, 0.15, 0.1, 0.1)];
         var area = (float)width * height;
         var w = (int)MathF.Round(MathF.Sqrt(area * aspect.W / aspect.H) / 2) * 2;
@@ -81,6 +81,8 @@ internal static class VariedPhoto
         var fingers = new List<(float Tx, float Ty, float Dx, float Dy, float Radius, bool Nail)>();
         var held = framing == Framing.Held || framing == Framing.Empty && random.Chance(0.1);
         var leads = placed.Select(p => ResistorPainter.Leads(random, p.Where, w + h, 0)).ToList();
+        var tapes = new List<Placement>();
+        if (framing == Framing.Tape) (placed, leads, tapes) = TapeRow(random, w, h, ResistorLook.Draw(random, wear, saturation));
         if (held)
         {
             var skin = Clutter.Skin(random);
@@ -111,28 +113,29 @@ internal static class VariedPhoto
                 var a = random.Range(0, MathF.Tau);
                 fingers.Add((random.Range(0.2f, 0.8f) * w, random.Range(0.2f, 0.8f) * h, MathF.Cos(a), MathF.Sin(a), shortSide * random.Range(0.1f, 0.25f), random.Chance(0.5)));
             }
-            DrawShadowsAndParts(canvas, random, framing, surface, light, noise, metal, placed, leads, shortSide);
+            DrawShadowsAndParts(canvas, random, framing, surface, light, noise, metal, placed, leads, shortSide, tapes);
             foreach (var f in fingers)
             {
                 if (surface != SurfaceKind.Room)
                     ResistorPainter.Capsule(canvas, f.Tx - light.Lx * f.Radius * 1.5f, f.Ty - light.Ly * f.Radius * 1.5f, f.Tx - light.Lx * f.Radius * 1.5f + f.Dx * (w + h) * 2,
                         f.Ty - light.Ly * f.Radius * 1.5f + f.Dy * (w + h) * 2, f.Radius, f.Radius * 0.8f, light.ShadowDepth * 0.7f);
             }
-            foreach (var f in fingers) Clutter.Finger(canvas, random, f.Tx, f.Ty, f.Dx, f.Dy, f.Radius, light, skin, f.Nail);
+            foreach (var f in fingers) Clutter.Finger(canvas, random, f.Tx, f.Ty, f.Dx, f.Dy, f.Radius, light, skin, f.Nail, noise);
         }
-        else DrawShadowsAndParts(canvas, random, framing, surface, light, noise, metal, placed, leads, shortSide);
+        else DrawShadowsAndParts(canvas, random, framing, surface, light, noise, metal, placed, leads, shortSide, tapes);
 
         var truths = new List<SynthTruth>();
         foreach (var (look, where) in placed) truths.Add(look.Truth with { Body = ResistorPainter.Where(where, look, w, h) });
 
         canvas.Pixels = Lens(canvas.Pixels, w, h, random, framing, placed);
-        var exposure = random.Range(0.7f, 1.35f) * (framing == Framing.SmallOnWhite ? random.Range(0.9f, 1.15f) : 1);
+        // Mostly well exposed; now and then dim (and so noisy) or burnt out.
+        var exposure = random.Pick(0.8, 0.12, 0.08) switch { 0 => random.Range(0.7f, 1.35f), 1 => random.Range(0.3f, 0.6f), _ => random.Range(1.4f, 2) };
         return new SynthPhoto(Camera.Develop(canvas.Pixels, w, h, random, exposure), w, h, truths);
     }
 
     /// <summary>The parts that are no resistor, the resistors' shadows, their leads and bodies.</summary>
     private static void DrawShadowsAndParts(Canvas canvas, Random random, Framing framing, SurfaceKind surface, SceneLight light, Noise2D noise, float[] metal,
-        List<(ResistorLook Look, Placement Where)> placed, List<Lead[]> leads, int shortSide)
+        List<(ResistorLook Look, Placement Where)> placed, List<Lead[]> leads, int shortSide, List<Placement> tapes)
     {
         var others = framing switch
         {
@@ -152,7 +155,51 @@ internal static class VariedPhoto
         for (var k = 0; k < placed.Count; k++)
             if (!inAir) ResistorPainter.Shadow(canvas, placed[k].Where, leads[k], light, framing == Framing.Held ? random.Range(2, 4) : 1);
         for (var k = 0; k < placed.Count; k++) ResistorPainter.PaintLeads(canvas, leads[k], light, metal);
+        var paper = random.Chance(0.7) ? Shapes.Linear(random.Next(225, 250), random.Next(220, 245), random.Next(200, 235)) : Shapes.Linear(random.Next(60, 240), random.Next(60, 240), random.Next(60, 240));
+        foreach (var tape in tapes) Clutter.Tape(canvas, tape, light, paper, noise);
         for (var k = 0; k < placed.Count; k++) ResistorPainter.PaintBody(canvas, placed[k].Look, placed[k].Where, light, noise, canvas.Width, canvas.Height);
+    }
+
+    /// <summary>
+    /// Parts of one value side by side on a reel's paper tape: straight leads, every part turned the same way, the
+    /// tape's two strips across the leads' ends; the row shrunk to fit the frame.
+    /// </summary>
+    private static (List<(ResistorLook, Placement)>, List<Lead[]>, List<Placement>) TapeRow(Random random, int w, int h, ResistorLook look)
+    {
+        var count = random.Next(2, 7);
+        var angle = random.Chance(0.6) ? random.Next(4) * MathF.PI / 2 + random.Range(-0.2f, 0.2f) : random.Range(0, MathF.Tau);
+        var (ux, uy) = (MathF.Cos(angle), MathF.Sin(angle));
+        var half = Math.Max(w, h) * random.Range(0.05f, 0.16f);
+        var radius = half / look.LengthOverDiameter;
+        var pitch = radius * 2 * random.Range(2, 3.5f);
+        var leadLength = half * random.Range(2, 3.5f);
+        var tapeHalf = half * random.Range(0.3f, 0.6f);
+        // The row's extent along the parts and across them, turned into the frame's axes.
+        var along = half + leadLength;
+        var across = (count - 1) * pitch / 2 + radius * 2;
+        var (ex, ey) = (along * MathF.Abs(ux) + across * MathF.Abs(uy), along * MathF.Abs(uy) + across * MathF.Abs(ux));
+        var shrink = Math.Min(1, Math.Min(w * 0.48f / ex, h * 0.48f / ey));
+        (half, radius, pitch, leadLength, tapeHalf, ex, ey) = (half * shrink, radius * shrink, pitch * shrink, leadLength * shrink, tapeHalf * shrink, ex * shrink, ey * shrink);
+        var (cx, cy) = (random.Range(ex, Math.Max(ex + 1, w - ex)), random.Range(ey, Math.Max(ey + 1, h - ey)));
+        var placed = new List<(ResistorLook, Placement)>();
+        var leads = new List<Lead[]>();
+        var leadRadius = Math.Max(0.6f, radius * 0.2f);
+        for (var k = 0; k < count; k++)
+        {
+            var offset = (k - (count - 1) / 2f) * pitch;
+            var p = new Placement(cx - uy * offset, cy + ux * offset, ux, uy, half, radius);
+            if (radius < 2.5f) break;
+            placed.Add((look, p));
+            leads.Add([new Lead([p.At(-half * 0.96f, 0), p.At(-half - leadLength, 0)], leadRadius), new Lead([p.At(half * 0.96f, 0), p.At(half + leadLength, 0)], leadRadius)]);
+        }
+        var stripAcross = (count - 1) * pitch / 2 + pitch * random.Range(0.8f, 3);
+        var tapes = new List<Placement>();
+        foreach (var end in new[] { -1, 1 })
+        {
+            var (tx, ty) = (cx + ux * end * (half + leadLength - tapeHalf * 0.8f), cy + uy * end * (half + leadLength - tapeHalf * 0.8f));
+            tapes.Add(new Placement(tx, ty, -uy, ux, stripAcross, tapeHalf));
+        }
+        return (placed, leads, tapes);
     }
 
     /// <summary>
