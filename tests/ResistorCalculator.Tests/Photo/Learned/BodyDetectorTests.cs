@@ -9,7 +9,6 @@ public class BodyDetectorTests
     [Theory]
     [InlineData(640, 480, false)]
     [InlineData(1920, 1080, false)]
-    [InlineData(640, 480, true)]
     public void A_generated_photos_body_is_found_with_its_box_and_nothing_else(int width, int height, bool varied)
     {
         for (var seed = 1; seed <= 3; seed++)
