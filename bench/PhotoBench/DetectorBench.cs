@@ -14,8 +14,9 @@ internal static class DetectorBench
 {
     private const float Match = 0.5f;
 
-    public static void Measure(string models, string erFolder, string? export, string? misses = null)
+    public static void Measure(string models, string erFolder, string? export, string? misses = null, float? floor = null)
     {
+        _floor = floor;
         _misses = misses is null ? null : new List<string>();
         Console.WriteLine("source          net              photos bodies  recall  precision  no-body photos with a box  Find ms (median, max)");
         var shipped = File.Exists(Path.Combine(models, "shipped.onnx")) ? Path.Combine(models, "shipped.onnx") : null;
@@ -42,6 +43,9 @@ internal static class DetectorBench
         if (misses is not null) File.WriteAllLines(misses, _misses!);
     }
 
+    /// <summary>The score floor to measure at, where not the one each net was fitted with.</summary>
+    private static float? _floor;
+
     /// <summary>Where asked, every missed body and every box that is no body, one line each: photo, kind, box.</summary>
     private static List<string>? _misses;
 
@@ -49,7 +53,7 @@ internal static class DetectorBench
 
     private static Tally Run(List<DetectorPhoto> photos, string file)
     {
-        using var detector = new BodyDetector(File.ReadAllBytes(file));
+        using var detector = new BodyDetector(File.ReadAllBytes(file), _floor);
         var tallies = new Tally[photos.Count];
         Parallel.For(0, photos.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
         {

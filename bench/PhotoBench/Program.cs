@@ -26,7 +26,8 @@ public static class Program
         if (args.Length >= 2 && args[0] == "--detector-parity") return DetectorBench.Parity(FindRoot(), args[1..]);
         if (args.Length >= 2 && args[0] == "--detector")
         {
-            DetectorBench.Measure(args[1], Value(args, "--er") ?? PhotoFolder(FindRoot(), "er-train"), Value(args, "--export"), Value(args, "--misses"));
+            DetectorBench.Measure(args[1], Value(args, "--er") ?? PhotoFolder(FindRoot(), "er-train"), Value(args, "--export"), Value(args, "--misses"),
+                Value(args, "--floor") is { } floor ? float.Parse(floor, System.Globalization.CultureInfo.InvariantCulture) : null);
             return 0;
         }
         if (args.Length >= 1 && args[0] == "--detector-speed")

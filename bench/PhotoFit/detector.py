@@ -127,8 +127,9 @@ class Detector(nn.Module):
         self.head = nn.Sequential(nn.Conv2d(96, 64, 3, 1, 1), nn.ReLU(inplace=True), nn.Conv2d(64, 5, 1))
         self.head[-1].bias.data[0] = -4.0
 
-    def frozen(self):
-        return [self.conv1, self.bn1, self.layer1]
+    def frozen(self, stages=1):
+        """The pretrained parts kept as they are: the stem and the first stage (and the second, with stages=2)."""
+        return [self.conv1, self.bn1, self.layer1] + ([self.layer2] if stages >= 2 else [])
 
     def forward(self, x):
         x = x - self.mean
@@ -460,7 +461,7 @@ def fit(args):
     print(f"fitting on {counts} ({len(negatives)} without a resistor)", flush=True)
     net = Detector()
     load_pretrained(net, args.resnet or resnet18_path())
-    for module in net.frozen():
+    for module in net.frozen(args.frozen):
         for q in module.parameters():
             q.requires_grad = False
     trainable = [q for q in net.parameters() if q.requires_grad]
@@ -484,7 +485,7 @@ def fit(args):
         for g, b in zip(opt.param_groups, base):
             g["lr"] = b * warm * (0.02 + 0.98 * 0.5 * (1 + math.cos(math.pi * min(t, 1))))
         net.train()
-        for module in net.frozen():
+        for module in net.frozen(args.frozen):
             module.eval()
         out = net(imgs)
         loss, focal, l1 = loss_of(out, heat, reg, regw)
@@ -528,6 +529,7 @@ def main():
     ap.add_argument("--threads", type=int, default=5)
     ap.add_argument("--workers", type=int, default=1)
     ap.add_argument("--seed", type=int, default=1)
+    ap.add_argument("--frozen", type=int, default=1, help="pretrained stages kept as they are (1 or 2)")
     ap.add_argument("--prep", nargs=2, metavar=("PHOTO", "OUT"))
     ap.add_argument("--show", nargs=2, metavar=("SOURCE", "PNG"), help="a sheet of augmented frames with their boxes")
     args = ap.parse_args()

@@ -24,6 +24,8 @@ class Body:
     y1: float
     # The rotated rectangle, when known: (cx, cy, half length, half width, angle in degrees).
     rect: tuple = None
+    # The radius of the outline's rounded corners, as a share of the half width (0 a rectangle, 1 a capsule).
+    rounding: float = 0.3
 
 
 @dataclass

@@ -9,7 +9,7 @@ public class BodyDetectorTests
     [Theory]
     [InlineData(640, 480, false)]
     [InlineData(1920, 1080, false)]
-    public void AGeneratedPhotosBodyIsFoundWithItsBoxAndNothingElse(int width, int height, bool varied)
+    public void A_generated_photos_body_is_found_with_its_box_and_nothing_else(int width, int height, bool varied)
     {
         for (var seed = 1; seed <= 3; seed++)
         {
@@ -29,7 +29,7 @@ public class BodyDetectorTests
     [InlineData(100, 10000)]
     [InlineData(2, 3000)]
     [InlineData(33, 31)]
-    public void AnySizeOfPhotoGivesBoxesInsideIt(int width, int height)
+    public void Any_size_of_photo_gives_at_most_eight_boxes_inside_it(int width, int height)
     {
         var rgb = new byte[width * height * 3];
         new Random(width * 7 + height).NextBytes(rgb);
@@ -45,6 +45,6 @@ public class BodyDetectorTests
     [InlineData(1920, 1080, 250, 250, 250)]
     [InlineData(700, 700, 20, 20, 20)]
     [InlineData(800, 600, 190, 150, 110)]
-    public void APlainPhotoHasNoBody(int width, int height, byte r, byte g, byte b) =>
+    public void A_plain_photo_has_no_body(int width, int height, byte r, byte g, byte b) =>
         Assert.Empty(BodyDetector.Shipped.Find(PhotoImage.Filled(width, height, r, g, b)));
 }

@@ -24,7 +24,7 @@ public class BodyGridTests
     }
 
     [Fact]
-    public void APeakBecomesItsBoxInPhotoPixels()
+    public void A_peak_becomes_its_box_in_photo_pixels()
     {
         // The net's input was half the photo's size: cell (2, 1) + offset (0.5, 0.25) is (20, 10) in the input.
         var bodies = BodyGrid.Decode(Grid((2, 1, 0.9f, 2, 1)), Rows, Columns, Stride, 0.5, 0.5, 200, 200, 0.3f);
@@ -34,7 +34,7 @@ public class BodyGridTests
     }
 
     [Fact]
-    public void WeakPeaksAreDroppedAndOverlappingOnesKeepTheSurest()
+    public void Weak_peaks_are_dropped_and_of_overlapping_ones_the_surest_stays()
     {
         var grid = Grid((1, 1, 0.5f, 6, 3), (3, 1, 0.8f, 6, 3), (6, 4, 0.2f, 1, 1), (6, 1, 0.6f, 1, 1));
 
@@ -45,7 +45,7 @@ public class BodyGridTests
     }
 
     [Fact]
-    public void BoxesAreCutToThePhotoAndAtMostEightAreKept()
+    public void Boxes_are_cut_to_the_photo_and_at_most_eight_kept_surest_first()
     {
         var peaks = Enumerable.Range(0, 12).Select(i => (i % 4 * 2, i / 4 * 2, 0.9f - i * 0.01f, 1f, 1f)).ToArray();
 

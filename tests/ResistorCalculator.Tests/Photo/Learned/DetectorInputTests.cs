@@ -12,14 +12,14 @@ public class DetectorInputTests
     [InlineData(1, 1, 320, 320)]
     [InlineData(10000, 100, 320, 32)]
     [InlineData(37, 1000, 32, 320)]
-    public void TheLongSideBecomesTheNetsAndEachSideAMultipleOf32(int width, int height, int expectedWidth, int expectedHeight) =>
+    public void The_long_side_becomes_the_nets_and_each_side_a_multiple_of_32(int width, int height, int expectedWidth, int expectedHeight) =>
         Assert.Equal((expectedWidth, expectedHeight), DetectorInput.Size(width, height, 320, 32));
 
     [Theory]
     [InlineData(700, 700, 320, 320)]
     [InlineData(5, 3, 64, 32)]
     [InlineData(333, 17, 96, 32)]
-    public void AFlatPhotoStaysFlatWhetherShrunkOrEnlarged(int width, int height, int toWidth, int toHeight)
+    public void A_flat_photo_stays_flat_whether_shrunk_or_enlarged(int width, int height, int toWidth, int toHeight)
     {
         var input = DetectorInput.Resize(PhotoImage.Filled(width, height, 200, 90, 10), toWidth, toHeight);
 
@@ -31,7 +31,7 @@ public class DetectorInputTests
     }
 
     [Fact]
-    public void ShrinkingAveragesFineDetailInsteadOfPickingPixels()
+    public void Shrinking_averages_fine_detail_instead_of_picking_pixels()
     {
         // A one-pixel checkerboard shrunk six times: sampling would show black or white, averaging shows grey.
         var rgb = new byte[96 * 96 * 3];

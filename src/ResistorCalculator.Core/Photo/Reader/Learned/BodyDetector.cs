@@ -22,6 +22,7 @@ public sealed class BodyDetector : IDisposable
     /// <summary>Loads a fitted net from its ONNX bytes (the bench loads nets fitted without a source this way).</summary>
     public BodyDetector(byte[] onnx, float? scoreFloor = null)
     {
+        OnnxRuntimeLibrary.Ensure();
         using var options = new SessionOptions
         {
             IntraOpNumThreads = 1,
