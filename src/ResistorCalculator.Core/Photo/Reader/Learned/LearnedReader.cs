@@ -22,6 +22,7 @@ internal sealed class LearnedReader(LearnedModels models)
     public (PhotoReading Reading, double[]? Features) Read(PhotoImage photo, CancellationToken cancellation = default)
     {
         var boxes = models.Detector.Find(photo);
+        if (boxes.Count == 0) boxes = Searched(photo);
         cancellation.ThrowIfCancellationRequested();
         var read = new List<BodyRead>();
         foreach (var box in boxes.Take(MostBodies))
@@ -30,6 +31,16 @@ internal sealed class LearnedReader(LearnedModels models)
             cancellation.ThrowIfCancellationRequested();
         }
         var decided = read.Where(r => r.Decision is not null).ToList();
+        if (decided.Count == 0 && boxes.Count > 0 && boxes[0].Score > 0)
+        {
+            // What the detector found reads as no resistor: perhaps it found something else.
+            foreach (var box in Searched(photo).Where(b => boxes.All(d => d.Overlap(b) < 0.5f)))
+            {
+                var searched = ReadBox(photo, box);
+                read.Add(searched);
+                if (searched.Decision is not null) decided.Add(searched);
+            }
+        }
         var first = boxes.Count > 0 ? boxes[0].Width * boxes[0].Height : 0;
         var resistors = read.Where(r => r.Box.Score >= SeveralScore && r.Box.Width * r.Box.Height >= SeveralArea * first).ToList();
         if (resistors.Count > 1)
@@ -54,6 +65,22 @@ internal sealed class LearnedReader(LearnedModels models)
             .OrderBy(b => Squared((b.X0 + b.X1) / 2 - x) + Squared((b.Y0 + b.Y1) / 2 - y)).FirstOrDefault();
         if (box is null) return (Advised(PhotoReading.Failed(PhotoReadError.NoResistor), null, boxes.Count, photo), null);
         return Finish(photo, ReadBox(photo, box), 1);
+    }
+
+    /// <summary>
+    /// Where the detector found nothing, the bodies the background search finds, surest first, as boxes of no score:
+    /// it knows no camera, so it still finds parts on surfaces the detector was never shown.
+    /// </summary>
+    private static IReadOnlyList<DetectedBody> Searched(PhotoImage photo)
+    {
+        var search = PhotoReader.SearchImage(photo);
+        var candidates = BodyFinder.Find(search, BackgroundModel.Fit(search));
+        return candidates.Take(1).Select(c => c.Scaled(search.Factor)).Select(b =>
+        {
+            var corners = new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(k => b.Point(k.Item1 * b.HalfLength, k.Item2 * b.HalfWidth)).ToArray();
+            return new DetectedBody(Math.Max(0, corners.Min(p => p.X)), Math.Max(0, corners.Min(p => p.Y)),
+                Math.Min(photo.Width, corners.Max(p => p.X)), Math.Min(photo.Height, corners.Max(p => p.Y)), 0);
+        }).Where(b => b.Width >= 2 && b.Height >= 2).ToArray();
     }
 
     private BodyRead ReadBox(PhotoImage photo, DetectedBody box)
