@@ -60,7 +60,8 @@ build=(-c Release -r "$rid" -p:PublishAot=true -p:DebugType=none -p:ContinuousIn
 rm -f "src/ResistorCalculator.Desktop/obj/Release/net10.0/$rid/native/ResistorCalculator.Desktop" \
   "src/ResistorCalculator.Cli/obj/Release/net10.0/$rid/native/ResistorCalculator.Cli"
 dotnet publish src/ResistorCalculator.Desktop "${build[@]}" -o "$publish" >&2
-# The tool is one self-contained file and needs nothing of the app's.
+# The tool is one self-contained file; of the app's folder it shares only ONNX Runtime, which the photo reader's
+# nets run on.
 dotnet publish src/ResistorCalculator.Cli "${build[@]}" -o "$tool" >&2
 
 lib=$root/usr/lib/$name
@@ -70,9 +71,10 @@ install -d "$lib/Assets/Fonts" "$lib/Assets/Icons" "$root/usr/bin" "$share/appli
   "$share/man/man1" "$share/man/pt/man1" "$root/usr/lib/mime/packages" "$doc"
 install -m 755 "$publish/ResistorCalculator.Desktop" "$lib/$name"
 install -m 644 "$publish/libraylib.so" "$lib/"
+install -m 644 "$publish/libonnxruntime.so" "$lib/"
 install -m 755 "$tool/ResistorCalculator.Cli" "$root/usr/bin/resistor"
 # Symbols and the compilers' notes are of no use at run time.
-strip --strip-unneeded --remove-section=.comment "$lib/libraylib.so"
+strip --strip-unneeded --remove-section=.comment "$lib/libraylib.so" "$lib/libonnxruntime.so"
 strip --remove-section=.comment "$lib/$name" "$root/usr/bin/resistor"
 ln -s "../lib/$name/$name" "$root/usr/bin/$name"
 
@@ -95,6 +97,11 @@ install -m 644 "packaging/$name.desktop" "$share/applications/"
 install -m 644 "packaging/$appstream_id.metainfo.xml" "$share/metainfo/"
 install -m 644 packaging/mime-packages "$root/usr/lib/mime/packages/$name"
 install -m 644 packaging/debian/copyright "$doc/copyright"
+install -D -m 644 packaging/lintian/overrides "$share/lintian/overrides/$name"
+packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')
+onnx_notices=$(find "$packages/microsoft.ml.onnxruntime" -path '*/1.31.1/ThirdPartyNotices.txt' | head -1)
+[ -f "$onnx_notices" ] || fail "ONNX Runtime's ThirdPartyNotices.txt is not among the restored packages"
+gzip -9nc "$onnx_notices" > "$doc/onnxruntime-ThirdPartyNotices.txt.gz"
 gzip -9nc "$changelog" > "$doc/changelog.gz"
 
 # The manual pages are the programs' own --help, so they say what the programs say.
@@ -126,7 +133,7 @@ done
 shlibs=$out/shlibs
 mkdir -p "$shlibs/debian"
 : > "$shlibs/debian/control"
-linked=$(cd "$shlibs" && dpkg-shlibdeps -O -e"$lib/$name" -e"$lib/libraylib.so" -e"$root/usr/bin/resistor" 2>/dev/null |
+linked=$(cd "$shlibs" && dpkg-shlibdeps -O -e"$lib/$name" -e"$lib/libraylib.so" -e"$lib/libonnxruntime.so" -e"$root/usr/bin/resistor" 2>/dev/null |
   sed -n 's/^shlibs:Depends=//p')
 [ -n "$linked" ] || fail "dpkg-shlibdeps found no dependency"
 opened=()

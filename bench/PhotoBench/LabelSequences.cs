@@ -36,7 +36,7 @@ internal static class LabelSequences
         for (var exponent = -2; exponent <= 9; exponent++)
         {
             var significand = ohms / Pow10(exponent);
-            if (significand != decimal.Truncate(significand)) continue;
+            if (significand != decimal.Truncate(significand) || significand >= 1000) continue;
             var digits = (int)significand;
             if (digits < Pow10Int(count - 1) || digits >= Pow10Int(count)) continue;
             var bands = digits.ToString(System.Globalization.CultureInfo.InvariantCulture).Select(c => (BandColour)(c - '0')).ToList();

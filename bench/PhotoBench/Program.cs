@@ -41,6 +41,7 @@ public static class Program
             return 0;
         }
         var root = FindRoot();
+        if (args.Contains("--learned")) return LearnedBench.Run(root, args, name => PhotoFolder(root, name), (name, fallback) => Number(args, name, fallback));
         if (Value(args, "--strip-parity") is { } parity) return StripBench.Parity(parity);
         if (args.Contains("--strip") || args.Contains("--strip-table")) return StripBench.Run(args, Value(args, "--er") ?? PhotoFolder(root, "er-train"));
         if (Value(args, "--export") is { } export)

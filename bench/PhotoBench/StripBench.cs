@@ -22,6 +22,7 @@ internal static class StripBench
     public static int Run(string[] args, string erFolder)
     {
         string? Value(string name) => args.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
+        _verbose = args.Contains("--verbose");
         var photos = ErTrain(erFolder).ToList();
         if (Value("--strip-export") is { } export) photos.AddRange(Exported(export));
         if (Value("--strip-table") is { } table)
@@ -55,6 +56,8 @@ internal static class StripBench
         return 0;
     }
 
+    private static bool _verbose;
+
     private static void Measure(string label, StripReader reader, List<BoxedPhoto> photos)
     {
         if (photos.Count == 0) return;
@@ -62,6 +65,7 @@ internal static class StripBench
         var top = 0;
         var times = new List<double>();
         var angleErrors = new List<double>();
+        int sure = 0, sureRight = 0;
         foreach (var photo in photos)
         {
             var image = PhotoDecoder.Decode(File.ReadAllBytes(photo.File)).Image;
@@ -80,12 +84,20 @@ internal static class StripBench
             var truth = LabelSequences.For(photo.Ohms).Select(s => s.Bands).ToList();
             bool States(BandSequence s) => truth.Any(t => t.SequenceEqual(s.Colours) || t.SequenceEqual(s.Colours.Reverse()));
             if (reading.Best is { } first && States(first)) best++;
+            else if (_verbose)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"  {photo.Name} {photo.Ohms}: read {string.Join('-', reading.Best?.Colours ?? [])} ({reading.Best?.Probability:0.00}); next {string.Join("; ", reading.Sequences.Skip(1).Take(2).Select(q => $"{string.Join('-', q.Colours)} ({q.Probability:0.00})"))}"));
+            if (reading.Best is { Probability: >= 0.8 } likely)
+            {
+                sure++;
+                if (States(likely)) sureRight++;
+            }
             if (reading.Sequences.Any(States)) top++;
         }
         times.Sort();
         var n = times.Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label,-25} {n,6}  {best,6} = {100.0 * best / n,5:0.0} %         {100.0 * top / n,5:0.0} %      {times[n / 2]:0.00}, {times[n * 9 / 10]:0.00}{AngleErrors(angleErrors)}"));
+            $"{label,-25} {n,6}  {best,6} = {100.0 * best / n,5:0.0} %         {100.0 * top / n,5:0.0} %      {times[n / 2]:0.00}, {times[n * 9 / 10]:0.00}   {100.0 * sure / n,5:0.0} %  {(sure > 0 ? 100.0 * sureRight / sure : 0),5:0.0} %{AngleErrors(angleErrors)}"));
     }
 
     private static string AngleErrors(List<double> errors)
@@ -96,7 +108,7 @@ internal static class StripBench
             $"   axis off the drawn one by {errors[errors.Count / 2]:0.0}° (median), {errors[errors.Count * 9 / 10]:0.0}° (90th pct), over 10° on {100.0 * errors.Count(e => e > 10) / errors.Count:0.0} %");
     }
 
-    private const string Header = "photos                    count  best states the value  in the top 8  ms a body (median, 90th pct)";
+    private const string Header = "photos                    count  best states the value  in the top 8  ms a body (median, 90th pct)  p >= 0.8, right";
 
     /// <summary>er-train photos with exactly one box and a value; fold = the part group's index mod 5, groups numbered in file order.</summary>
     private static IEnumerable<BoxedPhoto> ErTrain(string folder)

@@ -84,21 +84,20 @@ def er_train_items():
 
 
 def export_items(folder):
-    """The bench's exported sets: every labelled photo with exactly one box."""
+    """The bench's exported sets: every body with its bands (bodies.csv), photos of several resistors too."""
     items = []
     for name, source in (("gen640", "generated"), ("gen1920", "generated"), ("varied", "varied"), ("rig128", "rig128")):
         set_dir = os.path.join(folder, name)
-        labels = os.path.join(set_dir, "labels.csv")
-        if not os.path.exists(labels):
+        bodies = os.path.join(set_dir, "bodies.csv")
+        if not os.path.exists(bodies):
             continue
-        for i, row in enumerate(csv.DictReader(open(labels))):
-            if not row.get("ohms") or row.get("boxes", "1") != "1":
+        for i, row in enumerate(csv.DictReader(open(bodies))):
+            if not row.get("ohms") or not row.get("bands"):
                 continue
-            bands = row.get("bands") or ""
-            bands = [INDEX[b.lower()] for b in bands.split("-")] if bands else None
-            items.append(dict(source=source, image=os.path.join(set_dir, "images", row["file"]),
-                              box_file=os.path.join(set_dir, "boxes", os.path.splitext(row["file"])[0] + ".txt"),
-                              ohms=row["ohms"], bands=bands, group=i, fold=-1, name=name + "/" + row["file"]))
+            bands = [INDEX[b.lower()] for b in row["bands"].split("-")]
+            box = tuple(float(row[k]) for k in ("x0", "y0", "x1", "y1"))
+            items.append(dict(source=source, image=os.path.join(set_dir, "images", row["file"]), box=box,
+                              ohms=row["ohms"], bands=bands, group=i, fold=-1, name=f"{name}/{row['file']}/{row['body']}"))
     return items
 
 
@@ -135,10 +134,13 @@ def prepare(item):
     """The sample's contexts: as boxed, as boxed after JPEG loss, and two with the box moved as a detector might."""
     rng = random.Random(zlib.crc32(item["name"].encode()))
     img = np.asarray(Image.open(item["image"]).convert("RGB"))
-    boxes = read_yolo(item["box_file"], img.shape[1], img.shape[0])
-    if len(boxes) != 1:
-        return None
-    box = boxes[0]
+    if "box" in item:
+        box = item["box"]
+    else:
+        boxes = read_yolo(item["box_file"], img.shape[1], img.shape[0])
+        if len(boxes) != 1:
+            return None
+        box = boxes[0]
     out = []
     ratios = []
     for v in range(VARIANTS):

@@ -1,12 +1,14 @@
 using ResistorCalculator.Photo.Reader;
+using ResistorCalculator.Photo.Reader.Learned;
 
 namespace ResistorCalculator.Photo;
 
 /// <summary>
-/// Reads a resistor's bands from a photo: finds the body against a model of the background, samples a
-/// straightened colour profile along it, finds the bands against the body's colour, classifies each band under
-/// the photo's own light, and decides band count and direction by the colour code's rules. The steps are
-/// described in docs/photo-reader.md.
+/// Reads a resistor's bands from a photo. The reader shipped is learned: a detector finds the bodies, a strip
+/// model names the band sequence along each, and the colour code's rules decide band count and direction (see
+/// <see cref="LearnedReader"/>). The classical steps it grew from stay for the bench and their tests: the body
+/// found against a model of the background, a straightened colour profile, bands found against the body's colour
+/// and classified under the photo's own light. Both are described in docs/photo-reader.md.
 /// </summary>
 public sealed class PhotoReader
 {
@@ -25,13 +27,20 @@ public sealed class PhotoReader
     private readonly BandColourModel _model;
     private readonly BandPairModel _pairs;
     private readonly ReadingConfidence _confidence;
+    private readonly Lazy<LearnedReader>? _learned;
 
-    /// <summary>A reader using the given models, or the shipped ones.</summary>
-    public PhotoReader(BandColourModel? model = null, BandPairModel? pairs = null)
-        : this(model, pairs, null)
-    {
-    }
+    /// <summary>
+    /// The reader shipped with the app. Its nets are loaded at the first reading, not here: the window is made
+    /// before any photo is opened, and a session that never opens one never pays for them.
+    /// </summary>
+    public PhotoReader()
+        : this(null, null, null) => _learned = new Lazy<LearnedReader>(() => new LearnedReader(LearnedModels.Shipped));
 
+    /// <summary>A reader with learned models of the bench's (fitted without some source).</summary>
+    internal PhotoReader(LearnedModels learned)
+        : this(null, null, null) => _learned = new Lazy<LearnedReader>(new LearnedReader(learned));
+
+    /// <summary>A classical reader with the given models (the bench's refits), the shipped ones where null.</summary>
     internal PhotoReader(BandColourModel? model, BandPairModel? pairs, ReadingConfidence? confidence)
     {
         _model = model ?? BandColourModel.Default;
@@ -43,14 +52,24 @@ public sealed class PhotoReader
     /// Reads <paramref name="photo"/>: the one entry point the page, the tool and the bench all read through, so
     /// that what is measured is what ships.
     /// </summary>
-    public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => Analyse(photo, cancellation).Reading;
+    public PhotoReading Read(PhotoImage photo, CancellationToken cancellation = default) => ReadWithFeatures(photo, cancellation).Reading;
+
+    /// <summary>What <see cref="Read"/> gives, with the features its confidence was computed from (the bench fits the confidence on them).</summary>
+    internal (PhotoReading Reading, double[]? Features) ReadWithFeatures(PhotoImage photo, CancellationToken cancellation = default)
+    {
+        if (_learned is not null) return _learned.Value.Read(photo, cancellation);
+        var analysis = Analyse(photo, cancellation);
+        return (analysis.Reading, analysis.Features);
+    }
 
     /// <summary>
     /// Reads one of the <see cref="PhotoReading.Bodies"/> that reading <paramref name="photo"/> found, as if it lay
     /// alone in the photo: the same steps as <see cref="Read"/>, with the other resistors left out.
     /// </summary>
     public PhotoReading ReadBody(PhotoImage photo, PhotoBody body, CancellationToken cancellation = default) =>
-        Decide(SeveralBodies.Chosen(Measure(photo, cancellation), body), (photo.Width, photo.Height)).Reading;
+        _learned is not null
+            ? _learned.Value.ReadBody(photo, body, cancellation).Reading
+            : Decide(SeveralBodies.Chosen(Measure(photo, cancellation), body), (photo.Width, photo.Height)).Reading;
 
     internal Analysis Analyse(PhotoImage photo, CancellationToken cancellation = default) =>
         Decide(Measure(photo, cancellation), (photo.Width, photo.Height));

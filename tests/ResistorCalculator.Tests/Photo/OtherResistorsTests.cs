@@ -60,8 +60,7 @@ public sealed class OtherResistorsTests : IDisposable
         for (var i = 0; i < 16 && pair is null; i++)
         {
             var candidate = WithSmallCopy(PhotoDecoder.Decode(synth.Next(allowEmpty: false).File).Image!);
-            var measured = PhotoReader.Measure(candidate);
-            if (OtherResistors.Besides(reader, measured, reader.ReadBodies(measured))) pair = candidate;
+            if (reader.Read(candidate).Error == PhotoReadError.SeveralResistors) pair = candidate;
         }
         Assert.NotNull(pair);
         var path = Path.Combine(_folder, "large and small.png");

@@ -55,7 +55,8 @@ public class ReadingConfidenceTests
     }
 
     [Theory]
-    [InlineData(80f, 1f, 0f, 1, new PhotoAdvice[0])]
+    // Unsure with nothing amiss: a closer photo, more pixels a band, is still what helps.
+    [InlineData(80f, 1f, 0f, 1, new[] { PhotoAdvice.Closer })]
     [InlineData(30f, 1f, 0f, 1, new[] { PhotoAdvice.Closer })]
     [InlineData(80f, 1f, 0f, 4, new[] { PhotoAdvice.PlainBackground })]
     [InlineData(80f, 0.6f, 0.8f, 1, new[] { PhotoAdvice.BodyAlongPhoto })]

@@ -31,6 +31,8 @@ internal static class ReadingAdvice
             var offLong = size.Height > size.Width ? 90 - degrees : degrees;
             if (offLong > Across) advice.Add(PhotoAdvice.BodyAlongPhoto);
         }
+        // Unsure with nothing amiss that the reading shows: more pixels a band is what helps any reading.
+        if (advice.Count == 0) advice.Add(PhotoAdvice.Closer);
         return advice;
     }
 }

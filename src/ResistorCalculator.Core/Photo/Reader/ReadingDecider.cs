@@ -1,5 +1,4 @@
 using ResistorCalculator.Resistors;
-using ResistorCalculator.Resistors.Standard;
 
 namespace ResistorCalculator.Photo.Reader;
 
@@ -146,7 +145,7 @@ internal static class ReadingDecider
                 var decoded = BandDecoder.Decode(new BandReading(n, colours));
                 if (decoded.Value is { } value)
                 {
-                    var series = SeriesEvidence(value) + MakeEvidence(colours);
+                    var series = ReadingPriors.Series(value) + ReadingPriors.Make(colours);
                     found(decoded.Reading, value, colour + gap + end + series, reversed, colour, gap, end, series);
                 }
                 var at = 0;
@@ -175,33 +174,5 @@ internal static class ReadingDecider
         var tail = Math.Max(0.5, halfLength - bands[^1].End);
         var ratio = reversed ? head / tail : tail / head;
         return 0.7 * Math.Clamp(Math.Log(ratio), -2, 2);
-    }
-
-    /// <summary>
-    /// What parts are made: four bands nearly always end in gold or silver, five in brown or red, and three-band
-    /// parts are rare; a reading that needs an unusual tolerance band is the less likely one.
-    /// </summary>
-    private static double MakeEvidence(BandColour[] colours)
-    {
-        var last = colours[^1];
-        return colours.Length switch
-        {
-            3 => -1.5,
-            4 => last switch { BandColour.Gold => 0, BandColour.Silver => -1, BandColour.Brown or BandColour.Red => -2, _ => -3.5 },
-            5 => last switch { BandColour.Brown => 0, BandColour.Red => -0.5, BandColour.Gold or BandColour.Silver => -1.5, _ => -2 },
-            _ => 0,
-        };
-    }
-
-    /// <summary>Standard values are what is sold: one outside every series for its tolerance is an unlikely reading.</summary>
-    private static double SeriesEvidence(ResistorValue value)
-    {
-        // Colour-coded parts run from a tenth of an ohm to some tens of megohms; gigohms are not banded.
-        if (value.Ohms > 1_000_000_000m) return -9;
-        if (value.Ohms < 0.1m || value.Ohms > 100_000_000m) return -4;
-        var series = StandardValues.SeriesForTolerance(value.TolerancePercent) ?? StandardSeries.E24;
-        if (StandardValues.IsMember(value.Ohms, series)) return 0;
-        if (StandardValues.IsMember(value.Ohms, StandardSeries.E24)) return -1;
-        return StandardValues.IsMember(value.Ohms, StandardSeries.E192) ? -2.5 : -4;
     }
 }

@@ -25,6 +25,7 @@ public sealed class StripReader : IDisposable
     /// <summary>A reader with the model in <paramref name="onnx"/> (the bench loads models fitted without one source).</summary>
     public StripReader(byte[] onnx)
     {
+        OnnxRuntimeLibrary.Ensure();
         using var options = new SessionOptions { IntraOpNumThreads = 1, InterOpNumThreads = 1 };
         _session = new InferenceSession(onnx, options);
         _input = _session.InputMetadata.Keys.First();
