@@ -19,16 +19,23 @@ python=/usr/bin/python3
 
 [ -f "$export_dir/gen640/labels.csv" ] || dotnet run -c Release --project bench/PhotoBench -- --export "$export_dir" --count 1000
 
-# One line per fit: the script, its arguments; run JOBS at a time.
+# The strip nets all start from a state fitted on painted strips alone (no photo source, so nothing leaks into
+# the held-out figures), which spares each fit CTC's long first plateau.
+painted=$models/painted.pt
+mkdir -p "$models"
+[ -f "$painted" ] || $python bench/PhotoFit/strip.py --painted-only --steps 2000 --threads "$threads" \
+    --save-state "$painted" --out "$models/painted.onnx" > "$models/painted.log" 2>&1
+
+# One line per fit: the script, its arguments; run JOBS at a time. Held-out fits are as long as the shipped ones.
 fits=$(mktemp)
 for family in rig128 er-train generated varied; do
     mkdir -p "$models/without-$family"
-    echo "detector.py --hold-out $family --out $models/without-$family/detector.onnx" >> "$fits"
-    echo "strip.py --hold-out $family --out $models/without-$family/strip.onnx" >> "$fits"
+    echo "detector.py --minutes 9 --hold-out $family --out $models/without-$family/detector.onnx" >> "$fits"
+    echo "strip.py --init $painted --steps 2000 --hold-out $family --out $models/without-$family/strip.onnx" >> "$fits"
 done
 if [ -z "$held_out_only" ]; then
-    echo "detector.py --out $learned/BodyDetector.onnx" >> "$fits"
-    echo "strip.py --out $learned/BandStrip.onnx" >> "$fits"
+    echo "detector.py --minutes 9 --out $learned/BodyDetector.onnx" >> "$fits"
+    echo "strip.py --init $painted --steps 3000 --out $learned/BandStrip.onnx" >> "$fits"
 fi
 mkdir -p "$models/logs"
 # Each line becomes one fit, JOBS at a time; each fit's output goes to a log named after its model.
