@@ -38,9 +38,9 @@ public class DevelopmentPhotoTests
             if (best.Value.Ohms == decimal.Parse(cells[1], CultureInfo.InvariantCulture)) right++;
             else wrong++;
         }
-        // The shipped nets, which were fitted on these photos among others, read 89.8 % right and 10.2 % wrong (the
+        // The shipped nets, which were fitted on these photos among others, read 98.4 % right and 1.6 % wrong (the
         // bench's shipped line; its held-out figure is the honest one); a few photos of slack against noise in the figures.
-        Assert.True(right >= total * 0.85, $"{right} of {total} right");
-        Assert.True(wrong <= total * 0.14, $"{wrong} of {total} wrong");
+        Assert.True(right >= total * 0.94, $"{right} of {total} right");
+        Assert.True(wrong <= total * 0.05, $"{wrong} of {total} wrong");
     }
 }
