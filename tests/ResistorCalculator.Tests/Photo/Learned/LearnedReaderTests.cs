@@ -1,4 +1,5 @@
 using ResistorCalculator.Photo;
+using ResistorCalculator.Photo.Reader.Learned;
 using ResistorCalculator.PhotoSynth;
 
 namespace ResistorCalculator.Tests.Photo.Learned;
@@ -38,5 +39,27 @@ public class LearnedReaderTests
             if (reading.Sure) Assert.Empty(reading.Advice);
             else Assert.NotEmpty(reading.Advice);
         }
+    }
+
+    [Fact]
+    public void Where_the_detector_finds_nothing_the_background_search_still_finds_the_body_to_read()
+    {
+        using var stream = typeof(BodyDetector).Assembly.GetManifestResourceStream("BodyDetector.onnx")!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        // A detector that is never sure enough of anything: every body must come from the search.
+        var nothing = new BodyDetector(bytes.ToArray(), scoreFloor: 1.01f);
+        var blind = new PhotoReader(new LearnedModels(nothing, StripReader.Shipped, LearnedConfidence.Default));
+        var synth = new PhotoSynthesizer(31);
+        var right = 0;
+        for (var i = 0; i < 12; i++)
+        {
+            var photo = synth.NextPhoto(allowEmpty: false);
+            var image = PhotoDecoder.Decode(photo.File).Image!;
+            Assert.Empty(nothing.Find(image));
+            if (blind.Read(image).Best?.Bands.Colors.SequenceEqual(photo.Truths[0].Bands) == true) right++;
+        }
+        Assert.True(right >= 8, $"{right} of 12 read through the search alone");
+        Assert.Equal(PhotoReadError.NoResistor, blind.Read(PhotoImage.Filled(320, 240, 128, 128, 128)).Error);
     }
 }
