@@ -13,7 +13,7 @@ internal sealed class LearnedReader(LearnedModels models)
     /// <summary>
     /// A detection this sure, and at least <see cref="SeveralArea"/> of the surest one's size (a speck is no part),
     /// counts as a resistor beside it, so that the photo holds several: on phone photos of one resistor a second body
-    /// this sure was found in 22 of 1,762, on those of several in 387 of 397. A person picks one of several by a click,
+    /// this sure was found in 17 of 1,767, on those of several in 367 of 398. A person picks one of several by a click,
     /// so a photo wrongly taken for several costs less than a reading of the wrong part.
     /// </summary>
     private const float SeveralScore = 0.4f, SeveralArea = 0.1f;
