@@ -20,26 +20,32 @@ internal static class Calibration
 
     public static ReadingConfidence Fit(IReadOnlyList<IReadOnlyList<Outcome>> sources)
     {
+        var weights = ReadingConfidence.Fit(Samples(sources));
+        var model = new ReadingConfidence(weights, 1);
+        // Never below the promise itself: a chance under it cannot keep it, whatever the sources fitted on showed.
+        var line = Math.Max(Promise, sources.Max(s => Line(s, model.Chance)));
+        return new ReadingConfidence(weights, line);
+    }
+
+    /// <summary>The readings that gave a value, each source weighing alike whatever its size.</summary>
+    public static List<(double[], bool, double)> Samples(IReadOnlyList<IReadOnlyList<Outcome>> sources)
+    {
         var samples = new List<(double[], bool, double)>();
         foreach (var source in sources)
         {
             var read = source.Where(o => o.Valued && o.Features is not null).ToList();
             samples.AddRange(read.Select(o => (o.Features!, o.Right, 1000.0 / read.Count)));
         }
-        var weights = ReadingConfidence.Fit(samples);
-        var model = new ReadingConfidence(weights, 1);
-        // Never below the promise itself: a chance under it cannot keep it, whatever the sources fitted on showed.
-        var line = Math.Max(Promise, sources.Max(s => Line(s, model)));
-        return new ReadingConfidence(weights, line);
+        return samples;
     }
 
     /// <summary>
     /// The lowest chance from which the readings of <paramref name="source"/> are right at least <see cref="Target"/>
     /// of the time; where even its likeliest reading is wrong, just above that one, so nothing of it is sure.
     /// </summary>
-    private static double Line(IReadOnlyList<Outcome> source, ReadingConfidence model)
+    public static double Line(IReadOnlyList<Outcome> source, Func<double[], double> chance)
     {
-        var ranked = source.Where(o => o.Valued && o.Features is not null).Select(o => (Chance: model.Chance(o.Features!), o.Right))
+        var ranked = source.Where(o => o.Valued && o.Features is not null).Select(o => (Chance: chance(o.Features!), o.Right))
             .OrderByDescending(r => r.Chance).ToList();
         if (ranked.Count == 0) return 0;
         var line = Math.Min(1, ranked[0].Chance + 1e-6);

@@ -127,32 +127,12 @@ internal static class LearnedBench
     /// <summary>The confidence fitted on held-out readings, its sure line set so each source's sure readings were right often enough.</summary>
     private static LearnedConfidence FitConfidence(IReadOnlyList<IReadOnlyList<Outcome>> sources)
     {
-        var samples = new List<(double[], bool, double)>();
-        foreach (var source in sources)
-        {
-            var read = source.Where(o => o.Valued && o.Features is not null).ToList();
-            samples.AddRange(read.Select(o => (o.Features!, o.Right, 1000.0 / Math.Max(1, read.Count))));
-        }
+        var samples = Calibration.Samples(sources);
         if (samples.Count == 0) return LearnedConfidence.Share;
         var weights = LearnedConfidence.Fit(samples);
         var model = new LearnedConfidence(weights, 1);
-        var line = Math.Max(Calibration.Promise, sources.Max(s => Line(s, model)));
+        var line = Math.Max(Calibration.Promise, sources.Max(s => Calibration.Line(s, model.Chance)));
         return new LearnedConfidence(weights, line);
-    }
-
-    private static double Line(IReadOnlyList<Outcome> source, LearnedConfidence model)
-    {
-        var ranked = source.Where(o => o.Valued && o.Features is not null).Select(o => (Chance: model.Chance(o.Features!), o.Right))
-            .OrderByDescending(r => r.Chance).ToList();
-        if (ranked.Count == 0) return 0;
-        var line = Math.Min(1, ranked[0].Chance + 1e-6);
-        var right = 0;
-        for (var i = 0; i < ranked.Count; i++)
-        {
-            if (ranked[i].Right) right++;
-            if (right >= Calibration.Target * (i + 1) && (i + 1 == ranked.Count || ranked[i + 1].Chance < ranked[i].Chance)) line = ranked[i].Chance;
-        }
-        return line;
     }
 
     /// <summary>Where boxes are drawn: how often the body read lies on one, and how many bodies read lie on none.</summary>

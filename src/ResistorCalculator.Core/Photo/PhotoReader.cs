@@ -139,7 +139,7 @@ public sealed class PhotoReader
     }
 
     /// <summary>The reading with its best candidate at <paramref name="confidence"/>, the rest sharing what is left in their old proportions.</summary>
-    private static PhotoReading Calibrated(PhotoReading reading, double confidence)
+    internal static PhotoReading Calibrated(PhotoReading reading, double confidence)
     {
         var best = reading.Candidates[0].Confidence;
         var rest = 1 - best;
@@ -192,7 +192,8 @@ public sealed class PhotoReader
         return new PhotoReading(null, Outline(body), marked, decision.Candidates, new PhotoPoint(start.X, start.Y), decision.Reason);
     }
 
-    private static IReadOnlyList<PhotoPoint> Outline(BodyCandidate body) =>
+    /// <summary>The body's four corners in photo pixels.</summary>
+    internal static IReadOnlyList<PhotoPoint> Outline(BodyCandidate body) =>
         new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }
             .Select(c => body.Point(c.Item1 * body.HalfLength, c.Item2 * body.HalfWidth))
             .Select(p => new PhotoPoint(p.X, p.Y)).ToArray();

@@ -51,7 +51,7 @@ internal static class ReadingDecider
             var penalty = WeakBand * used.Count(i => all[i].Weak);
             // How likely each level of light is, given these bands: the chances of a reading sum over the levels.
             var weights = levels.Select(l => l.LogPrior + used.Sum(i => l.LogDensity[i])).ToArray();
-            var norm = LogSumExp(weights);
+            var norm = BandSpacing.LogSumExp(weights);
             var bands = used.Select(i => all[i]).ToArray();
             for (var level = 0; level < levels.Count; level++)
             {
@@ -66,7 +66,7 @@ internal static class ReadingDecider
                         if (!hypotheses.TryGetValue((key, reversed, code), out var h))
                             hypotheses[(key, reversed, code)] = h = new Hypothesis(reading, value, reversed, used);
                         var total = score - penalty + weight;
-                        h.Score = LogSumExp([h.Score, total]);
+                        h.Score = BandSpacing.LogSumExp([h.Score, total]);
                         if (total > h.Strongest)
                         {
                             h.Strongest = total;
@@ -100,13 +100,6 @@ internal static class ReadingDecider
             reason = margins.MaxBy(m => m.Item2).Item1;
         }
         return new Decision(candidates, best.Used, best.Reversed, reason, best.Level);
-    }
-
-    private static double LogSumExp(IReadOnlyList<double> values)
-    {
-        var max = values.Max();
-        if (double.IsNegativeInfinity(max)) return max;
-        return max + Math.Log(values.Sum(v => Math.Exp(v - max)));
     }
 
     private delegate void Found(BandReading reading, ResistorValue value, double score, bool reversed, double colour, double gap, double end, double series);
@@ -155,24 +148,11 @@ internal static class ReadingDecider
         }
     }
 
-    /// <summary>The tolerance band stands apart: favour the direction whose last gap is wider than the others.</summary>
-    private static double GapEvidence(IReadOnlyList<FoundBand> bands, bool reversed)
-    {
-        var n = bands.Count;
-        if (n < 4) return 0;
-        var gaps = Enumerable.Range(0, n - 1).Select(i => Math.Max(0.5, bands[i + 1].Start - bands[i].End)).ToArray();
-        if (reversed) Array.Reverse(gaps);
-        var others = gaps[..^1].OrderBy(g => g).ToArray();
-        var typical = others[others.Length / 2];
-        return 1.5 * Math.Clamp(Math.Log(gaps[^1] / typical), -2, 2);
-    }
+    /// <summary>The tolerance band's gap between the bands' edges.</summary>
+    private static double GapEvidence(IReadOnlyList<FoundBand> bands, bool reversed) =>
+        BandSpacing.ToleranceGap(Enumerable.Range(0, Math.Max(0, bands.Count - 1)).Select(i => Math.Max(0.5, bands[i + 1].Start - bands[i].End)).ToArray(), reversed);
 
-    /// <summary>The first band is printed nearer its end of the body than the last band is to the other end.</summary>
-    private static double EndEvidence(IReadOnlyList<FoundBand> bands, bool reversed, float halfLength)
-    {
-        var head = Math.Max(0.5, bands[0].Start + halfLength);
-        var tail = Math.Max(0.5, halfLength - bands[^1].End);
-        var ratio = reversed ? head / tail : tail / head;
-        return 0.7 * Math.Clamp(Math.Log(ratio), -2, 2);
-    }
+    /// <summary>The room before the first band's edge and after the last's.</summary>
+    private static double EndEvidence(IReadOnlyList<FoundBand> bands, bool reversed, float halfLength) =>
+        BandSpacing.NearerEnd(bands[0].Start + halfLength, halfLength - bands[^1].End, reversed);
 }

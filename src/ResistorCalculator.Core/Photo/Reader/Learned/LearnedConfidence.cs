@@ -60,34 +60,8 @@ internal sealed class LearnedConfidence
         return chance >= SureLine ? Math.Max(chance, PhotoReading.SureConfidence) : Math.Min(chance, PhotoReading.SureConfidence - 0.01);
     }
 
-    /// <summary>Fits the weights by weighted logistic regression (Newton's method, a little ridge).</summary>
-    public static double[] Fit(IReadOnlyList<(double[] Features, bool Right, double Weight)> samples)
-    {
-        var w = new double[FeatureCount];
-        for (var iteration = 0; iteration < 50; iteration++)
-        {
-            var gradient = new double[FeatureCount];
-            var hessian = new double[FeatureCount, FeatureCount];
-            for (var i = 0; i < FeatureCount; i++) hessian[i, i] = 1e-3;
-            foreach (var (x, right, weight) in samples)
-            {
-                var z = 0.0;
-                for (var i = 0; i < FeatureCount; i++) z += w[i] * x[i];
-                var p = 1 / (1 + Math.Exp(-z));
-                var error = (right ? 1 : 0) - p;
-                for (var i = 0; i < FeatureCount; i++)
-                {
-                    gradient[i] += weight * error * x[i];
-                    for (var j = 0; j < FeatureCount; j++) hessian[i, j] += weight * p * (1 - p) * x[i] * x[j];
-                }
-            }
-            for (var i = 0; i < FeatureCount; i++) gradient[i] -= 1e-3 * w[i];
-            var step = Solve(hessian, gradient);
-            for (var i = 0; i < FeatureCount; i++) w[i] += step[i];
-            if (step.Max(Math.Abs) < 1e-7) break;
-        }
-        return w;
-    }
+    /// <summary>Fits the weights as the classical reader's confidence is fitted, with a ridge of a thousandth.</summary>
+    public static double[] Fit(IReadOnlyList<(double[] Features, bool Right, double Weight)> samples) => LogisticFit.Fit(samples, 1e-3);
 
     public string ToCsv() =>
         "sure_line," + SureLine.ToString("R", CultureInfo.InvariantCulture) + "\n" +
@@ -118,28 +92,5 @@ internal sealed class LearnedConfidence
     {
         var q = Math.Clamp(p, 1e-4, 1 - 1e-4);
         return Math.Log(q / (1 - q));
-    }
-
-    private static double[] Solve(double[,] a, double[] b)
-    {
-        var n = b.Length;
-        var m = (double[,])a.Clone();
-        var x = (double[])b.Clone();
-        for (var c = 0; c < n; c++)
-        {
-            var pivot = Enumerable.Range(c, n - c).MaxBy(r => Math.Abs(m[r, c]));
-            for (var k = 0; k < n; k++) (m[c, k], m[pivot, k]) = (m[pivot, k], m[c, k]);
-            (x[c], x[pivot]) = (x[pivot], x[c]);
-            if (Math.Abs(m[c, c]) < 1e-12) continue;
-            for (var r = 0; r < n; r++)
-            {
-                if (r == c) continue;
-                var f = m[r, c] / m[c, c];
-                for (var k = c; k < n; k++) m[r, k] -= f * m[c, k];
-                x[r] -= f * x[c];
-            }
-        }
-        for (var i = 0; i < n; i++) x[i] = Math.Abs(m[i, i]) < 1e-12 ? 0 : x[i] / m[i, i];
-        return x;
     }
 }

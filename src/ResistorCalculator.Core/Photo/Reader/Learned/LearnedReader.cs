@@ -48,7 +48,7 @@ internal sealed class LearnedReader(LearnedModels models)
             var several = PhotoReading.Failed(PhotoReadError.SeveralResistors) with
             {
                 Bodies = resistors.OrderBy(r => r.Axis.CenterX).ThenBy(r => r.Axis.CenterY)
-                    .Select(r => new PhotoBody(new PhotoPoint(r.Axis.CenterX, r.Axis.CenterY), Outline(r.Axis))).ToArray(),
+                    .Select(r => new PhotoBody(new PhotoPoint(r.Axis.CenterX, r.Axis.CenterY), PhotoReader.Outline(r.Axis))).ToArray(),
             };
             return (Advised(several, null, boxes.Count, photo), null);
         }
@@ -75,12 +75,10 @@ internal sealed class LearnedReader(LearnedModels models)
     {
         var search = PhotoReader.SearchImage(photo);
         var candidates = BodyFinder.Find(search, BackgroundModel.Fit(search));
-        return candidates.Take(1).Select(c => c.Scaled(search.Factor)).Select(b =>
-        {
-            var corners = new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(k => b.Point(k.Item1 * b.HalfLength, k.Item2 * b.HalfWidth)).ToArray();
-            return new DetectedBody(Math.Max(0, corners.Min(p => p.X)), Math.Max(0, corners.Min(p => p.Y)),
-                Math.Min(photo.Width, corners.Max(p => p.X)), Math.Min(photo.Height, corners.Max(p => p.Y)), 0);
-        }).Where(b => b.Width >= 2 && b.Height >= 2).ToArray();
+        return candidates.Take(1).Select(c => PhotoReader.Outline(c.Scaled(search.Factor))).Select(corners =>
+            new DetectedBody(Math.Max(0, corners.Min(p => p.X)), Math.Max(0, corners.Min(p => p.Y)),
+                Math.Min(photo.Width, corners.Max(p => p.X)), Math.Min(photo.Height, corners.Max(p => p.Y)), 0))
+            .Where(b => b.Width >= 2 && b.Height >= 2).ToArray();
     }
 
     private BodyRead ReadBox(PhotoImage photo, DetectedBody box)
@@ -93,7 +91,7 @@ internal sealed class LearnedReader(LearnedModels models)
     private (PhotoReading, double[]?) Finish(PhotoImage photo, BodyRead? read, int objects)
     {
         if (read is null) return (Advised(PhotoReading.Failed(PhotoReadError.NoResistor), null, objects, photo), null);
-        if (read.Decision is not { } decision) return (Advised(PhotoReading.Failed(PhotoReadError.NoBands, Outline(read.Axis)), read.Axis, objects, photo), null);
+        if (read.Decision is not { } decision) return (Advised(PhotoReading.Failed(PhotoReadError.NoBands, PhotoReader.Outline(read.Axis)), read.Axis, objects, photo), null);
 
         var axis = read.Axis;
         var sequence = read.View.Sequences[decision.Source];
@@ -111,27 +109,16 @@ internal sealed class LearnedReader(LearnedModels models)
                 SeenColour(photo, centre.X, centre.Y, Math.Max(1, axis.HalfWidth / 3)), chances[i]);
         }).ToArray();
         var start = axis.Point(decision.Reversed ? axis.HalfLength : -axis.HalfLength, 0);
-        var reading = new PhotoReading(null, Outline(axis), bands, decision.Candidates, new PhotoPoint(start.X, start.Y), decision.Reason);
+        var reading = new PhotoReading(null, PhotoReader.Outline(axis), bands, decision.Candidates, new PhotoPoint(start.X, start.Y), decision.Reason);
 
         var features = LearnedConfidence.Features(decision.Share, sequence.Probability, read.Box.Score,
             axis.HalfWidth * 2, objects - 1, n);
-        reading = Calibrated(reading, models.Confidence.Confidence(features));
+        reading = PhotoReader.Calibrated(reading, models.Confidence.Confidence(features));
         return (reading.Sure ? reading : Advised(reading, axis, objects, photo), features);
     }
 
     private static PhotoReading Advised(PhotoReading reading, BodyCandidate? axis, int objects, PhotoImage photo) =>
         reading with { Advice = ReadingAdvice.For(reading, axis, objects, PhotoCast.Of(photo), (photo.Width, photo.Height)) };
-
-    /// <summary>The reading with its best candidate at <paramref name="confidence"/>, the rest sharing what is left in their old proportions.</summary>
-    private static PhotoReading Calibrated(PhotoReading reading, double confidence)
-    {
-        var rest = 1 - reading.Candidates[0].Confidence;
-        var candidates = reading.Candidates.Select((c, i) => c with
-        {
-            Confidence = i == 0 ? confidence : rest <= 0 ? 0 : c.Confidence / rest * (1 - confidence),
-        }).ToArray();
-        return reading with { Candidates = candidates };
-    }
 
     /// <summary>The mean colour of a small square of the photo around a point, as the page shows it beside the band.</summary>
     private static (byte R, byte G, byte B) SeenColour(PhotoImage photo, float x, float y, float radius)
@@ -164,11 +151,6 @@ internal sealed class LearnedReader(LearnedModels models)
             .Select(g => new ColourChance(g.Key, total > 0 ? g.Sum(s => s.Probability) / total : 0))
             .OrderByDescending(c => c.Probability).ToArray()).ToArray();
     }
-
-    private static IReadOnlyList<PhotoPoint> Outline(BodyCandidate body) =>
-        new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }
-            .Select(c => body.Point(c.Item1 * body.HalfLength, c.Item2 * body.HalfWidth))
-            .Select(p => new PhotoPoint(p.X, p.Y)).ToArray();
 
     private static float Squared(float v) => v * v;
 

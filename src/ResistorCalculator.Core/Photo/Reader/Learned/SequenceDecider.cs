@@ -42,7 +42,7 @@ internal static class SequenceDecider
 
         // One reading may come from several sequences (read either way): its chance is theirs together.
         var merged = hypotheses.GroupBy(h => Key(h.Reading))
-            .Select(g => (Best: g.MaxBy(h => h.Score)!, Score: LogSumExp(g.Select(h => h.Score).ToArray())))
+            .Select(g => (Best: g.MaxBy(h => h.Score)!, Score: BandSpacing.LogSumExp(g.Select(h => h.Score).ToArray())))
             .OrderByDescending(m => m.Score).ToList();
         var top = merged[0].Score;
         var sum = merged.Sum(m => Math.Exp(m.Score - top));
@@ -67,30 +67,11 @@ internal static class SequenceDecider
 
     private static string Key(BandReading reading) => string.Join(',', reading.Colors.Select(c => (int)c)) + "/" + reading.Colors.Count;
 
-    /// <summary>The tolerance band stands apart: favour the direction whose last gap is wider than the others.</summary>
-    private static double GapEvidence(IReadOnlyList<float> centres, bool reversed)
-    {
-        var n = centres.Count;
-        if (n < 4) return 0;
-        var gaps = Enumerable.Range(0, n - 1).Select(i => Math.Max(0.5, centres[i + 1] - centres[i])).ToArray();
-        if (reversed) Array.Reverse(gaps);
-        var others = gaps[..^1].Order().ToArray();
-        var typical = others[others.Length / 2];
-        return 1.5 * Math.Clamp(Math.Log(gaps[^1] / typical), -2, 2);
-    }
+    /// <summary>The tolerance band's gap between the bands' centres.</summary>
+    private static double GapEvidence(IReadOnlyList<float> centres, bool reversed) =>
+        BandSpacing.ToleranceGap(Enumerable.Range(0, Math.Max(0, centres.Count - 1)).Select(i => Math.Max(0.5, (double)(centres[i + 1] - centres[i]))).ToArray(), reversed);
 
-    /// <summary>The first band is printed nearer its end of the body than the last band is to the other end.</summary>
-    private static double EndEvidence(IReadOnlyList<float> centres, bool reversed, float halfLength)
-    {
-        var head = Math.Max(0.5, centres[0] + halfLength);
-        var tail = Math.Max(0.5, halfLength - centres[^1]);
-        var ratio = reversed ? head / tail : tail / head;
-        return 0.7 * Math.Clamp(Math.Log(ratio), -2, 2);
-    }
-
-    private static double LogSumExp(IReadOnlyList<double> values)
-    {
-        var max = values.Max();
-        return max + Math.Log(values.Sum(v => Math.Exp(v - max)));
-    }
+    /// <summary>The room before the first band's centre and after the last's.</summary>
+    private static double EndEvidence(IReadOnlyList<float> centres, bool reversed, float halfLength) =>
+        BandSpacing.NearerEnd(centres[0] + halfLength, halfLength - centres[^1], reversed);
 }
